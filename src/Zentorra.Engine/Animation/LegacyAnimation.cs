@@ -1,0 +1,16 @@
+namespace Zentorra.Engine;
+
+/// <summary>A single clip that plays while the component is enabled; the scene supplies the clip.</summary>
+public sealed class LegacyAnimation : Component
+{
+    public float time;
+    public float speed = 1f;
+    /// <summary>Called each frame with the clip time.</summary>
+    public Action<LegacyAnimation, float>? clip;
+
+    internal void Animate(float dt)
+    {
+        time += dt * speed;
+        clip?.Invoke(this, time);
+    }
+}

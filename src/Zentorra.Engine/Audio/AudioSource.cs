@@ -1,0 +1,58 @@
+namespace Zentorra.Engine;
+
+/// <summary>One audio player: a clip, play, stop, mute. Whether it is playing is tracked here on real time.</summary>
+public sealed class AudioSource : Component
+{
+    public AudioClip? clip;
+    public bool loop;
+    float volumeLevel = 1f;
+    bool muted;
+    float startedAt = -1f;
+    AudioClip? playingClip;
+
+    public float volume
+    {
+        get => volumeLevel;
+        set { volumeLevel = Mathf.Clamp01(value); Push(); }
+    }
+
+    public bool mute
+    {
+        get => muted;
+        set { if (muted == value) return; muted = value; Push(); }
+    }
+
+    public bool isPlaying
+    {
+        get
+        {
+            if (playingClip is null || startedAt < 0f) return false;
+            if (loop) return true;
+            return world.Time.unscaledTime - startedAt < playingClip.length;
+        }
+    }
+
+    public void Play()
+    {
+        if (clip is null) return;
+        playingClip = clip;
+        startedAt = world.Time.unscaledTime;
+        world.Audio.Play(this, clip, loop);
+        Push();
+    }
+
+    public void Stop()
+    {
+        if (playingClip is null) return;
+        world.Audio.Stop(this);
+        playingClip = null;
+        startedAt = -1f;
+    }
+
+    void Push()
+    {
+        if (gameObject is { } && playingClip != null) world.Audio.SetVolume(this, muted ? 0f : volumeLevel);
+    }
+
+    public override void OnDestroy() => Stop();
+}

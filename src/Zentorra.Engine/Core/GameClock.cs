@@ -1,0 +1,52 @@
+namespace Zentorra.Engine;
+
+/// <summary>
+/// Game time for one world: scaled and unscaled frame time, a fixed physics step of 0.02 s,
+/// and a cap so a long stall never replays a burst of physics steps.
+/// </summary>
+public sealed class GameClock
+{
+    public const float FixedStep = 0.02f;
+
+    /// <summary>The longest scaled frame time a single frame may advance; also caps the physics steps per frame.</summary>
+    public float maximumDeltaTime = 0.1f;
+
+    public float timeScale = 1f;
+
+    /// <summary>Scaled seconds since the world started.</summary>
+    public float time { get; private set; }
+    /// <summary>Real seconds since the world started (frame-stepped, so deterministic under a fixed step).</summary>
+    public float unscaledTime { get; private set; }
+    public float unscaledDeltaTime { get; private set; }
+    public int frameCount { get; private set; }
+    public float fixedDeltaTime => FixedStep;
+    public int MaxFixedStepsPerFrame => (int)MathF.Ceiling(maximumDeltaTime / FixedStep);
+
+    float frameDelta;
+    internal bool inFixedStep;
+    float accumulator;
+
+    /// <summary>Frame time in scaled seconds; inside a physics step it reads the fixed step.</summary>
+    public float deltaTime => inFixedStep ? FixedStep : frameDelta;
+
+    /// <summary>Advances by one frame of <paramref name="realSeconds"/> and returns how many physics steps to run.</summary>
+    internal int Advance(float realSeconds)
+    {
+        if (float.IsNaN(realSeconds) || realSeconds < 0f) realSeconds = 0f;
+        frameCount++;
+        unscaledDeltaTime = MathF.Min(realSeconds, 1f);
+        unscaledTime += unscaledDeltaTime;
+        frameDelta = MathF.Min(realSeconds, maximumDeltaTime) * MathF.Max(0f, timeScale);
+        time += frameDelta;
+        accumulator += frameDelta;
+        int steps = 0;
+        int max = MaxFixedStepsPerFrame;
+        while (accumulator >= FixedStep - 1e-6f && steps < max)
+        {
+            accumulator -= FixedStep;
+            steps++;
+        }
+        if (steps == max && accumulator > FixedStep) accumulator = 0f;
+        return steps;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Zentorra.Engine;
+
+/// <summary>Pictures by name. Generators run on first use, so start-up only pays for what a scene shows.</summary>
+public sealed class PictureLibrary
+{
+    readonly Dictionary<string, Picture> pictures = new();
+    readonly Dictionary<string, Func<Picture>> generators = new();
+
+    public void Register(string name, Picture picture)
+    {
+        picture.name = name;
+        pictures[name] = picture;
+    }
+
+    public void RegisterGenerator(string name, Func<Picture> generator) => generators[name] = generator;
+
+    public bool Has(string name) => pictures.ContainsKey(name) || generators.ContainsKey(name);
+
+    /// <summary>The named picture, or null when nothing of that name is known.</summary>
+    public Picture? Get(string? name)
+    {
+        if (name is null) return null;
+        if (pictures.TryGetValue(name, out var p)) return p;
+        if (generators.TryGetValue(name, out var g))
+        {
+            p = g();
+            Register(name, p);
+            return p;
+        }
+        return null;
+    }
+
+    public IEnumerable<string> Names => pictures.Keys.Concat(generators.Keys).Distinct();
+}
