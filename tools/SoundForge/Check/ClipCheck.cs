@@ -1,0 +1,102 @@
+using System.Security.Cryptography;
+using SoundForge.Audio;
+using SoundForge.Dsp;
+using SoundForge.Music;
+
+namespace SoundForge.Check;
+
+/// <summary>What the checker measured for one file, and what it found wrong.</summary>
+public sealed record Measurement(Clip Clip, bool Exists, double Seconds, long Bytes, double PeakDb, double RmsDb,
+    double Dc, double EdgeStart, double EdgeEnd, int Clipped, string Hash, List<string> Problems)
+{
+    public bool Passed => Problems.Count == 0;
+}
+
+/// <summary>
+/// Listening by numbers: format, length, loudness, DC, clipping and clean edges for every
+/// file in the catalog, plus a check that no two clips are the same recording.
+/// </summary>
+public static class ClipCheck
+{
+    public const double PeakToleranceDb = 0.3;
+    public const double MaxDc = 0.002;       // of full scale
+    public const double MaxEdge = 0.002;     // first and last sample, of full scale
+    public const double MinRmsDb = -34;      // quieter than this would be lost in the mix
+    public const double MaxRmsDb = -6;       // louder than this would be squashed
+
+    public static List<Measurement> Run(string soundsDir)
+    {
+        var results = Catalog.All.Select(c => Measure(c, Path.Combine(soundsDir, c.Path))).ToList();
+        foreach (var group in results.Where(r => r.Exists).GroupBy(r => r.Hash).Where(g => g.Count() > 1))
+            foreach (var r in group)
+                r.Problems.Add("identical to " + string.Join(", ", group.Where(o => o != r).Select(o => o.Clip.Path)));
+        return results;
+    }
+
+    public static Measurement Measure(Clip clip, string path)
+    {
+        var problems = new List<string>();
+        if (!File.Exists(path))
+        {
+            problems.Add("missing");
+            return new Measurement(clip, false, 0, 0, -240, -240, 0, 0, 0, 0, "", problems);
+        }
+        byte[] bytes = File.ReadAllBytes(path);
+        WavFile.Info info;
+        try { info = WavFile.Decode(bytes); }
+        catch (InvalidDataException e)
+        {
+            problems.Add("unreadable: " + e.Message);
+            return new Measurement(clip, true, 0, bytes.Length, -240, -240, 0, 0, 0, 0, "", problems);
+        }
+
+        var s = info.Signal;
+        if (info.Channels != 1) problems.Add($"{info.Channels} channels");
+        if (info.Bits != 16) problems.Add($"{info.Bits}-bit");
+        if (info.Rate != clip.Rate) problems.Add($"{info.Rate} Hz, want {clip.Rate}");
+
+        double seconds = s.Duration;
+        if (seconds < clip.MinSeconds || seconds > clip.MaxSeconds)
+            problems.Add($"length {seconds:0.000}s outside {clip.MinSeconds}-{clip.MaxSeconds}s");
+
+        double peakDb = Env.GainToDb(s.Peak());
+        if (Math.Abs(peakDb - clip.PeakDb) > PeakToleranceDb) problems.Add($"peak {peakDb:0.0} dBFS, want {clip.PeakDb}");
+
+        double rmsDb = Env.GainToDb(s.Rms());
+        if (rmsDb < MinRmsDb || rmsDb > MaxRmsDb) problems.Add($"RMS {rmsDb:0.0} dBFS outside {MinRmsDb}..{MaxRmsDb}");
+
+        double dc = s.Samples.Average();
+        if (Math.Abs(dc) > MaxDc) problems.Add($"DC offset {dc:0.0000}");
+
+        int clipped = s.Samples.Count(x => Math.Abs(x) >= 32767.0 / 32768.0);
+        if (clipped > 0) problems.Add($"{clipped} clipped samples");
+
+        double start = Math.Abs(s.Samples[0]), end = Math.Abs(s.Samples[^1]);
+        if (start > MaxEdge) problems.Add($"starts at {start:0.000}");
+        if (end > MaxEdge) problems.Add($"ends at {end:0.000}");
+
+        if (clip.Kind == ClipKind.Music)
+        {
+            // The loop point must be a bar line, or the tune stumbles when it wraps.
+            double bars = seconds / LobbyTune.BarSeconds;
+            if (Math.Abs(bars - Math.Round(bars)) * LobbyTune.BarSeconds * info.Rate > 0.5)
+                problems.Add($"{bars:0.000} bars: loop does not end on a bar line");
+        }
+
+        string hash = Convert.ToHexString(SHA256.HashData(bytes.AsSpan(44)));
+        return new Measurement(clip, true, seconds, bytes.Length, peakDb, rmsDb, dc, start, end, clipped, hash, problems);
+    }
+
+    public static void Print(IReadOnlyList<Measurement> results, TextWriter o)
+    {
+        o.WriteLine($"{"file",-14} {"kind",-6} {"rate",6} {"secs",7} {"KiB",7} {"peak dB",8} {"RMS dB",7} {"DC",8} {"edges",6}  result");
+        foreach (var r in results)
+        {
+            string edge = Math.Max(r.EdgeStart, r.EdgeEnd).ToString("0.000");
+            string verdict = r.Passed ? "pass" : "FAIL: " + string.Join("; ", r.Problems);
+            o.WriteLine($"{r.Clip.Path,-14} {r.Clip.Kind,-6} {r.Clip.Rate,6} {r.Seconds,7:0.000} {r.Bytes / 1024.0,7:0.0} {r.PeakDb,8:0.00} {r.RmsDb,7:0.0} {r.Dc,8:0.00000} {edge,6}  {verdict}");
+        }
+        long total = results.Sum(r => r.Bytes);
+        o.WriteLine($"{results.Count(r => r.Passed)} passed, {results.Count(r => !r.Passed)} failed; total size {total / 1024.0 / 1024.0:0.00} MiB");
+    }
+}
