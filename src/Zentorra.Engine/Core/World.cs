@@ -54,6 +54,12 @@ public sealed class World
     public UiSystem UI { get; }
     public SceneManager Scenes { get; }
     public SceneEnvironment Environment { get; set; } = new();
+    /// <summary>Folder for the game's own files (offline record); null when the run keeps nothing on disk.</summary>
+    public string? DataDirectory { get; set; }
+    /// <summary>Extra services a game hangs off the world (report, autoplayer hooks), by type.</summary>
+    public Dictionary<Type, object> Services { get; } = new();
+
+    public T? Service<T>() where T : class => Services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>Raised for every exception caught in a callback: the component (or null) and a one-line message.</summary>
     public event Action<string>? Error;

@@ -1,0 +1,17 @@
+namespace Zentorra.Game;
+
+/// <summary>What happened in play, for the event report, the log and the autoplayer. Raised by the game, never read back by it.</summary>
+public sealed class GameEvents
+{
+    public event Action<Arrow>? Launched;
+    public event Action<ShotRecord>? ShotScored;
+    public event Action<LevelResult>? LevelDecided;
+    public event Action<string>? ScreenOpened;
+    public event Action<string, object?>? Custom;
+
+    public void ArrowLaunched(Arrow a) => Launched?.Invoke(a);
+    public void Shot(ShotRecord s) => ShotScored?.Invoke(s);
+    public void Level(LevelResult r) => LevelDecided?.Invoke(r);
+    public void Screen(string name) => ScreenOpened?.Invoke(name);
+    public void Other(string kind, object? payload) => Custom?.Invoke(kind, payload);
+}

@@ -1,0 +1,4 @@
+namespace Zentorra.Game;
+
+/// <summary>How a career level ended.</summary>
+public readonly record struct LevelResult(int Level, bool Won, int Stars, int Total);

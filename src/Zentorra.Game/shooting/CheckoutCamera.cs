@@ -1,0 +1,19 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>Brings the main view back after an arrow has landed.</summary>
+public sealed class CheckoutCamera : Component
+{
+    public static CheckoutCamera? Inst;
+
+    public override void Awake() => Inst = this;
+
+    public void OnCheckOut() => Invoke(nameof(StopLoockAT), 2f);
+
+    public void StopLoockAT()
+    {
+        ArcheryEventManager.SetCamera(CamTag.CAMMAIN);
+        GameController.Inst?.Target_anim_Start();
+    }
+}

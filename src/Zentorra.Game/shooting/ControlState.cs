@@ -1,0 +1,14 @@
+namespace Zentorra.Game;
+
+public sealed partial class GameController
+{
+    /// <summary>Where the player is in a shot.</summary>
+    public enum ControlState
+    {
+        Ideal = 0,
+        Active = 1,
+        Focus = 2,
+        Aim = 3,
+        Shoot = 4,
+    }
+}

@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+public sealed partial class GameController
+{
+    public const float MissDistance = 1.5f;
+    public const float RingWidth = 0.14f;
+
+    public int total, Get_point, total1, Get_point1, Tot_point;
+    public bool Multi_Win;
+    public string user = "Your Turn";
+    public string oponent = "Opponent Turn";
+    public Text? Play_Type;
+    public GameObject? Display_PlaytypeAnim;
+    public List<GameObject> _1To10_NoPop = new();
+    public GameObject? no1, no2, no3, no4, no5, no6, no7, no8, no9, no10;
+    public List<GameObject> ringList = new();
+    public GameObject? Target10_blink;
+    public Animator? miss_point;
+    public Animator? Zoomanimation;
+    public Text? PointTxt, GetTotalPoints, ArrowText, Score, Turnner;
+
+    /// <summary>Points for a distance from the centre: 10 inside the first ring, down to 1, 0 beyond 1.5.</summary>
+    public static int PointsFor(float d)
+    {
+        if (d > MissDistance) return 0;
+        int k = 0;
+        for (int n = 1; n <= 9; n++)
+            if (d > RingWidth * n) k++;
+        return 10 - k;
+    }
+
+    /// <summary>The praise for a hit: the distance truncated to two decimals decides it.</summary>
+    public static string PraiseFor(float d)
+    {
+        float t = MathF.Truncate(d * 100f) / 100f;
+        if (t >= 0f && t <= 0.02f) return "Excellent!!";
+        if (t >= 0.03f && t <= 0.05f) return "Fantastic!!";
+        return "Great!!";
+    }
+
+    /// <summary>Scores the arrow that just arrived.</summary>
+    public void UpdateUI()
+    {
+        var gs = GS.Inst!;
+        gs.userinfo.arrow++;
+        int p = GetPoint(Dist);
+        if (PointTxt != null) PointTxt.text = "You Get " + p + " Point";
+        StartCoroutine(ShowTotal());
+        LevelPontSet();
+        if (!gs.GameMode) OnClick(gs.Leveld);
+        if (Score != null) Score.text = total.ToString();
+    }
+
+    IEnumerator ShowTotal()
+    {
+        yield return new WaitForSeconds(2f);
+        if (GetTotalPoints != null) GetTotalPoints.text = total + " / " + Tot_point;
+        if (ArrowText != null) ArrowText.text = GS.Inst!.userinfo.arrow + " / 5";
+    }
+
+    /// <summary>Turns the distance into points and runs all the feedback and the hand-over.</summary>
+    public int GetPoint(float d)
+    {
+        var gs = GS.Inst!;
+        int p;
+        if (d > MissDistance)
+        {
+            var render = Arrow.Inst?.Rendr_obj;
+            if (render != null) render.SetActive(false);
+            SoundManager.Inst?.PlaySFX(30);
+            if (Zoomanimation != null) Zoomanimation.speed = 0f;
+            if (miss_point != null)
+            {
+                miss_point.SetBool("miss", true);
+                StartCoroutine(MissOff());
+            }
+            p = 0;
+        }
+        else
+        {
+            if (Zoomanimation != null) Zoomanimation.speed = 1f;
+            if (Arrow.Inst is { } arrow) arrow.StartCoroutine(arrow.Arrow_up());
+            if (Play_Type != null) Play_Type.text = PraiseFor(d);
+            p = PointsFor(d);
+            SoundManager.Inst?.PlaySFX(11);
+        }
+        StartCoroutine(Pop(p));
+        if (!gs.GameMode) StartCoroutine(Set_Wind_On_Begin());
+        if (!world.Settings.HasKey(SettingsKeys.WIND_OBJECT)) StartCoroutine(Train_wind_scr());
+        StartCoroutine(BlinkRing(p));
+        bool match = Level.Inst?.openmultiplay ?? false;
+        if (!match)
+        {
+            Get_point = p;
+            total += p;
+        }
+        else if (turn == 2)
+        {
+            Get_point1 = p;
+            total1 += p;
+            MatchHooks?.RobotScored(this);
+            turn = 1;
+            if (Turnner != null) Turnner.text = user;
+            MatchHooks?.AfterRobotArrow(this);
+        }
+        else
+        {
+            Get_point = p;
+            total += p;
+            MatchHooks?.PlayerScored(this);
+            turn = 2;
+            if (!Multi_Win) MatchHooks?.AfterPlayerArrow(this);
+        }
+        world.Service<GameEvents>()?.Shot(new ShotRecord(match && turn == 1 ? "robot" : "player", gs.Leveld, DistTxt.text, p,
+            match && turn == 1 ? total1 : total, WindStrength, wind, d));
+        return p;
+    }
+
+    IEnumerator MissOff()
+    {
+        yield return new WaitForSeconds(1f);
+        miss_point?.SetBool("miss", false);
+    }
+
+    IEnumerator Pop(int points)
+    {
+        yield return new WaitForSeconds(0.7f);
+        var sound = SoundManager.Inst;
+        if (points >= 1 && points <= 9) sound?.PlaySFX(17 + points);
+        else if (points == 10)
+        {
+            var praise = Play_Type?.text;
+            sound?.PlaySFX(praise == "Excellent!!" ? 27 : praise == "Fantastic!!" ? 28 : 29);
+            Display_PlaytypeAnim.Show(true);
+        }
+        for (int i = 1; i <= 10 && i <= _1To10_NoPop.Count; i++)
+            if (i == points) _1To10_NoPop[i - 1].Show(true);
+        StartCoroutine(PopClose());
+        if (GS.Inst!.check_Off) StartCoroutine(OpenGate());
+    }
+
+    IEnumerator PopClose()
+    {
+        yield return new WaitForSeconds(1f);
+        foreach (var n in new[] { no1, no2, no3, no4, no5, no6, no7, no8, no9, no10 }) n.Show(false);
+        Display_PlaytypeAnim.Show(false);
+    }
+
+    IEnumerator OpenGate()
+    {
+        yield return new WaitForSeconds(3f);
+        GS.Inst!.StopShoot = true;
+    }
+
+    IEnumerator BlinkRing(int points)
+    {
+        Target10_blink.Show(false);
+        yield return new WaitForSeconds(2f);
+        for (int i = 1; i <= 10 && i <= ringList.Count; i++)
+            if (i == points) ringList[i - 1].Show(true);
+        yield return new WaitForSeconds(0.9f);
+        foreach (var r in ringList) r.Show(false);
+        Target10_blink.Show(true);
+    }
+
+    /// <summary>The robot match's turn machinery plugs in here; career levels leave it empty.</summary>
+    public IMatchTurns? MatchHooks;
+}

@@ -1,0 +1,255 @@
+using System.Collections;
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>
+/// The gameplay controller: turns press, drag and release on the touch area into a shot, scores arrows,
+/// runs the wind and the career level set-up and level step. Split by concern over several files.
+/// </summary>
+public sealed partial class GameController : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public static GameController? Inst;
+
+    /// <summary>The aim window of the bow rig, in world units.</summary>
+    public const float AimMinX = -0.55f, AimMaxX = -0.05f, AimMaxY = -0.15f, AimMinY = -0.44f, AimMinYFar = -0.42f, AimZ = -0.009f;
+    public static readonly Vector3 RestPosition = new(-0.273f, -0.382f, -0.009f);
+
+    // ---- shot control ----
+    public ControlState state = ControlState.Ideal;
+    public float sensitivity;
+    public float dirX, dirY;
+    public bool onDrag;
+    public int turn = 1;
+    public bool robotTurn;
+    public float Dist;
+    public Transform BowMove = null!;
+    public Transform aimCamera = null!;
+    public Transform aimCross = null!;
+    public Transform mainCam = null!;
+    public Transform BowPos = null!;
+    public Transform aimTargetPoint = null!;
+    public TargetManager? targetRing;
+    public Animator cameraAnimControler = null!;
+    public Text DistTxt = null!;
+    public GameObject? touch_blink;
+    public GameObject? Revals_turn;
+    public Animator? Rivals;
+
+    // ---- scene wiring used at creation ----
+    public Transform SetChild = null!;
+    public Transform Main_Root = null!;
+    public Animator? CamRoot;
+    public GameObject? PlayerModeOn, PlayerModeOff, TimerObj;
+    public Camera? cam_ui;
+    public Transform? Get_Obj_Pos;
+
+    public override void Awake()
+    {
+        Inst = this;
+        var gs = GS.Inst!;
+        gs.GameMode = !gs.Quick_play || gs.isCanRejoin;
+        flag1 = flag2 = true;
+        Target_null();
+        BowPosition();
+        if (CamRoot != null) CamRoot.speed = 0.4f;
+        if (gs.GameMode)
+        {
+            PlayerModeOn?.SetActive(true);
+            PlayerModeOff?.SetActive(false);
+        }
+        else
+        {
+            PlayerModeOn?.SetActive(false);
+            PlayerModeOff?.SetActive(true);
+            if (TimerObj != null) world.Tweens.ScaleXY(TimerObj.transform, 0f, 0f, 0f, Ease.ExpoOut);
+        }
+    }
+
+    public override void Start()
+    {
+        state = ControlState.Ideal;
+        sensitivity = 0.03f;
+        if (cam_ui != null) cam_ui.cullingMask = 32;
+        var bow = Bow.Inst;
+        if (bow != null)
+        {
+            foreach (var a in bow.arrows)
+                if (a.gameObject.IsAlive) world.Destroy(a.gameObject);
+            bow.arrows.Clear();
+        }
+        var gs = GS.Inst!;
+        Curr_level = gs.Leveld;
+        if (!gs.GameMode)
+        {
+            gs.userinfo.arrow = 0;
+            Retrive(gs.Leveld);
+        }
+    }
+
+    // ---- pointer events on the touch area ----
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        var store = world.Settings;
+        var pop = PlayTimPop.Inst;
+        if (!store.HasKey(SettingsKeys.RELEASE) && pop != null)
+        {
+            GS.Inst!.All_Pop_Motion_Close(pop.training_msg);
+            GS.Inst!.All_Pop_Motion_Close(pop.HoldPlay);
+            GS.Inst!.All_Pop_Motion(pop.Realese);
+        }
+        state = ControlState.Focus;
+        var at = MouseController.Inst?.temp ?? Vector2.Zero;
+        if (turn == 2)
+        {
+            if (Revals_turn != null)
+            {
+                ((RectTransform)Revals_turn.transform).anchoredPosition = at;
+                StartCoroutine(RivalMarker());
+            }
+        }
+        else if (turn == 1 && touch_blink != null)
+        {
+            ((RectTransform)touch_blink.transform).anchoredPosition = at;
+            StartCoroutine(TouchMarker());
+        }
+    }
+
+    IEnumerator RivalMarker()
+    {
+        Revals_turn!.SetActive(true);
+        Revals_turn.transform.localScale = Vector3.One;
+        Rivals?.SetBool("Rival", true);
+        yield return new WaitForSeconds(0.7f);
+        Rivals?.SetBool("Rival", false);
+        Revals_turn.transform.localScale = Vector3.Zero;
+    }
+
+    IEnumerator TouchMarker()
+    {
+        yield return new WaitForSeconds(0.2f);
+        GS.Inst!.All_Pop_Motion(touch_blink);
+        yield return new WaitForSeconds(0.5f);
+        GS.Inst!.All_Pop_Motion_Close(touch_blink);
+    }
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        if (!world.Settings.HasKey(SettingsKeys.RELEASE) && PlayTimPop.Inst is { } pop)
+            GS.Inst!.All_Pop_Motion_Close(pop.Realese);
+        if (state != ControlState.Aim) state = ControlState.Active;
+    }
+
+    public void OnBeginDrag(PointerEventData e)
+    {
+        if (turn != 1) return;
+        bool match = Level.Inst?.openmultiplay ?? false;
+        if (match || GS.Inst!.StopShoot) state = ControlState.Aim;
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (state != ControlState.Aim) return;
+        onDrag = true;
+        dirX = MathF.Round(e.delta.X, MidpointRounding.ToEven);
+        dirY = MathF.Round(e.delta.Y, MidpointRounding.ToEven);
+        if (targetRing != null)
+            aimTargetPoint.position = targetRing.transform.position;
+    }
+
+    public void OnEndDrag(PointerEventData e)
+    {
+        if (!onDrag || turn != 1) return;
+        var store = world.Settings;
+        if (!store.HasKey(SettingsKeys.RELEASE))
+        {
+            if (PlayTimPop.Inst is { } pop) GS.Inst!.All_Pop_Motion_Close(pop.Realese);
+            store.SetString(SettingsKeys.RELEASE, "TRUE");
+        }
+        if (world.Scenes.ActiveName == SceneNames.StartLevelOffline && state == ControlState.Aim)
+            Arrow_Shoot_When_touch();
+    }
+
+    // ---- the frame ----
+
+    public override void Update()
+    {
+        switch (state)
+        {
+            case ControlState.Active:
+                BowPosition();
+                if (cameraAnimControler.GetBool("isAim")) cameraAnimControler.SetBool("isAim", false);
+                break;
+            case ControlState.Focus:
+                cameraAnimControler.SetBool("isAim", true);
+                mainCam.LookAt(aimCross.position);
+                break;
+            case ControlState.Aim:
+                AimStep();
+                break;
+            case ControlState.Shoot:
+                SoundManager.Inst?.PlaySFX(5);
+                StartCoroutine(FlightSound());
+                GS.Inst!.StopShoot = false;
+                Bow.Inst?.Shoot(aimTargetPoint.position);
+                state = ControlState.Active;
+                break;
+        }
+    }
+
+    IEnumerator FlightSound()
+    {
+        yield return new WaitForSeconds(0.1f);
+        SoundManager.Inst?.PlaySFX(10);
+    }
+
+    void AimStep()
+    {
+        float dt = Time.deltaTime;
+        var step = new Vector3(dirX * dt * sensitivity, dirY * dt * sensitivity, 0f);
+        // The step is in the rig's own axes, as the rig turns with the sight.
+        BowMove.position += Vector3.Transform(step * 20f * dt, BowMove.rotation);
+        var p = aimCamera.position;
+        float minY = !GS.Inst!.GameMode && DistTxt.text == "110" ? AimMinYFar : AimMinY;
+        BowMove.position = new Vector3(Math.Clamp(p.X, AimMinX, AimMaxX), Math.Clamp(p.Y, minY, AimMaxY), AimZ);
+        mainCam.LookAt(aimCross.position);
+        BowMove.forward = mainCam.forward;
+        SetTargetOnBoard();
+    }
+
+    /// <summary>Moves the aim point to where the sight ray meets the target face (keeping its depth).</summary>
+    public void SetTargetOnBoard()
+    {
+        var origin = aimCross.position;
+        var dir = origin - mainCam.position;
+        if (dir.LengthSquared() < 1e-12f) return;
+        if (world.Physics.Raycast(origin, Vector3.Normalize(dir), out var hit, 1000f))
+            aimTargetPoint.position = new Vector3(hit.point.X, hit.point.Y, aimTargetPoint.position.Z);
+    }
+
+    /// <summary>Fires the shot decided at release: pushed by the wind, measured in the target's plane.</summary>
+    void Arrow_Shoot_When_touch()
+    {
+        dirX = dirY = 0f;
+        SetTargetOnBoard();
+        Wind_move(wind);
+        var centre = targetRing?.transform.position ?? Vector3.Zero;
+        var p = aimTargetPoint.position;
+        Dist = Vector3.Distance(centre, new Vector3(p.X, p.Y, centre.Z));
+        state = ControlState.Shoot;
+        Target_anim_Stop();
+        PlayTimPop.Inst?.Red_Line_blink_stop();
+        StopTimer();
+        if ((Level.Inst?.openmultiplay ?? false) && turn == 1) robotTurn = true;
+    }
+
+    /// <summary>Puts the bow at its rest mount and the main camera back to looking straight ahead.</summary>
+    public void BowPosition()
+    {
+        BowPos.position = RestPosition;
+        BowPos.rotation = Quaternion.Identity;
+        mainCam.rotation = Quaternion.Identity;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Text.Json;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>Writes a small record file under the data folder when it starts and reads it back.</summary>
+public sealed class JsonOffline : Component
+{
+#pragma warning disable CS8981 // the record's name is part of the saved file's story
+    public sealed class data
+#pragma warning restore CS8981
+    {
+        public string Tpoint { get; set; } = "pomvel";
+        public string Dist { get; set; } = "tisbar";
+    }
+
+    public const string RelativePath = "OfflineStoring/OfflineData.json";
+
+    public data dt = new();
+    public string ReadData = "";
+
+    public override void Start()
+    {
+        if (world.DataDirectory is not { } dir) return;
+        var path = Path.Combine(dir, RelativePath);
+        var text = JsonSerializer.Serialize(dt);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+            ReadData = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Warn($"offline record: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Zentorra.Game;
+
+public static class SceneNames
+{
+    public const string Splash = "Splash";
+    public const string Dashboard = "Dashboard";
+    public const string StartLevelOffline = "StartLevelOffline";
+    public const string Manu = "Manu";
+}

@@ -1,0 +1,85 @@
+using System.Collections;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>Plays the music and every sound effect on exactly two players.</summary>
+public sealed class SoundManager : Component
+{
+    public static SoundManager? Inst;
+
+    /// <summary>Effect numbers that never cut off a playing effect.</summary>
+    public const int TimerWarning = 4, SpareTick = 17;
+
+    public List<AudioClip?> BG = new();
+    public List<AudioClip?> SFX = new();
+    public AudioSource BGAudio = null!;
+    public AudioSource SFXAudio = null!;
+    public bool isON;
+    public bool isStopBg;
+    Routine? repeat;
+
+    public override void Awake()
+    {
+        Inst = this;
+        var store = world.Settings;
+        if (!store.HasKey(SettingsKeys.SFX)) store.SetString(SettingsKeys.SFX, "ON");
+        isON = store.GetString(SettingsKeys.SFX) == "ON";
+        BGAudio.mute = !isON;
+        SFXAudio.mute = !isON;
+        ApplySwitches();
+    }
+
+    /// <summary>The settings screen's switches: "SOFF" mutes effects, "MOFF" mutes music.</summary>
+    public void ApplySwitches()
+    {
+        var store = world.Settings;
+        if (store.GetString(SettingsKeys.SOUND) == "SOFF") SFXAudio.mute = true;
+        if (store.GetString(SettingsKeys.MUSIC) == "MOFF") BGAudio.mute = true;
+    }
+
+    public void PlaySFX(int index)
+    {
+        if (!isON) return;
+        if ((uint)index >= (uint)SFX.Count || SFX[index] is not { } clip) return;
+        if ((index == SpareTick || index == TimerWarning) && SFXAudio.isPlaying) return;
+        SFXAudio.Stop();
+        SFXAudio.clip = clip;
+        SFXAudio.Play();
+    }
+
+    public void StopSFX() => SFXAudio.Stop();
+
+    public void PlayBG(int index)
+    {
+        if (!BGAudio.isPlaying && (uint)index < (uint)BG.Count && BG[index] is { } clip)
+        {
+            BGAudio.clip = clip;
+            BGAudio.Play();
+        }
+        // One repeat chain at a time: every lobby visit calls this again.
+        repeat?.Stop();
+        repeat = StartCoroutine(RepeatMusic());
+    }
+
+    IEnumerator RepeatMusic()
+    {
+        float length = BGAudio.clip?.length ?? 0f;
+        yield return new WaitForSecondsRealtime(MathF.Max(1f, length));
+        if (!isStopBg) PlayBG(0);
+    }
+
+    public void StopBG()
+    {
+        isStopBg = true;
+        repeat?.Stop();
+        BGAudio.Stop();
+    }
+
+    public void MuteUnmuteAudio(bool mute)
+    {
+        BGAudio.mute = mute;
+        SFXAudio.mute = mute;
+        isON = !mute;
+    }
+}
