@@ -5,13 +5,6 @@ using SoundForge.Music;
 
 namespace SoundForge.Check;
 
-/// <summary>What the checker measured for one file, and what it found wrong.</summary>
-public sealed record Measurement(Clip Clip, bool Exists, double Seconds, long Bytes, double PeakDb, double RmsDb,
-    double Dc, double EdgeStart, double EdgeEnd, int Clipped, string Hash, List<string> Problems)
-{
-    public bool Passed => Problems.Count == 0;
-}
-
 /// <summary>
 /// Listening by numbers: format, length, loudness, DC, clipping and clean edges for every
 /// file in the catalog, plus a check that no two clips are the same recording.
@@ -24,9 +17,9 @@ public static class ClipCheck
     public const double MinRmsDb = -34;      // quieter than this would be lost in the mix
     public const double MaxRmsDb = -6;       // louder than this would be squashed
 
-    public static List<Measurement> Run(string soundsDir)
+    public static List<Measurement> Run(string soundsDir, IReadOnlyList<Clip>? clips = null)
     {
-        var results = Catalog.All.Select(c => Measure(c, Path.Combine(soundsDir, c.Path))).ToList();
+        var results = (clips ?? Catalog.All).Select(c => Measure(c, Path.Combine(soundsDir, c.Path))).ToList();
         foreach (var group in results.Where(r => r.Exists).GroupBy(r => r.Hash).Where(g => g.Count() > 1))
             foreach (var r in group)
                 r.Problems.Add("identical to " + string.Join(", ", group.Where(o => o != r).Select(o => o.Clip.Path)));
@@ -35,13 +28,14 @@ public static class ClipCheck
 
     public static Measurement Measure(Clip clip, string path)
     {
+        if (File.Exists(path)) return Inspect(clip, File.ReadAllBytes(path));
+        return new Measurement(clip, false, 0, 0, -240, -240, 0, 0, 0, 0, "", ["missing"]);
+    }
+
+    /// <summary>Measures the bytes of one WAV file against the rules for its kind of clip.</summary>
+    public static Measurement Inspect(Clip clip, byte[] bytes)
+    {
         var problems = new List<string>();
-        if (!File.Exists(path))
-        {
-            problems.Add("missing");
-            return new Measurement(clip, false, 0, 0, -240, -240, 0, 0, 0, 0, "", problems);
-        }
-        byte[] bytes = File.ReadAllBytes(path);
         WavFile.Info info;
         try { info = WavFile.Decode(bytes); }
         catch (InvalidDataException e)
@@ -83,7 +77,7 @@ public static class ClipCheck
                 problems.Add($"{bars:0.000} bars: loop does not end on a bar line");
         }
 
-        string hash = Convert.ToHexString(SHA256.HashData(bytes.AsSpan(44)));
+        string hash = Convert.ToHexString(SHA256.HashData(bytes));
         return new Measurement(clip, true, seconds, bytes.Length, peakDb, rmsDb, dc, start, end, clipped, hash, problems);
     }
 

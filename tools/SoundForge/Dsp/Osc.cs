@@ -1,7 +1,5 @@
 namespace SoundForge.Dsp;
 
-public enum Wave { Sine, Triangle, Saw, Square, Pulse }
-
 /// <summary>
 /// Phase-accumulating oscillator. Frequency is passed per sample so pitch
 /// envelopes, vibrato and doppler bends are just a function of time.

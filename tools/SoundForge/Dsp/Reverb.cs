@@ -1,13 +1,5 @@
 namespace SoundForge.Dsp;
 
-/// <summary>How a room sounds: size of the tail, how dark it is, how much of it we hear.</summary>
-public sealed record RoomSettings(
-    double Size = 0.5,
-    double Damping = 0.4,
-    double Wet = 0.25,
-    double PreDelayMs = 8,
-    double Width = 1.0);
-
 /// <summary>
 /// Small Schroeder/Moorer style room: parallel damped combs into series all-passes.
 /// Mono in, mono out. Delay lengths are the classic prime-ish set, scaled to the sample rate.
@@ -95,21 +87,6 @@ public sealed class Reverb
             _buf[_pos] = x + b * 0.5;
             _pos = (_pos + 1) % _buf.Length;
             return y;
-        }
-    }
-}
-
-/// <summary>A handful of discrete early reflections: the "slap" of a small hall.</summary>
-public static class EarlyReflections
-{
-    public static void Apply(double[] buffer, int rate, (double ms, double gain)[] taps)
-    {
-        var dry = (double[])buffer.Clone();
-        foreach (var (ms, gain) in taps)
-        {
-            int d = (int)Math.Round(ms * rate / 1000);
-            var lp = new OnePole(rate, 5000);
-            for (int i = d; i < buffer.Length; i++) buffer[i] += gain * lp.Lowpass(dry[i - d]);
         }
     }
 }

@@ -122,7 +122,7 @@ public static class LobbyTune
 
             // Pad underneath, dark and quiet.
             foreach (int k in Score.Voicing(chord, 48, 60).Take(3))
-                Lead.Pad(room, At(t0, start), k, span * BeatSeconds * 0.95, 0.045, wrap: true);
+                Lead.Pad(room, At(t0, start), k, span * BeatSeconds * 0.95, 0.08, wrap: true);
 
             // Bass: root, octave push, fifth, root/approach.
             int root = Score.Root(chord, 36);
@@ -131,7 +131,7 @@ public static class LobbyTune
                 ? [(0, 1.3, root), (1.5, 0.4, root + 12), (2, 0.9, fifth), (3, 0.45, root), (3.5, 0.4, fifth)]
                 : [(0, 0.9, root), (1, 0.9, fifth)];
             foreach (var (beat, len, note) in line)
-                Lead.Bass(dry, At(t0, start + beat), note, len * BeatSeconds, 0.42, wrap: true);
+                Lead.Bass(dry, At(t0, start + beat), note, len * BeatSeconds, 0.3, wrap: true);
         }
     }
 
@@ -149,7 +149,7 @@ public static class LobbyTune
         if (!fillBar)
         {
             foreach (double b in new[] { 1.0, 3.0 })
-                Drums.Snare(room, At(t0, b), intro ? 0.12 : 0.3, seed++, wrap: true);
+                Drums.Snare(room, At(t0, b), intro ? 0.14 : 0.34, seed++, wrap: true);
         }
         else
         {
@@ -166,7 +166,7 @@ public static class LobbyTune
             bool off = e % 2 == 1;
             if (fillBar && e >= 6) continue;
             bool open = section == 'C' && e == 7 && bar % 2 == 1;
-            Drums.Hat(dry, At(t0, e * 0.5), off ? 0.11 : 0.07, seed++, open ? 0.11 : 0.028, wrap: true);
+            Drums.Hat(dry, At(t0, e * 0.5), off ? 0.15 : 0.1, seed++, open ? 0.11 : 0.028, wrap: true);
         }
 
         // Shaker 16ths through B.

@@ -2,9 +2,6 @@ using System.Text.RegularExpressions;
 
 namespace SoundForge.Music;
 
-/// <summary>A note (or rest, when Midi is null) placed in beats from the start of its bar.</summary>
-public readonly record struct Note(int? Midi, double Beat, double Beats);
-
 /// <summary>
 /// Tiny text notation for writing tunes by hand: "G4:0.5 B4:0.5 D5:1 r:2" is a bar of
 /// note-name:length-in-beats tokens. Chords are names like "G", "Em", "D7", "F#m".

@@ -3,9 +3,6 @@ using SoundForge.Dsp;
 
 namespace SoundForge.Synth;
 
-/// <summary>One mode of a struck object: frequency ratio, level, relative decay, and beating.</summary>
-public readonly record struct Partial(double Ratio, double Amp, double Decay, double BeatHz = 0);
-
 /// <summary>
 /// Additive model of struck metal and glass: each partial is a decaying sine.
 /// A partial with BeatHz is split into two sines that far apart, which gives the

@@ -3,9 +3,6 @@ using SoundForge.Audio;
 
 namespace SoundForge.Voice;
 
-/// <summary>The espeak-ng settings the announcer uses; also printed into the README.</summary>
-public sealed record SpeechSettings(string Voice, int WordsPerMinute, int Pitch, int Amplitude);
-
 /// <summary>Runs the espeak-ng command-line synthesiser and reads back what it wrote.</summary>
 public static class Espeak
 {

@@ -43,9 +43,3 @@ public sealed class Compressor
         for (int i = 0; i < buffer.Length; i++) buffer[i] = Process(buffer[i]);
     }
 }
-
-public static class Shape
-{
-    /// <summary>Gentle tanh saturation that keeps unity gain for small signals.</summary>
-    public static double Saturate(double x, double drive) => drive <= 0 ? x : Math.Tanh(x * drive) / drive;
-}
