@@ -69,6 +69,10 @@ public static class ClipCheck
         if (start > MaxEdge) problems.Add($"starts at {start:0.000}");
         if (end > MaxEdge) problems.Add($"ends at {end:0.000}");
 
+        // Speech has hard stops of its own, so only synthesised clips are held to this.
+        if (clip.Kind != ClipKind.Voice && FindCutOff(s) is double cut)
+            problems.Add($"sound cut off at {cut:0.000}s");
+
         if (clip.Kind == ClipKind.Music)
         {
             // The loop point must be a bar line, or the tune stumbles when it wraps.
@@ -79,6 +83,28 @@ public static class ClipCheck
 
         string hash = Convert.ToHexString(SHA256.HashData(bytes));
         return new Measurement(clip, true, seconds, bytes.Length, peakDb, rmsDb, dc, start, end, clipped, hash, problems);
+    }
+
+    /// <summary>
+    /// Natural decays are gradual; a note whose render ended too early drops tens of dB
+    /// within a few milliseconds. Returns where that happens, ignoring the final fade.
+    /// </summary>
+    public static double? FindCutOff(Signal s)
+    {
+        int window = Math.Max(1, s.Rate * 3 / 1000);
+        int count = s.Length / window;
+        var level = new double[count];
+        for (int i = 0; i < count; i++)
+        {
+            double e = 0;
+            for (int k = i * window; k < (i + 1) * window; k++) e += s.Samples[k] * s.Samples[k];
+            level[i] = 10 * Math.Log10(e / window + 1e-15);
+        }
+        int guard = s.IndexOf(0.03) / window;
+        for (int i = 1; i + 1 < count - guard; i++)
+            if (level[i - 1] > -45 && level[i - 1] - level[i + 1] > 18)
+                return (double)i * window / s.Rate;
+        return null;
     }
 
     public static void Print(IReadOnlyList<Measurement> results, TextWriter o)

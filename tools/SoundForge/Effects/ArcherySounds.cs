@@ -127,7 +127,7 @@ public static class ArcherySounds
         // Straw crunch: sparse crackle, bright then darkening.
         var crunch = new Svf(EffectRate);
         var rng = new Rng(1112);
-        s.Render(0.002, 0.11, t =>
+        s.Render(0.002, 0.25, t =>
         {
             double grain = rng.Next() < 0.12 * Math.Exp(-t / 0.03) ? rng.Bipolar() : 0;
             return crunch.Bandpass(grain + 0.15 * noise.White() * Math.Exp(-t / 0.01), Env.Glide(t, 0.1, 3800, 1500), 0.9) * Env.Perc(t, 0.0004, 0.035);
@@ -170,7 +170,7 @@ public static class ArcherySounds
         // Dirt scattering back down.
         var dirt = new Svf(EffectRate);
         var rng = new Rng(3031);
-        s.Render(0.02, 0.25, t =>
+        s.Render(0.02, 0.55, t =>
         {
             double grain = rng.Next() < 0.06 * Math.Exp(-t / 0.07) ? rng.Bipolar() : 0;
             return dirt.Bandpass(grain, 1700, 0.8) * Env.Perc(t, 0.003, 0.08);

@@ -21,8 +21,10 @@ public static class MusicalStings
         ];
         foreach (var (at, gate, top, low) in line)
         {
-            Brass.Note(s, at, top, gate, 0.42, brightness: 1.5);
-            Brass.Note(s, at + 0.004, low, gate, 0.3, brightness: 1.1);
+            // Short notes get a short release so the triplets stay crisp.
+            double release = gate < 0.2 ? 0.03 : 0.07;
+            Brass.Note(s, at, top, gate, 0.42, brightness: 1.5, release: release);
+            Brass.Note(s, at + 0.004, low, gate, 0.3, brightness: 1.1, release: release);
         }
         // Bass answers on the strong beats.
         Brass.Note(s, 0.36, 48, 0.32, 0.35, brightness: 0.6, scoopCents: -15);

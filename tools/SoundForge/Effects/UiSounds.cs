@@ -70,7 +70,7 @@ public static class UiSounds
     {
         var s = new Signal(EffectRate, 0.42);
         double phase = 0;
-        s.Render(0, 0.15, t =>
+        s.Render(0, 0.3, t =>
         {
             double f = Env.Glide(t, 0.06, 520, 1250);
             phase += 2 * Math.PI * f / EffectRate;
@@ -96,12 +96,12 @@ public static class UiSounds
         {
             var square = new Osc(EffectRate, Wave.Square);
             var tone = new Svf(EffectRate);
-            s.Render(at, 0.15, t =>
+            s.Render(at, 0.24, t =>
             {
                 double f = 1046.5 * (1 + 0.004 * Math.Exp(-t / 0.01));
                 double edge = tone.Lowpass(square.Next(f), 3800, 0.8) * 0.45;
                 double core = Math.Sin(2 * Math.PI * f * t) + 0.3 * Math.Sin(2 * Math.PI * f * 1.5 * t);
-                double env = Env.Adsr(t, 0.003, 0.05, 0.75, 0.018, 0.11);
+                double env = Env.Adsr(t, 0.003, 0.05, 0.75, 0.012, 0.1);
                 return (edge + 0.6 * core) * env;
             });
         }

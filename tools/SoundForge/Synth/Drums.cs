@@ -12,7 +12,7 @@ public static class Drums
         var noise = new Noise(seed);
         var lp = new OnePole(dst.Rate, 3000);
         double phase = 0;
-        dst.Render(at, 0.35, t =>
+        dst.Render(at, 0.8, t =>
         {
             double f = Env.Settle(t, 0.028, 150, 48);
             phase += 2 * Math.PI * f / dst.Rate;
@@ -28,7 +28,7 @@ public static class Drums
         var noise = new Noise(seed);
         var bp = new Svf(dst.Rate);
         var hp = new Svf(dst.Rate);
-        dst.Render(at, 0.3, t =>
+        dst.Render(at, 0.4, t =>
         {
             double body = (Math.Sin(2 * Math.PI * 185 * t) + 0.5 * Math.Sin(2 * Math.PI * 330 * t)) * Env.Perc(t, 0.001, 0.035);
             double n = noise.White();
@@ -67,7 +67,7 @@ public static class Drums
         var skin = new Svf(dst.Rate);
         var beater = new Svf(dst.Rate);
         double phase = 0, phase2 = 0;
-        dst.Render(at, decay * 5, t =>
+        dst.Render(at, decay * 7, t =>
         {
             double f = Env.Settle(t, 0.05, pitch * 1.7, pitch);
             phase += 2 * Math.PI * f / dst.Rate;

@@ -45,7 +45,7 @@ public static class Lead
         var oscs = new[] { new Osc(dst.Rate, Wave.Saw, 0.2), new Osc(dst.Rate, Wave.Saw, 0.55), new Osc(dst.Rate, Wave.Saw, 0.9) };
         double[] detune = [Osc.Cents(-9), 1, Osc.Cents(8)];
         var filter = new Svf(dst.Rate);
-        dst.Render(at, gate + 0.5, t =>
+        dst.Render(at, gate + 1.2, t =>
         {
             double s = 0;
             for (int i = 0; i < 3; i++) s += oscs[i].Next(f * detune[i]);

@@ -28,6 +28,7 @@ public class ClipCheckTests
         { "too long", "length" },
         { "too quiet", "RMS" },
         { "peak too low", "peak" },
+        { "cut off", "cut off" },
         { "not a wav", "unreadable" },
     };
 
@@ -46,6 +47,7 @@ public class ClipCheckTests
             "too long" => WavFile.Encode(Tone(44100, 1.4)),
             "too quiet" => WavFile.Encode(Blip()),
             "peak too low" => WavFile.Encode(Tone(44100, 0.5, peakDb: -6)),
+            "cut off" => WavFile.Encode(s.Map(CutAfter(s, 0.3))),
             _ => "not a sound file"u8.ToArray(),
         };
         var m = ClipCheck.Inspect(Effect, bytes);
@@ -89,6 +91,13 @@ public class ClipCheckTests
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    /// <summary>Silences everything after <paramref name="seconds"/>, like a note rendered too short.</summary>
+    private static Func<double, double> CutAfter(Signal s, double seconds)
+    {
+        int i = 0, cut = s.IndexOf(seconds);
+        return x => i++ < cut ? x : 0;
     }
 
     private static Signal Poke(Signal s, int index, double value)
