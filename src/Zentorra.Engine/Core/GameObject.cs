@@ -63,9 +63,12 @@ public sealed class GameObject
     {
         if (lastActiveInHierarchy == now) return;
         lastActiveInHierarchy = now;
-        if (world.IsBuilding) return;
         foreach (var c in components.ToArray())
-            world.SetComponentLive(c, now && c.enabled);
+        {
+            // Inside a build, components not awake yet wake together when the build ends.
+            if (world.IsBuilding && !c.awoken) world.DeferAwake(c);
+            else world.SetComponentLive(c, now && c.enabled);
+        }
         if (!now) world.Routines.StopAllOn(this);
         foreach (var child in transform.Children.ToArray())
             if (child.gameObject.activeSelf) child.gameObject.ApplyActivation(now);

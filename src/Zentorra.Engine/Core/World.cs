@@ -87,7 +87,7 @@ public sealed class World
             go.transform.SetParentRaw(parent);
             parent.AddChildRaw(go.transform);
         }
-        go.LastActiveInHierarchy = !IsBuilding && go.activeInHierarchy;
+        go.LastActiveInHierarchy = go.activeInHierarchy;
         return go;
     }
 
@@ -130,6 +130,11 @@ public sealed class World
             if (!c.gameObject.IsAlive) continue;
             if (c.gameObject.activeInHierarchy) SetComponentLive(c, c.enabled);
         }
+    }
+
+    internal void DeferAwake(Component c)
+    {
+        if (!pendingAwake.Contains(c)) pendingAwake.Add(c);
     }
 
     internal void OnComponentAdded(Component c)
