@@ -30,7 +30,10 @@ public abstract class Component
         {
             if (enabledFlag == value) return;
             enabledFlag = value;
-            if (owner != null && awoken) world.SetComponentLive(this, value && gameObject.activeInHierarchy);
+            if (owner is null) return;
+            // Still waiting for its build to end: it wakes with the others then.
+            if (!awoken && world.IsBuilding) world.DeferAwake(this);
+            else world.SetComponentLive(this, value && gameObject.activeInHierarchy);
         }
     }
 
