@@ -22,6 +22,7 @@ public static class ReadmeWriter
         b.AppendLine("dotnet run --project tools/SoundForge -c Release              # regenerate everything below (and this README)");
         b.AppendLine("dotnet run --project tools/SoundForge -c Release -- --check   # measure the files without rewriting them");
         b.AppendLine("dotnet run --project tools/SoundForge -c Release -- 05 27     # regenerate only some effect numbers");
+        b.AppendLine("dotnet test tools/SoundForge/Tests -c Release                  # the generator's own tests");
         b.AppendLine("```");
         b.AppendLine();
         b.AppendLine("Output is deterministic: every noise source has a fixed seed, so a rerun rewrites identical files.");
@@ -32,6 +33,9 @@ public static class ReadmeWriter
         b.AppendLine($"- Music: {Mastering.MusicRate} Hz (half rate keeps the loop small; it has little content above 10 kHz anyway),");
         b.AppendLine($"  peak-normalised to {Mastering.MusicPeakDb:0} dBFS so it sits under the effects.");
         b.AppendLine("- DC removed and short raised-cosine fades at both ends, so nothing clicks.");
+        b.AppendLine("- `--check` fails a file that is missing, in the wrong format, outside its length range, off its peak");
+        b.AppendLine($"  target by more than {ClipCheck.PeakToleranceDb} dB, outside {ClipCheck.MinRmsDb}..{ClipCheck.MaxRmsDb} dBFS RMS, off-centre (DC), clipped, not starting and");
+        b.AppendLine("  ending at zero, cut off mid-note, identical to another clip, or (music) not a whole number of bars.");
         b.AppendLine();
         b.AppendLine("## Files");
         b.AppendLine();
@@ -56,7 +60,7 @@ public static class ReadmeWriter
         b.AppendLine();
         b.AppendLine($"  then post-processed in C# (`tools/SoundForge/Voice/Announcer.cs`): resampled to {Mastering.EffectRate} Hz while read");
         b.AppendLine($"  at {Announcer.Deepen:0.00}x speed (a slightly deeper, bigger voice), EQ (high-pass 95 Hz, +2.5 dB chest shelf at 200 Hz,");
-        b.AppendLine("  +4 dB presence at 2.9 kHz, -3 dB above 7.5 kHz), 4:1 compression and light saturation, silence trimmed,");
+        b.AppendLine("  +4 dB presence at 2.9 kHz, -3 dB above 7.5 kHz), 5:1 compression and light saturation, silence trimmed,");
         b.AppendLine("  then a short room: early reflections, a 105 ms slap-back and a brief reverb tail. 27 to 29 have a quiet");
         b.AppendLine("  sparkle of high glass pings mixed under the word. espeak-ng must be installed to regenerate them");
         b.AppendLine("  (`apt-get install espeak-ng`); without it the tool leaves those files alone and says so, rather than");

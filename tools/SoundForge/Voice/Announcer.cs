@@ -47,7 +47,7 @@ public static class Announcer
 
         // Level it, squeeze it, and drive it a little.
         s.NormalizePeak(-3);
-        new Compressor(EffectRate, thresholdDb: -20, ratio: 4, attackMs: 2.5, releaseMs: 70, kneeDb: 8).ProcessInPlace(s.Samples);
+        new Compressor(EffectRate, thresholdDb: -24, ratio: 5, attackMs: 2, releaseMs: 60, kneeDb: 8).ProcessInPlace(s.Samples);
         s.NormalizePeak(-6).Map(x => Shape.Saturate(x, 1.3));
 
         s = Trim(s, thresholdDb: -42, preRoll: 0.012, postRoll: 0.03);
