@@ -46,9 +46,11 @@ public sealed class InvokeScheduler
         for (int i = 0; i < pending.Count; i++)
         {
             var p = pending[i];
-            if (p.cancelled || now + 1e-5f < p.at) continue;
+            if (p.cancelled) continue;
+            // Drop calls of destroyed objects now, not when they fall due, so scene loads leave nothing behind.
+            if (!p.target.gameObject.IsAlive || p.target.destroyed) { p.cancelled = true; continue; }
+            if (now + 1e-5f < p.at) continue;
             p.cancelled = true;
-            if (!p.target.gameObject.IsAlive || p.target.destroyed) continue;
             var m = Resolve(p.target.GetType(), p.method)!;
             world.SafeCall(p.target, p.method, () => m.Invoke(p.target, null));
         }
