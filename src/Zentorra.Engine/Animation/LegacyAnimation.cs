@@ -8,6 +8,17 @@ public sealed class LegacyAnimation : Component
     /// <summary>Called each frame with the clip time.</summary>
     public Action<LegacyAnimation, float>? clip;
 
+    /// <summary>The object's pose when the clip was switched on; clips play relative to it.</summary>
+    public System.Numerics.Vector3 basePosition, baseScale;
+    public System.Numerics.Quaternion baseRotation;
+
+    public override void OnEnable()
+    {
+        basePosition = transform.localPosition;
+        baseRotation = transform.localRotation;
+        baseScale = transform.localScale;
+    }
+
     internal void Animate(float dt)
     {
         time += dt * speed;

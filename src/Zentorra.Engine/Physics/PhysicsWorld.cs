@@ -59,7 +59,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var mover = colliders[i];
-            if (mover.isTrigger || mover.gameObject.GetComponentInParent<Rigidbody>() is null) continue;
+            if (mover.gameObject.GetComponentInParent<Rigidbody>() is null) continue;
             var now = mover.WorldCenter;
             if (!lastPositions.TryGetValue(mover, out var before)) before = now;
             lastPositions[mover] = now;
@@ -67,7 +67,7 @@ public sealed class PhysicsWorld
             for (int j = 0; j < colliders.Count; j++)
             {
                 var trig = colliders[j];
-                if (!trig.isTrigger || trig.gameObject == mover.gameObject) continue;
+                if (!trig.isTrigger || trig == mover || trig.gameObject.GetComponentInParent<Rigidbody>() != null) continue;
                 if (!Sweeps(trig, before, now, r)) continue;
                 var pair = (mover, trig);
                 stillTouching.Add(pair);

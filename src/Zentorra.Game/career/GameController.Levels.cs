@@ -120,6 +120,9 @@ public sealed partial class GameController
     {
         for (int i = 1; i <= All_Target.Count; i++)
             All_Target[i - 1].SetActive(i == t);
+        // The active set's own marker is the target centre, whichever set woke last.
+        if (t >= 1 && t <= All_Target.Count && All_Target[t - 1].GetComponentInChildren<TargetManager>() is { } active)
+            TargetManager.Inst = active;
         targetRing = TargetManager.Inst;
     }
 

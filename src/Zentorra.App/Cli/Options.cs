@@ -1,0 +1,118 @@
+using System.Globalization;
+
+namespace Zentorra.App;
+
+/// <summary>The command line, parsed. A bad option is an <see cref="OptionsException"/> with a one-line message.</summary>
+public sealed class Options
+{
+    public string? DataDir;
+    public string? Scene;
+    public int? Level;
+    public bool Match;
+    public bool Headless;
+    public float? Autoplay;
+    public float? QuitAfter;
+    public readonly List<string> Screenshots = new();
+    public readonly List<float> ScreenshotTimes = new();
+    public string? Report;
+    public int DeviceWidth = 1080, DeviceHeight = 1920;
+    public bool Offline;
+    public int? Seed;
+    public string? Stats;
+    public bool Help, Version, RenderDemo;
+    public int? WindowWidth, WindowHeight;
+
+    public const string Usage = """
+        Usage: Zentorra [options]
+          --data-dir DIR          folder for settings, offline record and log (default: ~/.local/share/Zentorra)
+          --scene NAME            first scene: Splash, Dashboard, StartLevelOffline, Manu (default: Splash)
+          --level N               play career level N (0 = training) as if chosen in the lobby
+          --match                 start a robot match as the lobby would
+          --headless              no window and no audio; frames step at 1/60 s as fast as possible
+          --autoplay [SKILL]      the built-in archer plays; SKILL 0 (wild) to 1 (perfect, default)
+          --quit-after SECONDS    exit after that much game time
+          --screenshot FILE       save a PNG of the window ...
+          --screenshot-at SECONDS ... at that game time (pairs may repeat)
+          --report FILE           write the event report (one JSON object per line)
+          --device WxH            emulated phone screen, e.g. 1080x2160 (default 1080x1920)
+          --window WxH            window size in pixels (default: fit the monitor)
+          --offline               the network query reports no network
+          --seed N                fixed seed for every random draw
+          --stats FILE            write run statistics as JSON at exit
+          --help, --version
+        Mouse: press, drag and release to shoot. Escape: back.
+        """;
+
+    public static Options Parse(string[] args)
+    {
+        var o = new Options();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new OptionsException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--scene": o.Scene = Next(); break;
+                case "--level":
+                    o.Level = Int(a, Next());
+                    if (o.Level is < 0 or > 30) throw new OptionsException("--level takes 0 (training) to 30");
+                    break;
+                case "--match": o.Match = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--autoplay":
+                    o.Autoplay = 1f;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        o.Autoplay = Float(a, args[++i]);
+                        if (o.Autoplay is < 0 or > 1) throw new OptionsException("--autoplay SKILL is between 0 and 1");
+                    }
+                    break;
+                case "--quit-after":
+                    o.QuitAfter = Float(a, Next());
+                    if (o.QuitAfter <= 0) throw new OptionsException("--quit-after needs a positive number of seconds");
+                    break;
+                case "--screenshot": o.Screenshots.Add(Next()); break;
+                case "--screenshot-at":
+                    var at = Float(a, Next());
+                    if (at < 0) throw new OptionsException("--screenshot-at needs a time of 0 or more");
+                    o.ScreenshotTimes.Add(at);
+                    break;
+                case "--report": o.Report = Next(); break;
+                case "--device": (o.DeviceWidth, o.DeviceHeight) = Size(a, Next()); break;
+                case "--window": { var (ww, wh) = Size(a, Next()); o.WindowWidth = ww; o.WindowHeight = wh; } break;
+                case "--offline": o.Offline = true; break;
+                case "--seed": o.Seed = Int(a, Next()); break;
+                case "--stats": o.Stats = Next(); break;
+                case "--help" or "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                case "--render-demo": o.RenderDemo = true; break;
+                default: throw new OptionsException($"unknown option {a} (see --help)");
+            }
+        }
+        if (o.Screenshots.Count != o.ScreenshotTimes.Count)
+            throw new OptionsException("each --screenshot FILE needs its --screenshot-at SECONDS");
+        if (o.Screenshots.Count > 0 && o.Headless)
+            throw new OptionsException("--screenshot needs a window; drop --headless");
+        return o;
+    }
+
+    static int Int(string option, string v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+        ? n : throw new OptionsException($"{option} expects a whole number, not \"{v}\"");
+
+    static float Float(string option, string v) => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)
+        ? f : throw new OptionsException($"{option} expects a number, not \"{v}\"");
+
+    static (int, int) Size(string option, string v)
+    {
+        var parts = v.ToLowerInvariant().Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 64 && h >= 64 && w <= 8192 && h <= 8192)
+            return (w, h);
+        throw new OptionsException($"{option} expects WIDTHxHEIGHT like 1080x1920, not \"{v}\"");
+    }
+}

@@ -1,0 +1,3 @@
+namespace Zentorra.App;
+
+public sealed class OptionsException(string message) : Exception(message);

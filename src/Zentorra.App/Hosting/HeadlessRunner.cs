@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using Zentorra.Game;
+
+namespace Zentorra.App;
+
+/// <summary>Runs a session without a window: frames of 1/60 s as fast as the machine allows.</summary>
+public static class HeadlessRunner
+{
+    public const float Frame = 1f / 60f;
+
+    public static void Run(GameSession session, Options o, RunStats stats)
+    {
+        var w = session.World;
+        stats.FirstFrameDrawn();
+        var sw = new Stopwatch();
+        // Without a time limit a headless run ends when the game quits; cap it so a stuck run cannot spin forever.
+        float limit = o.QuitAfter ?? 3600f;
+        while (!w.QuitRequested && w.Time.time < limit)
+        {
+            sw.Restart();
+            session.Step(Frame);
+            stats.Frame(sw.Elapsed.TotalMilliseconds, w.Time.time);
+        }
+    }
+}

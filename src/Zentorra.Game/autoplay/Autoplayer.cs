@@ -1,0 +1,211 @@
+using System.Globalization;
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>
+/// The built-in archer. It plays only through the finger: it taps the buttons a player would press and shoots
+/// with press, drag, a still finger and release, steering the sight by what it sees (the aim point, the target,
+/// the wind label and arrow). Skill 1 aims perfectly; lower skill misses by a random amount.
+/// </summary>
+public sealed class Autoplayer
+{
+    enum Phase { Waiting, Pressed, Aiming, Holding, Released }
+
+    readonly World w;
+    readonly float skill;
+    readonly GameRandom rng;
+    Phase phase = Phase.Waiting;
+    float phaseTime, cooldown;
+    Vector2 finger;
+    Vector2 aimOffset;
+    int steadyFrames;
+    string? pendingTap;
+
+    /// <summary>Buttons the archer taps when they are fully open, in order of preference.</summary>
+    static readonly string[] buttons = { "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn", "ContinueCareer" };
+
+    public Autoplayer(World world, float skill, int seed)
+    {
+        w = world;
+        this.skill = Math.Clamp(skill, 0f, 1f);
+        rng = new GameRandom(unchecked(seed * 31 + 17));
+    }
+
+    public int ShotsFired { get; private set; }
+    public int Taps { get; private set; }
+
+    /// <summary>Decides this frame's finger actions; call before each world step.</summary>
+    public void BeforeFrame()
+    {
+        float dt = 1f / 60f;
+        phaseTime += dt;
+        if (cooldown > 0f) { cooldown -= dt; }
+        if (w.Scenes.IsLoadPending) return;
+        if (pendingTap != null)
+        {
+            w.Input.Release(finger);
+            pendingTap = null;
+            cooldown = 0.6f;
+            return;
+        }
+        if (phase == Phase.Waiting && cooldown <= 0f && TryTapButton()) return;
+        var gc = GameController.Inst;
+        if (gc is null || !gc.gameObject.IsAlive || w.Scenes.ActiveName != SceneNames.StartLevelOffline) return;
+        Shoot(gc, dt);
+    }
+
+    bool TryTapButton()
+    {
+        foreach (var name in buttons)
+        {
+            var go = w.Find(name);
+            if (go is null || !FullyOpen(go.transform) || go.transform is not RectTransform rt) continue;
+            if (name == "RetryBtn" && GameController.Inst?.btn_netxt is { } next && FullyOpen(next.transform)) continue;
+            var at = rt.CanvasCenter;
+            var hit = w.UI.TopmostAt(at);
+            if (hit is null || !hit.transform.IsChildOf(go.transform)) continue;
+            finger = Canvas.CanvasToScreen(w.Screen, at);
+            w.Input.Press(finger);
+            pendingTap = name;
+            Taps++;
+            return true;
+        }
+        return false;
+    }
+
+    static bool FullyOpen(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+        {
+            if (!p.gameObject.activeSelfFlag) return false;
+            if (p.localScale.X < 0.99f || p.localScale.Y < 0.99f) return false;
+        }
+        return true;
+    }
+
+    void Shoot(GameController gc, float dt)
+    {
+        switch (phase)
+        {
+            case Phase.Waiting:
+                if (!ReadyToShoot(gc)) return;
+                var start = new Vector2(0f, -w.Screen.CanvasHeight * 0.18f);
+                if (w.UI.TopmostAt(start)?.name != "TouchArea") return;
+                finger = Canvas.CanvasToScreen(w.Screen, start);
+                aimOffset = DrawAimError();
+                w.Input.Press(finger);
+                Enter(Phase.Pressed);
+                break;
+            case Phase.Pressed:
+                // Let the camera come up to the sight, then start the drag past the threshold.
+                if (phaseTime < 0.4f) return;
+                finger += new Vector2(0f, w.UI.dragThreshold + 4f);
+                w.Input.MoveTo(finger);
+                steadyFrames = 0;
+                Enter(Phase.Aiming);
+                break;
+            case Phase.Aiming:
+                if (gc.state != GameController.ControlState.Aim) { Abort(); return; }
+                var error = AimError(gc);
+                if (error.Length() < 0.012f && phaseTime > 0.2f)
+                {
+                    if (++steadyFrames >= 2)
+                    {
+                        w.Input.MoveTo(finger); // still finger: the bow stops
+                        Enter(Phase.Holding);
+                        return;
+                    }
+                }
+                else steadyFrames = 0;
+                var delta = DragFor(gc, error, dt);
+                finger += delta;
+                w.Input.MoveTo(finger);
+                if (phaseTime > 8f) Release();
+                break;
+            case Phase.Holding:
+                if (gc.state != GameController.ControlState.Aim) { Abort(); return; }
+                if (AimError(gc).Length() > 0.03f) { Enter(Phase.Aiming); return; }
+                Release();
+                break;
+            case Phase.Released:
+                if (phaseTime > 0.5f && gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal) Enter(Phase.Waiting);
+                break;
+        }
+    }
+
+    void Release()
+    {
+        w.Input.Release(finger);
+        ShotsFired++;
+        Enter(Phase.Released);
+    }
+
+    void Abort()
+    {
+        w.Input.Release(finger);
+        cooldown = 0.5f;
+        Enter(Phase.Waiting);
+    }
+
+    void Enter(Phase p)
+    {
+        phase = p;
+        phaseTime = 0f;
+    }
+
+    bool ReadyToShoot(GameController gc)
+    {
+        var gs = GS.Inst;
+        if (gs is null || gc.turn != 1) return false;
+        bool match = Level.Inst?.openmultiplay ?? false;
+        if (!match && !gs.StopShoot) return false;
+        if (gc.state is not (GameController.ControlState.Active or GameController.ControlState.Ideal)) return false;
+        // A player waits for the main view to come back before the next arrow.
+        return w.Find(nameof(CamTag.CAMMAIN))?.GetComponent<Camera>() is { enabled: true };
+    }
+
+    Vector2 DrawAimError()
+    {
+        float spread = (1f - skill) * 1.9f;
+        if (spread <= 0f) return Vector2.Zero;
+        float angle = rng.Value(0f, MathF.Tau);
+        float r = spread * MathF.Sqrt(rng.Value(0f, 1f));
+        return new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
+    }
+
+    /// <summary>Where the sight should be minus where it is, in the target's plane.</summary>
+    Vector2 AimError(GameController gc)
+    {
+        var centre = gc.targetRing?.transform.position ?? TargetManager.Inst?.transform.position ?? Vector3.Zero;
+        var push = ReadWind(gc);
+        var wanted = new Vector2(centre.X, centre.Y) - push + aimOffset;
+        var aim = gc.aimTargetPoint.position;
+        return wanted - new Vector2(aim.X, aim.Y);
+    }
+
+    /// <summary>The wind as the screen shows it: the strength label and the direction of the arrow icon.</summary>
+    static Vector2 ReadWind(GameController gc)
+    {
+        if (gc.Wind_wheel is not { } wheel || !wheel.activeInHierarchy || gc.WindTxt is null || gc.windTrans is null) return Vector2.Zero;
+        if (!float.TryParse(gc.WindTxt.text, NumberStyles.Float, CultureInfo.InvariantCulture, out var strength)) return Vector2.Zero;
+        int direction = WindTable.DirectionForIconAngle(gc.windTrans.localEulerAngles.Z);
+        return WindTable.Push(direction, strength);
+    }
+
+    /// <summary>The drag step that moves the bow a share of the way to the wanted aim in one frame.</summary>
+    static Vector2 DragFor(GameController gc, Vector2 error, float dt)
+    {
+        var eye = gc.mainCam.position;
+        float toCross = MathF.Max(0.05f, gc.aimCross.position.Z - eye.Z);
+        float toTarget = MathF.Max(0.05f, gc.aimTargetPoint.position.Z - eye.Z);
+        var bowError = error * (toCross / toTarget);
+        float perPixel = 20f * gc.sensitivity * dt * dt;
+        if (perPixel <= 0f) perPixel = 20f * 0.03f * dt * dt;
+        var delta = bowError * 0.3f / perPixel;
+        const float maxStep = 90f;
+        if (delta.Length() > maxStep) delta = Vector2.Normalize(delta) * maxStep;
+        return delta;
+    }
+}

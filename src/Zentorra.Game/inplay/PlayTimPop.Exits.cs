@@ -1,0 +1,101 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+public sealed partial class PlayTimPop
+{
+    /// <summary>Leaves a career or training level for the lobby.</summary>
+    public void PauseYes_Offline()
+    {
+        SoundManager.Inst?.PlaySFX(0);
+        world.Settings.SetString(SettingsKeys.PB, "YP");
+        var gs = GS.Inst!;
+        gs.Ar_Anim = false;
+        gs.StopShoot = false;
+        gs.check_Off = false;
+        gs.GameMode = true;
+        gs.Quick_play = false;
+        gs.Loding_scr = false;
+        world.Time.timeScale = 1f;
+        world.Scenes.Load(SceneNames.Dashboard);
+        if (train) train = false;
+        else if (world.Service<IAdverts>() is { } ads && (world.Service<INetwork>()?.IsReachable ?? false)) ads.RequestInterstitial("leave level");
+    }
+
+    public void PauseYes()
+    {
+        SoundManager.Inst?.PlaySFX(0);
+        GS.Inst!.Ar_Anim = false;
+        world.Scenes.Load(SceneNames.Dashboard);
+    }
+
+    public void ReTryLevel()
+    {
+        SoundManager.Inst?.PlaySFX(0);
+        GameController.Inst?.Retrive(GameController.Inst.Curr_level);
+        constant.levelstart = true;
+        world.Scenes.Load(SceneNames.StartLevelOffline);
+    }
+
+    public void OpenLevelScreen()
+    {
+        SoundManager.Inst?.PlaySFX(0);
+        var gs = GS.Inst!;
+        gs.NL = true;
+        gs.Ar_Anim = false;
+        world.Scenes.Load(SceneNames.Dashboard);
+    }
+
+    public void next_Level()
+    {
+        SoundManager.Inst?.PlaySFX(0);
+        var gs = GS.Inst!;
+        var gc = GameController.Inst;
+        if (gs.Leveld == 30)
+        {
+            gc?.StartCoroutine(gc.Final_screen_pop());
+            return;
+        }
+        gs.Leveld++;
+        if (gc?.level_stage_screen is null)
+        {
+            PlayNextBtn();
+            return;
+        }
+        gc.level_stage_screen_BG.Show(true);
+        world.Tweens.ScaleXY(gc.level_stage_screen.transform, 1f, 1f, 1f, Ease.ExpoOut);
+        Stage_set(gs.Leveld);
+    }
+
+    /// <summary>Fills the stage screen with a level's number and its star totals.</summary>
+    public void Stage_set(int lev)
+    {
+        if (!StarThresholds.Has(lev)) return;
+        var (one, two, three) = StarThresholds.For(lev);
+        if (Stage_no != null) Stage_no.text = lev.ToString();
+        if (score1 != null) score1.text = one + " Score";
+        if (score2 != null) score2.text = lev == 16 ? two + "Score" : two + " Score";
+        if (score3 != null) score3.text = three + " Score";
+    }
+
+    public void stageScreenClose()
+    {
+        SoundManager.Inst?.PlaySFX(0);
+        var gc = GameController.Inst;
+        if (gc?.level_stage_screen is null) return;
+        gc.level_stage_screen_BG.Show(false);
+        world.Tweens.ScaleXY(gc.level_stage_screen.transform, 0f, 0f, 1f, Ease.ExpoOut);
+    }
+
+    public void PlayNextBtn()
+    {
+        SoundManager.Inst?.PlaySFX(0);
+        world.Scenes.Load(SceneNames.StartLevelOffline);
+    }
+
+    public void Training_done()
+    {
+        train = true;
+        PauseYes_Offline();
+    }
+}

@@ -1,0 +1,85 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>
+/// One run of the game: the world with its services, the scenes, the report and the autoplayer.
+/// The window host and the headless host both drive it one frame at a time.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    readonly GameSessionOptions options;
+
+    public GameSession(GameSessionOptions options, IAudioBackend? audio = null)
+    {
+        this.options = options;
+        StaticInstances.Reset();
+        var log = new EngineLog { echoToConsole = options.EchoLog };
+        SettingsStore settings;
+        if (options.DataDir is { } dir)
+        {
+            try { Directory.CreateDirectory(dir); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"zentorra: cannot create data folder {dir} ({ex.Message}); nothing will be saved this run");
+            }
+            log.OpenFile(Path.Combine(dir, "log.txt"));
+            settings = new SettingsStore(Path.Combine(dir, "settings.json"), log.Warn);
+        }
+        else settings = new SettingsStore(log.Warn);
+
+        var screen = new DeviceScreen { width = options.DeviceWidth, height = options.DeviceHeight };
+        World = new World(new GameRandom(options.Seed), settings, audio ?? new SilentAudio(), screen, log) { DataDirectory = options.DataDir };
+        Events = new GameEvents();
+        World.Services[typeof(GameEvents)] = Events;
+        World.Services[typeof(INetwork)] = new SystemNetwork(options.Offline);
+        World.Services[typeof(IAdverts)] = new LoggedAdverts(log, Events);
+        ArcheryEventManager.OnOpenUIScreen += Events.Screen;
+        if (options.ReportPath is { } report)
+        {
+            Report = new EventReport(report, () => World.Time.time);
+            Report.Attach(World, Events);
+        }
+        SceneCatalogue.RegisterAll(World);
+        log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
+    }
+
+    public World World { get; }
+    public GameEvents Events { get; }
+    public EventReport? Report { get; }
+    public Autoplayer? Autoplayer { get; private set; }
+
+    /// <summary>Builds the first scene; with a level it sets the game state as the lobby would first.</summary>
+    public void Start()
+    {
+        var first = options.FirstScene;
+        if (options.Level is int level)
+        {
+            World.Build(() => PersistentSystems.Ensure(World));
+            CareerStart.Prepare(GS.Inst!, level);
+            first = SceneNames.StartLevelOffline;
+        }
+        World.Scenes.LoadNow(first);
+        if (options.Autoplay is float skill)
+        {
+            Autoplayer = new Autoplayer(World, skill, options.Seed);
+            World.Services[typeof(Autoplayer)] = Autoplayer;
+        }
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step(float seconds)
+    {
+        Autoplayer?.BeforeFrame();
+        World.Step(seconds);
+    }
+
+    public void Dispose()
+    {
+        World.Settings.Flush();
+        Report?.Dispose();
+        World.Log.Info("session: closed");
+        World.Log.Close();
+        StaticInstances.Reset();
+    }
+}

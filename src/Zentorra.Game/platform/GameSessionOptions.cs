@@ -1,0 +1,19 @@
+namespace Zentorra.Game;
+
+/// <summary>How a run is set up: from the command line or a test.</summary>
+public sealed record GameSessionOptions
+{
+    /// <summary>Folder of the settings file, offline record and log; null keeps everything in memory (tests).</summary>
+    public string? DataDir { get; init; }
+    public string FirstScene { get; init; } = SceneNames.Splash;
+    public int? Level { get; init; }
+    public bool Match { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    public bool Offline { get; init; }
+    public int DeviceWidth { get; init; } = 1080;
+    public int DeviceHeight { get; init; } = 1920;
+    /// <summary>Skill of the built-in archer (0 wild .. 1 perfect), or null when a person plays.</summary>
+    public float? Autoplay { get; init; }
+    public string? ReportPath { get; init; }
+    public bool EchoLog { get; init; }
+}

@@ -1,0 +1,20 @@
+using System.Reflection;
+
+namespace Zentorra.Game;
+
+/// <summary>Clears every controller's static <c>Inst</c>, so a new run (or test) starts with none.</summary>
+public static class StaticInstances
+{
+    static readonly FieldInfo[] fields = typeof(GS).Assembly.GetTypes()
+        .Select(t => t.GetField("Inst", BindingFlags.Public | BindingFlags.Static))
+        .Where(f => f != null && !f.IsInitOnly)
+        .Cast<FieldInfo>()
+        .ToArray();
+
+    public static void Reset()
+    {
+        foreach (var f in fields) f.SetValue(null, null);
+        ArcheryEventManager.Reset();
+        constant.levelstart = false;
+    }
+}

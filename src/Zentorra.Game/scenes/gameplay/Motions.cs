@@ -1,0 +1,69 @@
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>The motions the gameplay scene's animators drive.</summary>
+public static class Motions
+{
+    /// <summary>"isAim": the camera rig moves from the overview to the sight and the lens narrows.</summary>
+    public static Action<Animator, float> AimCamera(Transform rig, Camera cam, Vector3 overview, Vector3 sight, float wideFov, float aimFov)
+        => (a, _) =>
+        {
+            float w = Mathf.SmoothStep01(a.Weight("isAim"));
+            rig.localPosition = Vector3.Lerp(overview, sight, w);
+            cam.fieldOfView = Mathf.Lerp(wideFov, aimFov, w);
+        };
+
+    /// <summary>A slow idle drift of the overview camera; it fades out while aiming so the sight stays steady.</summary>
+    public static Action<Animator, float> IdleDrift(Transform root, Animator aim)
+        => (a, _) =>
+        {
+            float still = 1f - aim.Weight("isAim");
+            float t = a.time;
+            root.localPosition = new Vector3(MathF.Sin(t * 1.3f) * 0.012f, MathF.Sin(t * 0.9f) * 0.008f, 0f) * still;
+        };
+
+    /// <summary>"isRot" swings the arrow camera round the arrow; "zoom" closes in on the target.</summary>
+    public static Action<Animator, float> ArrowCamera(Transform rig, Transform cam, Camera lens)
+        => (a, _) =>
+        {
+            float rot = Mathf.SmoothStep01(a.Weight("isRot"));
+            float zoom = Mathf.SmoothStep01(a.Weight("zoom"));
+            rig.localRotation = Euler.ToQuaternion(0f, -28f * rot, 0f);
+            cam.localPosition = new Vector3(0.22f - 0.1f * zoom, 0.2f + 0.05f * rot, -1.25f + 0.45f * zoom);
+            cam.localRotation = Euler.ToQuaternion(6f - 3f * zoom, -6f + 4f * zoom, 0f);
+            lens.fieldOfView = Mathf.Lerp(44f, 24f, zoom);
+        };
+
+    /// <summary>A banner that slides in from <paramref name="hidden"/> to <paramref name="shown"/> while the parameter is set.</summary>
+    public static Action<Animator, float> Slide(RectTransform banner, string parameter, Vector2 hidden, Vector2 shown)
+        => (a, _) =>
+        {
+            float w = a.Weight(parameter);
+            float e = Ease.Evaluate(a.GetBool(parameter) ? Ease.BounceOut : 2, w);
+            banner.anchoredPosition = Vector2.Lerp(hidden, shown, e);
+        };
+
+    /// <summary>A marker that pulses while the parameter is set.</summary>
+    public static Action<Animator, float> Pulse(Transform marker, string parameter)
+        => (a, _) =>
+        {
+            if (!a.GetBool(parameter)) return;
+            float s = 1f + 0.15f * MathF.Sin(a.SinceChanged(parameter) * 18f);
+            marker.localScale = new Vector3(s, s, 1f);
+        };
+
+    /// <summary>The arrow's quiver after it sticks: a quick decaying wobble of the body.</summary>
+    public static readonly Action<LegacyAnimation, float> Quiver = (clip, t) =>
+    {
+        float amp = MathF.Max(0f, 1f - t / 0.8f);
+        float angle = MathF.Sin(t * 60f) * 2.2f * amp;
+        clip.transform.localRotation = clip.baseRotation * Euler.ToQuaternion(angle, angle * 0.6f, 0f);
+        if (t > 0.8f) clip.enabled = false;
+    };
+
+    /// <summary>A soft glow that breathes.</summary>
+    public static Action<LegacyAnimation, float> Breathe(MeshRenderer glow, Color color)
+        => (_, t) => glow.color = color.WithAlpha(color.a * (0.45f + 0.4f * MathF.Sin(t * 3.2f)));
+}

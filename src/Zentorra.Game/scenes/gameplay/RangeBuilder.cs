@@ -1,0 +1,107 @@
+using System.Numerics;
+using Zentorra.Engine;
+using Zentorra.Game.Art;
+
+namespace Zentorra.Game;
+
+/// <summary>Builds the range's 3D content: stadiums, target lines, target sets and the follower of the level's target.</summary>
+public sealed class RangeBuilder(World w)
+{
+    public readonly List<GameObject> Stadiums = new();
+    public readonly List<GameObject> TargetSets = new();
+    public readonly Transform?[] Holders = new Transform?[14];
+    public readonly Transform?[] MainTargets = new Transform?[14];
+    public readonly List<GameObject> RingHighlights = new();
+    public GameObject? CentreBlink;
+    public Transform MainRoot = null!, SetChild = null!, GetObjPos = null!;
+    public readonly List<Animator> TargetAnimators = new();
+
+    /// <summary>Which mainTarget carries each target set (several sets may share one).</summary>
+    static int CarrierOf(int set) => set switch
+    {
+        1 => 1,
+        >= 2 and <= 6 => set,
+        7 or 8 => 6,
+        9 => 9,
+        10 => 10,
+        11 => 11,
+        12 => 5,
+        _ => 13,
+    };
+
+    public void Build()
+    {
+        var stadiumRoot = w.CreateObject("Stadiums").transform;
+        Stadiums.Add(StadiumArt.BuildStadium1(w, stadiumRoot));
+        Stadiums.Add(StadiumArt.BuildStadium2(w, stadiumRoot));
+        // The later stadiums reuse the first two looks until their own scenery exists.
+        Stadiums.Add(StadiumArt.BuildStadium1(w, stadiumRoot));
+        Stadiums.Add(StadiumArt.BuildStadium2(w, stadiumRoot));
+        Stadiums.Add(StadiumArt.BuildStadium1(w, stadiumRoot));
+        for (int i = 0; i < Stadiums.Count; i++) Stadiums[i].name = "Stadium" + (i + 1);
+
+        var lines = w.CreateObject("TargetLines").transform;
+        var lineRotation = RangeLayout.LineRotation;
+        for (int n = 1; n <= 13; n++)
+        {
+            var line = w.CreateObject("Line" + n, lines).transform;
+            line.localPosition = RangeLayout.LineOrigin(n);
+            line.localRotation = lineRotation;
+            var carrier = w.CreateObject(n == 1 ? "mainTarget" : "mainTarget" + n, line).transform;
+            carrier.localPosition = Placements.StartPosition(n);
+            MainTargets[n] = carrier;
+        }
+        for (int set = 1; set <= 13; set++)
+            TargetSets.Add(BuildSet(set, MainTargets[CarrierOf(set)]!, Quaternion.Inverse(lineRotation)));
+
+        MainRoot = w.CreateObject("Main_Root").transform;
+        SetChild = w.CreateObject("SetChild", MainRoot).transform;
+        SetChild.position = RangeLayout.Target30;
+        GetObjPos = w.CreateObject("Get_Obj_Pos", SetChild).transform;
+        GetObjPos.localPosition = new Vector3(0, 0, -3.2f);
+        var camRot = w.CreateObject("CollidCamRot", SetChild);
+        camRot.transform.localPosition = new Vector3(0, 0, -2.6f);
+        camRot.AddComponent<BoxCollider>().Configure(true, new Vector3(14f, 14f, 0.2f));
+        camRot.AddComponent<CollidCamRot>();
+        var kill = w.CreateObject("DestroyeArrow", SetChild);
+        kill.transform.localPosition = new Vector3(0, 0, 6f);
+        kill.AddComponent<BoxCollider>().Configure(true, new Vector3(40f, 20f, 1f));
+        kill.AddComponent<DestroyeArrow>();
+    }
+
+    GameObject BuildSet(int set, Transform carrier, Quaternion upright)
+    {
+        var root = w.CreateObject("TargetSet" + set, carrier);
+        root.transform.localRotation = upright;
+        var holder = w.CreateObject("Target" + set, root.transform).transform;
+        Holders[set] = holder;
+        holder.gameObject.AddComponent<TargetManager>();
+        TargetArt.BuildTarget(w, holder, "TargetBoard" + set);
+        // A wide invisible plane in the face's plane catches the sight ray around the target.
+        var catcher = w.CreateObject("SightCatcher", holder);
+        catcher.AddComponent<BoxCollider>().Configure(false, new Vector3(16f, 16f, 0.02f));
+        if (set == 1)
+        {
+            for (int p = 1; p <= 10; p++)
+            {
+                var ring = w.CreateObject("Ring" + p, holder);
+                var r = ring.AddComponent<MeshRenderer>();
+                r.mesh = TargetArt.RingHighlight(p);
+                r.unlit = true;
+                r.transparent = true;
+                r.color = new Color(1f, 1f, 0.85f, 0.85f);
+                ring.transform.localScale = Vector3.Zero;
+                RingHighlights.Add(ring);
+            }
+            CentreBlink = w.CreateObject("Target10_blink", holder);
+            var glow = CentreBlink.AddComponent<MeshRenderer>();
+            glow.mesh = TargetArt.CentreBlink();
+            glow.unlit = true;
+            glow.transparent = true;
+            var glowColor = new Color(1f, 0.95f, 0.6f, 0.8f);
+            glow.color = glowColor;
+            CentreBlink.AddComponent<LegacyAnimation>().clip = Motions.Breathe(glow, glowColor);
+        }
+        return root;
+    }
+}

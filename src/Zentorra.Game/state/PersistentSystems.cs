@@ -1,0 +1,23 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>The survivor object that carries the game state and the sound player across every scene.</summary>
+public static class PersistentSystems
+{
+    public static void Ensure(World w)
+    {
+        if (GS.Inst is { } gs && gs.gameObject.IsAlive && gs.world == w) return;
+        var root = w.CreateObject("GameSystems");
+        root.survivesLoads = true;
+        root.AddComponent<GS>();
+        var sound = w.CreateObject("SoundManager", root.transform);
+        var bg = w.CreateObject("BGAudio", sound.transform).AddComponent<AudioSource>();
+        var sfx = w.CreateObject("SFXAudio", sound.transform).AddComponent<AudioSource>();
+        var sm = sound.AddComponent<SoundManager>();
+        sm.BGAudio = bg;
+        sm.SFXAudio = sfx;
+        sm.SFX = GameAssets.Effects(w.Log).ToList();
+        sm.BG = GameAssets.Music(w.Log).ToList();
+    }
+}

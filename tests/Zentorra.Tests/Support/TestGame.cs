@@ -1,0 +1,133 @@
+using System.Numerics;
+using Zentorra.Engine;
+using Zentorra.Game;
+
+namespace Zentorra.Tests.Support;
+
+/// <summary>
+/// A headless run of the real game with a fixed 1/60 s frame and a seed, plus a finger:
+/// press, drag and release at canvas positions, or tap a button by its object's name.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    readonly string? tempDir;
+
+    public TestGame(int? level = 1, int seed = 1, string? dataDir = null, bool useDisk = false, string scene = SceneNames.StartLevelOffline,
+        Action<SettingsStore>? presetSettings = null, bool recordAudio = false)
+    {
+        if (useDisk && dataDir is null)
+        {
+            tempDir = Path.Combine(Path.GetTempPath(), "zentorra-test-" + Guid.NewGuid().ToString("N"));
+            dataDir = tempDir;
+        }
+        DataDir = dataDir;
+        if (presetSettings != null && dataDir != null)
+        {
+            Directory.CreateDirectory(dataDir);
+            var pre = new SettingsStore(Path.Combine(dataDir, "settings.json"));
+            presetSettings(pre);
+            pre.Flush();
+        }
+        Session = new GameSession(new GameSessionOptions { DataDir = dataDir, Seed = seed, Level = level, FirstScene = scene, Offline = true });
+        if (recordAudio)
+        {
+            Audio = new RecordingAudio(() => Session.World.Time.unscaledTime);
+            Session.World.Audio = Audio;
+        }
+        if (presetSettings != null && dataDir is null) presetSettings(Session.World.Settings);
+        Session.Events.ShotScored += s => Shots.Add(s);
+        Session.Events.LevelDecided += r => Results.Add(r);
+        Session.World.Error += e => Errors.Add(e);
+        Session.Start();
+    }
+
+    public GameSession Session { get; }
+    public World World => Session.World;
+    public string? DataDir { get; }
+    public RecordingAudio? Audio { get; }
+    public List<ShotRecord> Shots { get; } = new();
+    public List<LevelResult> Results { get; } = new();
+    public List<string> Errors { get; } = new();
+    public GameController Gc => GameController.Inst ?? throw new InvalidOperationException("no gameplay controller");
+    public GS Gs => GS.Inst ?? throw new InvalidOperationException("no game state");
+    public float Time => World.Time.time;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Session.Step(Frame);
+    }
+
+    public void Seconds(float s) => Step((int)MathF.Ceiling(s / Frame - 1e-3f));
+
+    /// <summary>Steps until the condition holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
+    public void Until(Func<bool> condition, float maxSeconds = 30f, string? what = null)
+    {
+        float end = Time + maxSeconds;
+        while (!condition())
+        {
+            if (Time > end) throw new Xunit.Sdk.XunitException($"timed out after {maxSeconds} s waiting for {what ?? "condition"}");
+            Step();
+        }
+    }
+
+    Vector2 Screen(Vector2 canvas) => Canvas.CanvasToScreen(World.Screen, canvas);
+
+    public Vector2 Finger { get; private set; }
+
+    public void Press(Vector2 canvas) { Finger = Screen(canvas); World.Input.Press(Finger); }
+
+    /// <summary>Moves the finger by a screen-pixel delta (zero holds it still but still reports a drag).</summary>
+    public void DragBy(Vector2 pixels) { Finger += pixels; World.Input.MoveTo(Finger); }
+
+    public void Release() => World.Input.Release(Finger);
+
+    /// <summary>Taps the centre of the named object, as a finger would.</summary>
+    public void Tap(string objectName)
+    {
+        var go = World.Find(objectName) ?? throw new InvalidOperationException($"no active object {objectName}");
+        var c = ((RectTransform)go.transform).CanvasCenter;
+        Press(c);
+        Step();
+        Release();
+        Step();
+    }
+
+    /// <summary>Waits for the shot gate, then aims by closing the loop on the aim point and shoots at the given offset from the centre.</summary>
+    public void ShootAt(Vector2 offsetFromCentre, bool compensateWind = false)
+    {
+        Until(() => Gs.StopShoot && Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
+            && World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true, 20f, "the shot gate");
+        Press(new Vector2(0, -100));
+        Seconds(0.4f);
+        DragBy(new Vector2(0, 14));
+        Step();
+        for (int i = 0; i < 600; i++)
+        {
+            var centre = Gc.targetRing!.transform.position;
+            var wind = compensateWind ? WindTable.Push(Gc.wind, Gc.WindStrength) : Vector2.Zero;
+            var want = new Vector2(centre.X, centre.Y) + offsetFromCentre - wind;
+            var aim = Gc.aimTargetPoint.position;
+            var err = want - new Vector2(aim.X, aim.Y);
+            if (err.Length() < 0.004f) break;
+            float ratio = (Gc.aimCross.position.Z - Gc.mainCam.position.Z) / (aim.Z - Gc.mainCam.position.Z);
+            var delta = err * ratio * 0.3f / (20f * 0.03f * Frame * Frame);
+            if (delta.Length() > 90f) delta = Vector2.Normalize(delta) * 90f;
+            DragBy(delta);
+            Step();
+        }
+        DragBy(Vector2.Zero);
+        Step();
+        Release();
+        Step();
+    }
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        if (tempDir != null)
+        {
+            try { Directory.Delete(tempDir, true); } catch (IOException) { }
+        }
+    }
+}
