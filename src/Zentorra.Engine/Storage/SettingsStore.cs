@@ -151,7 +151,10 @@ public sealed class SettingsStore
         }
         try
         {
-            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            // A hand-edited file may start with a byte order mark, which the parser rejects.
+            ReadOnlyMemory<byte> json = bytes;
+            if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException($"expected an object, found {doc.RootElement.ValueKind}");
             foreach (var member in doc.RootElement.EnumerateObject())
