@@ -1,0 +1,105 @@
+using System.Numerics;
+using Zentorra.Engine;
+using Zentorra.Game;
+using Zentorra.Tests.Support;
+
+namespace Zentorra.Tests.Game;
+
+/// <summary>A shot from press to score, through the real gameplay scene and the finger.</summary>
+public class ShotFlowTests
+{
+    static int LiveArrows(World w) => w.Objects.Count(o => o.IsAlive && o.tag == "Arrow" && o.activeInHierarchy);
+
+    [Fact]
+    public void CentredShotOnLevelOneScoresTenAndShowsTheTotalLater()
+    {
+        using var g = new TestGame(level: 1);
+        Assert.Equal("0 / 10", g.Gc.GetTotalPoints!.text);
+        g.ShootAt(Vector2.Zero);
+        g.Until(() => g.Shots.Count == 1, 5f, "the arrow to land");
+        Assert.Equal(10, g.Shots[0].Points);
+        Assert.Equal("You Get 10 Point", g.Gc.PointTxt!.text);
+        Assert.Equal("0 / 10", g.Gc.GetTotalPoints.text);
+        g.Seconds(2.05f);
+        Assert.Equal("10 / 10", g.Gc.GetTotalPoints.text);
+        Assert.Equal("1 / 5", g.Gc.ArrowText!.text);
+        Assert.Empty(g.Errors);
+    }
+
+    [Fact]
+    public void FlightToTheThirtyTargetTakesAboutASecondAndScoresOnce()
+    {
+        using var g = new TestGame(level: 1);
+        float launched = -1f;
+        g.Session.Events.Launched += _ => launched = g.Time;
+        g.ShootAt(Vector2.Zero);
+        g.Until(() => g.Shots.Count == 1, 5f, "the arrow to land");
+        var arrow = Bow.Inst!.arrows.Single();
+        float flight = arrow.arrivedAt - launched;
+        Assert.InRange(flight, 0.9f, 1.02f);
+        g.Seconds(1f);
+        Assert.Single(g.Shots);
+        Assert.Equal(1, g.Gs.userinfo.arrow);
+    }
+
+    [Fact]
+    public void TwoShotsLeaveOneArrowAndCountTwoArrows()
+    {
+        using var g = new TestGame(level: 1);
+        g.ShootAt(Vector2.Zero);
+        g.Until(() => g.Shots.Count == 1, 5f);
+        g.ShootAt(new Vector2(0.5f, 0f));
+        g.Until(() => g.Shots.Count == 2, 5f);
+        g.Step();
+        Assert.Equal(1, LiveArrows(g.World));
+        Assert.Equal(2, g.Gs.userinfo.arrow);
+        Assert.Equal(6, g.Shots[1].Points);
+    }
+
+    [Fact]
+    public void WindPushesTheShotByItsTableOffset()
+    {
+        using var g = new TestGame(level: 5, seed: 7);
+        int code = g.Gc.wind;
+        float strength = g.Gc.WindStrength;
+        Assert.Contains(code, new[] { 2, 3, 4, 5 });
+        Assert.Contains(strength, new[] { 0.5f, 0.8f });
+        var push = WindTable.Push(code, strength);
+        g.ShootAt(Vector2.Zero);
+        g.Until(() => g.Shots.Count == 1, 8f);
+        var centre = g.Gc.targetRing!.transform.position;
+        var landed = g.Gc.aimTargetPoint.position;
+        Assert.Equal(centre.X + push.X, landed.X, 2);
+        Assert.Equal(centre.Y + push.Y, landed.Y, 2);
+        Assert.Equal(push.Length(), g.Gc.Dist, 2);
+        Assert.Equal(GameController.PointsFor(push.Length()), g.Shots[0].Points);
+    }
+
+    [Fact]
+    public void CompensatingTheWindOnLevelFiveHitsTheGold()
+    {
+        using var g = new TestGame(level: 5, seed: 11);
+        g.ShootAt(Vector2.Zero, compensateWind: true);
+        g.Until(() => g.Shots.Count == 1, 8f);
+        Assert.Equal(10, g.Shots[0].Points);
+    }
+
+    [Fact]
+    public void PressesDuringTheFlightFireNothingMore()
+    {
+        using var g = new TestGame(level: 1);
+        g.ShootAt(Vector2.Zero);
+        for (int i = 0; i < 60; i++)
+        {
+            g.Press(new Vector2(i % 7 * 10, -50));
+            g.DragBy(new Vector2(30, 30));
+            g.Release();
+            g.Step();
+        }
+        g.Until(() => g.Shots.Count == 1, 5f);
+        g.Seconds(1f);
+        Assert.Single(g.Shots);
+        Assert.Equal(1, Bow.Inst!.arrows.Count);
+        Assert.Empty(g.Errors);
+    }
+}

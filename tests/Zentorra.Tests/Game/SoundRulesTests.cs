@@ -1,0 +1,65 @@
+using Zentorra.Game;
+using Zentorra.Tests.Support;
+
+namespace Zentorra.Tests.Game;
+
+public class SoundRulesTests
+{
+    static int Plays(TestGame g, string clip) => g.Audio!.Log.Count(e => e.action == "play" && e.clip == clip);
+
+    [Fact]
+    public void ANewEffectCutsThePlayingOneButTheWarningAndTheTickNeverInterrupt()
+    {
+        using var g = new TestGame(level: 1, recordAudio: true);
+        g.Step();
+        var sm = SoundManager.Inst!;
+        sm.PlaySFX(11);
+        sm.PlaySFX(20);
+        Assert.Contains(g.Audio!.Log, e => e.action == "stop" && e.clip == "sfx/11");
+        Assert.True(sm.SFXAudio.isPlaying);
+        Assert.Equal("sfx/20", sm.SFXAudio.clip!.name);
+
+        sm.PlaySFX(4);
+        Assert.Equal(0, Plays(g, "sfx/04"));
+        sm.PlaySFX(17);
+        Assert.Equal(0, Plays(g, "sfx/17"));
+
+        g.Seconds(1.2f);
+        sm.PlaySFX(4);
+        sm.PlaySFX(4);
+        sm.PlaySFX(4);
+        Assert.Equal(1, Plays(g, "sfx/04"));
+        sm.PlaySFX(30);
+        Assert.Equal("sfx/30", sm.SFXAudio.clip!.name);
+    }
+
+    [Fact]
+    public void SoundSwitchOffMutesEffectsWhileThePlayerStaysOn()
+    {
+        using var g = new TestGame(level: 1, recordAudio: true, presetSettings: s => s.SetString(SettingsKeys.SOUND, "SOFF"));
+        g.Step();
+        var sm = SoundManager.Inst!;
+        Assert.True(sm.isON);
+        Assert.True(sm.SFXAudio.mute);
+        sm.PlaySFX(11);
+        Assert.Contains(g.Audio!.Log, e => e.source == "SFXAudio" && e.action == "mute");
+    }
+
+    [Fact]
+    public void MutedPlayerPlaysNothingAndStoppedMusicNeverRestarts()
+    {
+        using var g = new TestGame(level: 1, recordAudio: true);
+        g.Step();
+        var sm = SoundManager.Inst!;
+        sm.MuteUnmuteAudio(true);
+        sm.PlaySFX(0);
+        Assert.Equal(0, Plays(g, "sfx/00"));
+        sm.MuteUnmuteAudio(false);
+        sm.PlayBG(0);
+        Assert.Equal(1, Plays(g, "music/00"));
+        sm.StopBG();
+        g.Seconds(50f);
+        Assert.Equal(1, Plays(g, "music/00"));
+        Assert.False(sm.BGAudio.isPlaying);
+    }
+}
