@@ -51,7 +51,8 @@ public sealed class AudioSource : Component
 
     void Push()
     {
-        if (gameObject is { } && playingClip != null) world.Audio.SetVolume(this, muted ? 0f : volumeLevel);
+        // Only a playing source has a world to tell; one configured before it is attached waits for Play.
+        if (playingClip != null) world.Audio.SetVolume(this, muted ? 0f : volumeLevel);
     }
 
     public override void OnDestroy() => Stop();
