@@ -30,9 +30,11 @@ public sealed class AudioClip
             if (size < 0 || body + size > data.Length) size = data.Length - body;
             if (id == "fmt ")
             {
+                if (size < 16) throw new InvalidDataException($"{name}: WAV format chunk is cut short");
                 channels = BitConverter.ToInt16(data, body + 2);
                 rate = BitConverter.ToInt32(data, body + 4);
                 bits = BitConverter.ToInt16(data, body + 14);
+                if (rate <= 0) throw new InvalidDataException($"{name}: WAV sample rate {rate}");
             }
             else if (id == "data")
             {
