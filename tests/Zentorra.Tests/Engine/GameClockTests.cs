@@ -51,6 +51,24 @@ public sealed class GameClockTests
         Assert.InRange(s.fixedSteps, 5, 6);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    [InlineData(10f)]
+    public void LongFrameKeepsGameTimeAndPhysicsTogetherAtAnyTimeScale(float timeScale)
+    {
+        var s = Add();
+        var clock = fx.World.Time;
+        clock.timeScale = timeScale;
+
+        fx.World.Step(2f);
+
+        Assert.InRange(clock.time, 0f, clock.maximumDeltaTime + 1e-6f);
+        Assert.InRange(s.fixedSteps, 1, clock.MaxFixedStepsPerFrame);
+        Assert.InRange(clock.time - s.fixedSteps * GameClock.FixedStep, -1e-5f, GameClock.FixedStep);
+    }
+
     [Fact]
     public void TimeScaleZeroStopsGameTimeAndPhysicsButNotRealTime()
     {
