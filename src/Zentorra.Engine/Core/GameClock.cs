@@ -36,7 +36,8 @@ public sealed class GameClock
         frameCount++;
         unscaledDeltaTime = MathF.Min(realSeconds, 1f);
         unscaledTime += unscaledDeltaTime;
-        frameDelta = MathF.Min(realSeconds, maximumDeltaTime) * MathF.Max(0f, timeScale);
+        // Cap after scaling, so a fast time scale cannot outrun the physics step cap.
+        frameDelta = MathF.Min(realSeconds * MathF.Max(0f, timeScale), maximumDeltaTime);
         time += frameDelta;
         accumulator += frameDelta;
         int steps = 0;
