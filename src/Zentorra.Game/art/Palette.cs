@@ -65,8 +65,8 @@ public static class Palette
     public static readonly Color Path = Color.Hex("#E6D2A6");
 
     // Evening arena.
-    public static readonly Color TurfLight = Color.Hex("#2FBF71");
-    public static readonly Color TurfDark = Color.Hex("#22A862");
+    public static readonly Color TurfLight = Color.Hex("#22A65C");
+    public static readonly Color TurfDark = Color.Hex("#1A8F4E");
     public static readonly Color TurfLine = Color.Hex("#FFFFFF");
     public static readonly Color TurfMarker = Color.Hex("#FFD23F");
     public static readonly Color Concrete = Color.Hex("#8E96A8");
