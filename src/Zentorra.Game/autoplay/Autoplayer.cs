@@ -206,6 +206,15 @@ public sealed class Autoplayer
         var delta = bowError * 0.3f / perPixel;
         const float maxStep = 90f;
         if (delta.Length() > maxStep) delta = Vector2.Normalize(delta) * maxStep;
+        return AtLeastOnePixel(delta, error);
+    }
+
+    /// <summary>The game rounds drag steps to whole pixels: a step that would round to nothing while still off target becomes one pixel.</summary>
+    public static Vector2 AtLeastOnePixel(Vector2 delta, Vector2 error)
+    {
+        const float worthMoving = 0.004f;
+        if (MathF.Abs(delta.X) < 1f && MathF.Abs(error.X) > worthMoving) delta.X = MathF.Sign(error.X);
+        if (MathF.Abs(delta.Y) < 1f && MathF.Abs(error.Y) > worthMoving) delta.Y = MathF.Sign(error.Y);
         return delta;
     }
 }

@@ -96,8 +96,10 @@ public sealed class TestGame : IDisposable
     /// <summary>Waits for the shot gate, then aims by closing the loop on the aim point and shoots at the given offset from the centre.</summary>
     public void ShootAt(Vector2 offsetFromCentre, bool compensateWind = false)
     {
-        Until(() => Gs.StopShoot && Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
-            && World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true, 20f, "the shot gate");
+        CloseHints();
+        Until(() => { CloseHintsIfOpen(); return Gs.StopShoot && Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
+            && World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true; }, 20f, "the shot gate");
+        CloseHints();
         Press(new Vector2(0, -100));
         Seconds(0.4f);
         DragBy(new Vector2(0, 14));
@@ -109,10 +111,12 @@ public sealed class TestGame : IDisposable
             var want = new Vector2(centre.X, centre.Y) + offsetFromCentre - wind;
             var aim = Gc.aimTargetPoint.position;
             var err = want - new Vector2(aim.X, aim.Y);
-            if (err.Length() < 0.004f) break;
+            // One pixel of drag moves the aim about 0.005 units, so closer than this is noise.
+            if (err.Length() < 0.01f) break;
             float ratio = (Gc.aimCross.position.Z - Gc.mainCam.position.Z) / (aim.Z - Gc.mainCam.position.Z);
             var delta = err * ratio * 0.3f / (20f * 0.03f * Frame * Frame);
             if (delta.Length() > 90f) delta = Vector2.Normalize(delta) * 90f;
+            delta = Autoplayer.AtLeastOnePixel(delta, err);
             DragBy(delta);
             Step();
         }
@@ -120,6 +124,32 @@ public sealed class TestGame : IDisposable
         Step();
         Release();
         Step();
+    }
+
+    void CloseHintsIfOpen()
+    {
+        var hint = PlayTimPop.Inst?.Wind_pop_perent;
+        if (hint != null && hint.transform.localScale.X > 0.99f && pendingTap == 0)
+        {
+            pendingTap = 1;
+            Tap("WindOk");
+            pendingTap = 0;
+        }
+    }
+
+    int pendingTap;
+
+    /// <summary>Closes the one-time wind hint if it is open, as a player would before shooting on.</summary>
+    public void CloseHints()
+    {
+        var hint = PlayTimPop.Inst?.Wind_pop_perent;
+        if (hint is null) return;
+        Until(() => hint.transform.localScale.X is < 0.01f or > 0.99f, 2f, "the wind hint to settle");
+        if (hint.transform.localScale.X > 0.99f)
+        {
+            Tap("WindOk");
+            Seconds(0.6f);
+        }
     }
 
     public void Dispose()

@@ -24,7 +24,7 @@ public static class GameplayScene
         uiCam.depth = 10;
         var touchPlane = w.CreateObject("TouchPlane");
         touchPlane.transform.position = new Vector3(0, -1000f, 5f);
-        touchPlane.AddComponent<BoxCollider>().Configure(false, new Vector3(4000f, 4000f, 0.01f));
+        touchPlane.AddComponent<BoxCollider>().Configure(false, new Vector3(60f, 60f, 0.01f));
 
         var canvasObj = w.CreateUI("Canvas");
         var canvas = canvasObj.AddComponent<Canvas>();

@@ -62,6 +62,7 @@ public sealed class RigBuilder(World w)
         arrowCamObj.AddComponent<CameraSetter>();
         ArrowRig.motion = Motions.ArrowCamera(orbit.transform, arrowCamObj.transform, ArrowCamera);
         Zoom = arrowCamObj.AddComponent<Animator>();
+        w.CreateObject("CheckoutCamera").AddComponent<CheckoutCamera>();
 
         ArrowTemplate = BuildArrowTemplate();
 
