@@ -320,7 +320,7 @@ public static class HudArt
     internal static Picture DrawConfetti()
     {
         var p = new PixelPainter(32, 16);
-        p.Fill(q => Sdf.RoundedBox(q, new Vector2(16, 8), new Vector2(14, 6), 2.5f), q => Color.Lerp(Color.White, Color.Hex("#D9DDE6"), (q.Y - 2f) / 12f));
+        p.Fill(q => Sdf.RoundedBox(q, new Vector2(16, 8), new Vector2(13.6f, 5.6f), 2.5f), q => Color.Lerp(Color.White, Color.Hex("#D9DDE6"), (q.Y - 2f) / 12f));
         return p.Picture;
     }
 }

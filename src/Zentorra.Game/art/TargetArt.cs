@@ -156,9 +156,11 @@ public static class TargetArt
         var footR = new Vector3(1.45f, GroundY, back + 0.55f);
         var footBack = new Vector3(0, GroundY, back + 1.9f);
         const float t = 0.11f;
-        Shapes.Beam(b, footL, apex + new Vector3(-0.12f, 0, 0), t, t, Palette.Wood);
-        Shapes.Beam(b, footR, apex + new Vector3(0.12f, 0, 0), t, t, Palette.Wood);
-        Shapes.Beam(b, footBack, apex + new Vector3(0, -0.05f, 0.05f), t, t, Palette.WoodDark);
+        // Legs start just above their pads, so the square-cut ends never poke through the grass.
+        var lift = new Vector3(0, 0.05f, 0);
+        Shapes.Beam(b, footL + lift, apex + new Vector3(-0.12f, 0, 0), t, t, Palette.Wood);
+        Shapes.Beam(b, footR + lift, apex + new Vector3(0.12f, 0, 0), t, t, Palette.Wood);
+        Shapes.Beam(b, footBack + lift, apex + new Vector3(0, -0.05f, 0.05f), t, t, Palette.WoodDark);
         // Cross rail and the ledge the boss rests on.
         float railY = -0.95f;
         float railX = Lerp(1.45f, 0.12f, (railY - GroundY) / (apex.Y - GroundY));
