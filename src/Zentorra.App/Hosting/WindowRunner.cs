@@ -29,10 +29,25 @@ public static class WindowRunner
             {
                 var path = shots[nextShot].First;
                 host.SaveScreenshot(path);
-                w.Log.Info($"screenshot {path} at {w.Time.time:0.00} s");
+                var view = ActiveView(w);
+                w.Log.Info($"screenshot {path} at {w.Time.time:0.00} s through {view}");
+                session.Report?.Write("screenshot", ("path", path), ("camera", view), ("scene", w.Scenes.ActiveName));
                 nextShot++;
             }
             stats.Frame(sw.Elapsed.TotalMilliseconds, w.Time.time);
         }
+    }
+
+    /// <summary>Name of the camera the world is drawn through: the enabled non-interface camera of highest depth.</summary>
+    static string ActiveView(World w)
+    {
+        Camera? best = null;
+        foreach (var go in w.Objects)
+        {
+            var cam = go.GetComponent<Camera>();
+            if (cam is null || cam.isInterface || !cam.IsRendering) continue;
+            if (best is null || cam.depth > best.depth) best = cam;
+        }
+        return best?.gameObject.name ?? "none";
     }
 }

@@ -56,12 +56,22 @@ public sealed class Autoplayer
         Shoot(gc, dt);
     }
 
+    /// <summary>How long a button must have been fully open before the archer taps it, as a player reads first.</summary>
+    public float readSeconds = 1.2f;
+    readonly Dictionary<string, float> openSince = new();
+
     bool TryTapButton()
     {
         foreach (var name in buttons)
         {
             var go = w.Find(name);
-            if (go is null || !FullyOpen(go.transform) || go.transform is not RectTransform rt) continue;
+            if (go is null || !FullyOpen(go.transform) || go.transform is not RectTransform rt)
+            {
+                openSince.Remove(name);
+                continue;
+            }
+            if (!openSince.TryGetValue(name, out var since)) openSince[name] = since = w.Time.unscaledTime;
+            if (w.Time.unscaledTime - since < readSeconds) continue;
             if (name == "RetryBtn" && GameController.Inst?.btn_netxt is { } next && FullyOpen(next.transform)) continue;
             var at = rt.CanvasCenter;
             var hit = w.UI.TopmostAt(at);
@@ -69,6 +79,7 @@ public sealed class Autoplayer
             finger = Canvas.CanvasToScreen(w.Screen, at);
             w.Input.Press(finger);
             pendingTap = name;
+            openSince.Remove(name);
             Taps++;
             return true;
         }

@@ -41,6 +41,7 @@ public sealed class GameSession : IDisposable
             Report.Attach(World, Events);
         }
         SceneCatalogue.RegisterAll(World);
+        Art.HudArt.Register(World.Pictures);
         log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
     }
 

@@ -52,8 +52,9 @@ public sealed class HudBuilder(World w, Transform canvas)
         UiKit.Label(w, "Unit", dist.transform, new Vector2(22, -2), new Vector2(20, 20), "m", 14f, UiKit.Gold, Text.Align.Left);
 
         // Wind: heading, dial with its turning arrow, and the strength.
-        WindMainLogo = UiKit.Label(w, "wind_main_logo", h, new Vector2(132, top - 92), new Vector2(80, 18), "WIND", 13f, UiKit.Gold, Text.Align.Center, true, 1.5f).gameObject;
         WindWheel = UiKit.Node(w, "Wind_wheel", h, new Vector2(132, top - 134), new Vector2(66, 66));
+        // The caption lives in the wheel's group so it goes away with the wheel on calm levels.
+        WindMainLogo = UiKit.Label(w, "wind_main_logo", WindWheel.transform, new Vector2(0, 42), new Vector2(80, 18), "WIND", 13f, UiKit.Gold, Text.Align.Center, true, 1.5f).gameObject;
         UiKit.Picture(w, "Dial", WindWheel.transform, Vector2.Zero, new Vector2(66, 66), "ui/wind_wheel");
         var arrow = UiKit.Picture(w, "windTrans", WindWheel.transform, Vector2.Zero, new Vector2(46, 46), "ui/wind_arrow");
         WindArrow = arrow.transform;

@@ -30,10 +30,12 @@ public static class Motions
         {
             float rot = Mathf.SmoothStep01(a.Weight("isRot"));
             float zoom = Mathf.SmoothStep01(a.Weight("zoom"));
-            rig.localRotation = Euler.ToQuaternion(0f, -28f * rot, 0f);
-            cam.localPosition = new Vector3(0.22f - 0.1f * zoom, 0.2f + 0.05f * rot, -1.25f + 0.45f * zoom);
-            cam.localRotation = Euler.ToQuaternion(6f - 3f * zoom, -6f + 4f * zoom, 0f);
-            lens.fieldOfView = Mathf.Lerp(44f, 24f, zoom);
+            // Swing out to the side of the arrow while still looking down the range, then close in.
+            rig.localRotation = Quaternion.Identity;
+            float wide = 1f - zoom;
+            cam.localPosition = new Vector3(0.22f * wide + 0.25f * rot, 0.2f - 0.06f * rot - 0.05f * zoom, -1.25f + 0.3f * rot + 0.35f * zoom);
+            cam.localRotation = Euler.ToQuaternion(6f - 2f * rot - 3f * zoom, (-6f - 8f * rot) * wide, 0f);
+            lens.fieldOfView = Mathf.Lerp(44f, 30f, zoom);
         };
 
     /// <summary>A banner that slides in from <paramref name="hidden"/> to <paramref name="shown"/> while the parameter is set.</summary>

@@ -58,9 +58,9 @@ public sealed class RangeBuilder(World w)
         SetChild = w.CreateObject("SetChild", MainRoot).transform;
         SetChild.position = RangeLayout.Target30;
         GetObjPos = w.CreateObject("Get_Obj_Pos", SetChild).transform;
-        GetObjPos.localPosition = new Vector3(0, 0, -3.2f);
+        GetObjPos.localPosition = new Vector3(0, 0, -6.5f);
         var camRot = w.CreateObject("CollidCamRot", SetChild);
-        camRot.transform.localPosition = new Vector3(0, 0, -2.6f);
+        camRot.transform.localPosition = new Vector3(0, 0, -6f);
         camRot.AddComponent<BoxCollider>().Configure(true, new Vector3(14f, 14f, 0.2f));
         camRot.AddComponent<CollidCamRot>();
         var kill = w.CreateObject("DestroyeArrow", SetChild);

@@ -23,7 +23,7 @@ public sealed class RigBuilder(World w)
         AimCross = w.CreateObject("aimCross", BowMove).transform;
         BuildReticle(AimCross);
         var bowModel = w.CreateObject("BowModel", BowMove).transform;
-        bowModel.localPosition = new Vector3(-0.05f, -0.06f, 0.07f);
+        bowModel.localPosition = new Vector3(-0.062f, -0.075f, 0.07f);
         var bowRoot = BowArt.Build(w, bowModel);
         NockedArrow = bowRoot.transform.FindDeep("NockedArrow")?.gameObject;
 

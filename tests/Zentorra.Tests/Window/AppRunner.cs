@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Zentorra.Tests.Window;
+
+/// <summary>Starts the built game under a virtual display and waits for it to finish.</summary>
+public static class AppRunner
+{
+    public static string RepoRoot
+    {
+        get
+        {
+            var dir = AppContext.BaseDirectory;
+            while (dir != null && !File.Exists(Path.Combine(dir, "Zentorra.slnx"))) dir = Path.GetDirectoryName(dir);
+            return dir ?? throw new InvalidOperationException("repository root not found");
+        }
+    }
+
+    public static string AppDll => Path.Combine(RepoRoot, "src", "Zentorra.App", "bin", "Release", "net10.0", "Zentorra.dll");
+
+    public static string? XvfbRun
+    {
+        get
+        {
+            foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
+            {
+                var p = Path.Combine(dir, "xvfb-run");
+                if (File.Exists(p)) return p;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? Unavailable => XvfbRun is null ? "xvfb-run is not installed (./test.sh installs it with apt)"
+        : !File.Exists(AppDll) ? $"the game is not built at {AppDll} (build the solution in Release first)" : null;
+
+    public static (int exitCode, string output) Run(params string[] args)
+    {
+        var psi = new ProcessStartInfo(XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1200x24", "dotnet", AppDll }) psi.ArgumentList.Add(a);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(true);
+            throw new TimeoutException("the game did not finish within 120 s");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+}

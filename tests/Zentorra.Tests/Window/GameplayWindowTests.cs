@@ -1,0 +1,70 @@
+using System.Text.Json;
+
+namespace Zentorra.Tests.Window;
+
+/// <summary>The real game in a window under a virtual display: what a player sees.</summary>
+public class GameplayWindowTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-window-" + Guid.NewGuid().ToString("N"));
+
+    public GameplayWindowTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+
+    static bool Gold((byte r, byte g, byte b) p) => p.r > 200 && p.g > 160 && p.b < 110 && p.r - p.b > 120;
+
+    /// <summary>Centroid of the gold pixels in a box around a point (fractions of the image), and their count.</summary>
+    static (double x, double y, int count) GoldNear(PngImage img, double fx, double fy, double half)
+    {
+        int x0 = (int)((fx - half) * img.Width), x1 = (int)((fx + half) * img.Width);
+        int y0 = (int)((fy - half) * img.Height), y1 = (int)((fy + half) * img.Height);
+        double sx = 0, sy = 0;
+        int n = 0;
+        for (int y = Math.Max(0, y0); y < Math.Min(img.Height, y1); y++)
+            for (int x = Math.Max(0, x0); x < Math.Min(img.Width, x1); x++)
+                if (Gold(img.Pixel(x, y))) { sx += x; sy += y; n++; }
+        return n == 0 ? (0, 0, 0) : (sx / n / img.Width, sy / n / img.Height, n);
+    }
+
+    List<JsonElement> Report(string path) => File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+
+    [SkippableFact]
+    public void GameplaySceneShowsTheTargetsGoldCentreInTheMiddle()
+    {
+        Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
+        var shot = Path.Combine(dir, "range.png");
+        var (code, output) = AppRunner.Run("--level", "1", "--seed", "1", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
+            "--screenshot", shot, "--screenshot-at", "1.0");
+        Assert.True(code == 0, output);
+        var img = PngImage.Load(shot);
+        Assert.Equal(540, img.Width);
+        Assert.Equal(960, img.Height);
+        var (x, y, count) = GoldNear(img, 0.5, 0.5, 0.12);
+        Assert.True(count > 40, $"only {count} gold pixels near the middle");
+        Assert.InRange(x, 0.45, 0.55);
+        Assert.InRange(y, 0.43, 0.58);
+    }
+
+    [SkippableFact]
+    public void DuringTheFlightTheViewRidesWithTheArrow()
+    {
+        Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
+        var report = Path.Combine(dir, "report.jsonl");
+        var before = Path.Combine(dir, "aim.png");
+        var flight = Path.Combine(dir, "flight.png");
+        var (code, output) = AppRunner.Run("--level", "1", "--seed", "1", "--autoplay", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
+            "--report", report, "--screenshot", before, "--screenshot-at", "0", "--screenshot", flight, "--screenshot-at", "1.15");
+        Assert.True(code == 0, output);
+        var shots = Report(report).Where(e => e.GetProperty("event").GetString() == "screenshot").ToList();
+        Assert.Equal("CAMMAIN", shots[0].GetProperty("camera").GetString());
+        Assert.Equal("CAMAERROW", shots[1].GetProperty("camera").GetString());
+        // From beside the arrow the target is no longer where the overview shows it.
+        var overview = GoldNear(PngImage.Load(before), 0.5, 0.5, 0.06);
+        var riding = GoldNear(PngImage.Load(flight), 0.5, 0.5, 0.06);
+        Assert.True(overview.count > 20);
+        Assert.NotEqual(overview.count, riding.count);
+    }
+}
