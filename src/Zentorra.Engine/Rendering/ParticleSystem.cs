@@ -34,6 +34,8 @@ public sealed class ParticleSystem : Component
     public Color endColor = Color.White.WithAlpha(0f);
     /// <summary>Picture drawn for each particle; null draws a soft dot.</summary>
     public string? picture;
+    /// <summary>Adds light instead of covering what is behind (sparks, glows); off blends by alpha (dust, smoke).</summary>
+    public bool additive;
     public float drag = 0.5f;
 
     Particle[] particles = Array.Empty<Particle>();

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Raylib_cs;
+using Zentorra.Engine;
+using Image = Zentorra.Engine.Image;
+
+namespace Zentorra.App.Rendering;
+
+/// <summary>
+/// Interface images as triangle fans in canvas units: the element's rectangle (or rounded rectangle), cut for
+/// horizontal, vertical and radial fills, mapped through the element's canvas matrix so rotation and scale
+/// apply, textured with its picture or flat.
+/// </summary>
+internal sealed class ImageDrawer
+{
+    const float QuarterTurn = MathF.PI * 0.5f;
+
+    readonly ConvexPolygon shape = new();
+    readonly ConvexPolygon piece = new();
+    readonly TextureCache textures;
+    readonly GeneratedTextures generated;
+    Matrix3x2 matrix;
+    Vector2 uvMin, uvSize;
+
+    public ImageDrawer(TextureCache textures, GeneratedTextures generated)
+    {
+        this.textures = textures;
+        this.generated = generated;
+    }
+
+    /// <summary>Window pixels per canvas unit this frame, to choose how finely corners are rounded.</summary>
+    public float PixelsPerUnit { get; set; } = 1f;
+
+    public void Draw(Image image, World world)
+    {
+        if (image.transform is not RectTransform rt) return;
+        var color = image.EffectiveColor;
+        if (color.a <= 0f) return;
+        var (min, size) = rt.LocalRect;
+        if (size.X <= 0f || size.Y <= 0f) return;
+        float amount = Mathf.Clamp01(image.fillAmount);
+        if (image.fill != Image.FillKind.Simple && amount <= 0f) return;
+
+        var pic = world.Pictures.Get(image.sprite);
+        if (pic != null && image.preserveAspect)
+        {
+            float picAspect = pic.width / (float)pic.height;
+            if (size.X / size.Y > picAspect)
+            {
+                float w = size.Y * picAspect;
+                min.X += (size.X - w) * 0.5f;
+                size.X = w;
+            }
+            else
+            {
+                float h = size.X / picAspect;
+                min.Y += (size.Y - h) * 0.5f;
+                size.Y = h;
+            }
+        }
+        var max = min + size;
+        if (image.cornerRadius > 0f)
+        {
+            float px = image.cornerRadius * PixelsPerUnit;
+            shape.SetRoundedRect(min, max, image.cornerRadius, Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(px) * 1.5f), 2, 16));
+        }
+        else shape.SetRect(min, max);
+
+        matrix = rt.CanvasMatrix;
+        uvMin = min;
+        uvSize = size;
+        Rlgl.SetTexture(pic != null ? textures.Get(pic).Id : generated.White.Id);
+        var c = ColorBytes.From(color);
+        switch (image.fill)
+        {
+            case Image.FillKind.Horizontal:
+                if (amount < 1f) shape.Clip(new Vector2(min.X + size.X * amount, 0f), new Vector2(-1f, 0f));
+                Emit(shape, c);
+                break;
+            case Image.FillKind.Vertical:
+                if (amount < 1f) shape.Clip(new Vector2(0f, min.Y + size.Y * amount), new Vector2(0f, -1f));
+                Emit(shape, c);
+                break;
+            case Image.FillKind.Radial360 when amount < 1f:
+                Radial(min, max, amount, image.fillClockwise, c);
+                break;
+            default:
+                Emit(shape, c);
+                break;
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// A pie from the top, in wedges of at most a quarter turn. Angles are measured in the rectangle's own
+    /// proportions, so the corners sit at 45 degrees and the fill sweeps the edges evenly.
+    /// </summary>
+    void Radial(Vector2 min, Vector2 max, float amount, bool clockwise, Raylib_cs.Color c)
+    {
+        var centre = (min + max) * 0.5f;
+        var half = (max - min) * 0.5f;
+        float total = amount * MathF.PI * 2f;
+        float side = clockwise ? 1f : -1f;
+        for (float a0 = 0f; a0 < total - 1e-5f; a0 += QuarterTurn)
+        {
+            float a1 = MathF.Min(a0 + QuarterTurn, total);
+            var r0 = Direction(a0, side, half);
+            var r1 = Direction(a1, side, half);
+            piece.CopyFrom(shape);
+            piece.Clip(centre, new Vector2(r0.Y, -r0.X) * side);
+            piece.Clip(centre, new Vector2(-r1.Y, r1.X) * side);
+            Emit(piece, c);
+        }
+    }
+
+    static Vector2 Direction(float angle, float side, Vector2 half)
+    {
+        var (s, co) = MathF.SinCos(angle);
+        return new Vector2(s * side * half.X, co * half.Y);
+    }
+
+    /// <summary>
+    /// The polygon as a fan, two triangles per quad (v0, vi, vi+1, vi+2): rlgl keeps a texture only across draws
+    /// of one primitive kind, and everything here is drawn as quads.
+    /// </summary>
+    void Emit(ConvexPolygon poly, Raylib_cs.Color c)
+    {
+        int n = poly.Count;
+        if (n < 3) return;
+        Rlgl.CheckRenderBatchLimit((n / 2 + 1) * 4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 1; i + 1 < n; i += 2)
+        {
+            int last = Math.Min(i + 2, n - 1);
+            Vertex(poly[0]);
+            Vertex(poly[i]);
+            Vertex(poly[i + 1]);
+            Vertex(poly[last]);
+        }
+        Rlgl.End();
+    }
+
+    void Vertex(Vector2 local)
+    {
+        // Picture rows run top to bottom, the canvas runs bottom to top.
+        Rlgl.TexCoord2f((local.X - uvMin.X) / uvSize.X, 1f - (local.Y - uvMin.Y) / uvSize.Y);
+        var p = Vector2.Transform(local, matrix);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}

@@ -1,0 +1,81 @@
+using Raylib_cs;
+using Zentorra.Engine;
+
+namespace Zentorra.App.Rendering;
+
+/// <summary>
+/// Draws one world into a rectangle of the window: the 3D view (or the background colour when no 3D camera is
+/// rendering), then the canvases. Owns every GPU resource it makes.
+/// </summary>
+internal sealed unsafe class Renderer : IDisposable
+{
+    readonly GeneratedTextures generated = new();
+    readonly MeshCache meshes = new();
+    readonly TextureCache worldTextures = new(TextureWrap.Repeat);
+    readonly TextureCache flatTextures = new(TextureWrap.Clamp);
+    readonly FontSet fonts;
+    readonly SceneScan scan = new();
+    readonly WorldPass worldPass;
+    readonly CanvasPass canvasPass;
+    readonly TextDrawer texts;
+    readonly RenderBatch* batch;
+    int frame;
+
+    public Renderer(Action<string> log)
+    {
+        // A ring of small vertex buffers: refilling a buffer the software rasteriser is still reading makes the
+        // driver wait for it, so each flush moves on to a buffer that was last used many flushes ago.
+        batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)sizeof(RenderBatch));
+        *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
+        fonts = new FontSet(log);
+        var particles = new ParticleDrawer(generated, flatTextures);
+        worldPass = new WorldPass(meshes, worldTextures, generated, particles);
+        texts = new TextDrawer(fonts);
+        canvasPass = new CanvasPass(new ImageDrawer(flatTextures, generated), texts, particles);
+    }
+
+    const int BatchBuffers = 32, BatchQuads = 2048;
+
+    public bool ShadersValid => worldPass.ShadersValid;
+
+    /// <summary>Draws into <paramref name="view"/> of a framebuffer <paramref name="framebufferWidth"/> x <paramref name="framebufferHeight"/>.</summary>
+    public void Draw(World world, ScreenRect view, int framebufferWidth, int framebufferHeight)
+    {
+        frame++;
+        meshes.BeginFrame(frame);
+        worldTextures.BeginFrame(frame);
+        flatTextures.BeginFrame(frame);
+        texts.BeginFrame(frame);
+        scan.Scan(world);
+
+        Rlgl.SetRenderBatchActive(batch);
+        int glY = framebufferHeight - view.Y - view.Height;
+        Rlgl.Viewport(view.X, glY, view.Width, view.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(view.X, glY, view.Width, view.Height);
+
+        var clear = scan.Camera is null ? world.Environment.background : world.Environment.fogColor;
+        var c = ColorBytes.From(clear);
+        Rlgl.ClearColor(c.R, c.G, c.B, 255);
+        Rlgl.ClearScreenBuffers();
+        if (scan.Camera != null) worldPass.Draw(world, scan, world.Screen.width / (float)Math.Max(1, world.Screen.height));
+        canvasPass.Draw(world, scan, view.Width / world.Screen.CanvasWidth);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+        Rlgl.SetRenderBatchActive(null);
+    }
+
+    public void Dispose()
+    {
+        worldPass.Dispose();
+        fonts.Dispose();
+        meshes.Dispose();
+        worldTextures.Dispose();
+        flatTextures.Dispose();
+        generated.Dispose();
+        Rlgl.UnloadRenderBatch(*batch);
+        System.Runtime.InteropServices.NativeMemory.Free(batch);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Raylib_cs;
+using Zentorra.Engine;
+using Color = Zentorra.Engine.Color;
+
+namespace Zentorra.App.Rendering;
+
+/// <summary>
+/// Interface text: glyph quads from the font atlas laid out by a cached <see cref="TextLayout"/>, placed by the
+/// nine alignments inside the element's rectangle and mapped through its canvas matrix. A shadow is the text again,
+/// offset down-right; an outline is the text again at eight offsets around it, both drawn underneath.
+/// </summary>
+internal sealed class TextDrawer
+{
+    const int EvictAfterFrames = 600;
+    static readonly Vector2[] OutlineDirections = BuildDirections();
+
+    readonly FontSet fonts;
+    readonly Dictionary<Text, TextLayout> layouts = new();
+    readonly List<Text> stale = new();
+    int frame;
+    Matrix3x2 matrix;
+
+    public TextDrawer(FontSet fonts) => this.fonts = fonts;
+
+    public int CachedLayouts => layouts.Count;
+
+    public void BeginFrame(int frameNumber)
+    {
+        frame = frameNumber;
+        if (frame % EvictAfterFrames != 0) return;
+        foreach (var pair in layouts)
+            if (frame - pair.Value.LastUsed > EvictAfterFrames) stale.Add(pair.Key);
+        foreach (var t in stale) layouts.Remove(t);
+        stale.Clear();
+    }
+
+    public void Draw(Text text)
+    {
+        if (text.transform is not RectTransform rt) return;
+        if (string.IsNullOrEmpty(text.text)) return;
+        float group = CanvasAlpha.Of(text.transform);
+        if (group <= 0f) return;
+        var face = text.bold ? fonts.Bold : fonts.Regular;
+        var (min, size) = rt.LocalRect;
+        var layout = Layout(text, face, size);
+        if (layout.LineCount == 0 || layout.Scale <= 0f) return;
+        matrix = rt.CanvasMatrix;
+
+        Rlgl.SetTexture(face.TextureId);
+        float outline = text.outlineColor.a > 0f ? MathF.Max(0f, text.outlineWidth) : 0f;
+        if (text.shadowColor.a > 0f)
+        {
+            float d = outline + MathF.Max(1f, layout.LineHeight * 0.06f);
+            Emit(text, face, layout, min, size, new Vector2(d, -d), text.shadowColor, group);
+        }
+        if (outline > 0f)
+            foreach (var dir in OutlineDirections)
+                Emit(text, face, layout, min, size, dir * outline, text.outlineColor, group);
+        Emit(text, face, layout, min, size, Vector2.Zero, text.color, group);
+        Rlgl.SetTexture(0);
+    }
+
+    TextLayout Layout(Text text, FontFace face, Vector2 size)
+    {
+        if (!layouts.TryGetValue(text, out var layout))
+        {
+            layout = new TextLayout();
+            layouts.Add(text, layout);
+            layout.Build(text, face, size.X, size.Y);
+        }
+        else if (!layout.Matches(text, face, size.X, size.Y)) layout.Build(text, face, size.X, size.Y);
+        layout.LastUsed = frame;
+        return layout;
+    }
+
+    void Emit(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group)
+    {
+        byte alpha = (byte)Math.Clamp((int)MathF.Round(color.a * group * 255f), 0, 255);
+        if (alpha == 0) return;
+        var s = layout.Source;
+        float scale = layout.Scale;
+        float lh = layout.LineHeight;
+        float pad = face.Padding;
+        float aw = face.AtlasWidth, ah = face.AtlasHeight;
+        float blockHeight = lh * layout.LineCount;
+        int column = (int)text.alignment % 3;
+        int row = (int)text.alignment / 3;
+        float top = row switch
+        {
+            0 => min.Y + size.Y,
+            1 => min.Y + (size.Y + blockHeight) * 0.5f,
+            _ => min.Y + blockHeight,
+        };
+        top += offset.Y;
+
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R8, color.G8, color.B8, alpha);
+        for (int line = 0; line < layout.LineCount; line++)
+        {
+            int start = layout.LineStart(line), length = layout.LineLength(line);
+            float lineWidth = layout.LineWidth(line);
+            float pen = column switch
+            {
+                0 => min.X,
+                1 => min.X + (size.X - lineWidth) * 0.5f,
+                _ => min.X + size.X - lineWidth,
+            } + offset.X;
+            float lineTop = top - line * lh;
+            for (int i = start; i < start + length; i++)
+            {
+                char c = s[i];
+                if (c == '\r' || char.IsLowSurrogate(c)) continue;
+                int g = face.GlyphFor(c);
+                float w = face.RecWidth(g), h = face.RecHeight(g);
+                if (c != ' ' && w > 0f && h > 0f)
+                {
+                    float x0 = pen + (face.OffsetX(g) - pad) * scale;
+                    float x1 = x0 + (w + 2f * pad) * scale;
+                    float y0 = lineTop - (face.OffsetY(g) - pad) * scale;
+                    float y1 = y0 - (h + 2f * pad) * scale;
+                    float u0 = (face.RecX(g) - pad) / aw, u1 = (face.RecX(g) + w + pad) / aw;
+                    float v0 = (face.RecY(g) - pad) / ah, v1 = (face.RecY(g) + h + pad) / ah;
+                    Corner(x0, y0, u0, v0);
+                    Corner(x0, y1, u0, v1);
+                    Corner(x1, y1, u1, v1);
+                    Corner(x1, y0, u1, v0);
+                }
+                pen += face.Advance(g) * scale;
+            }
+        }
+        Rlgl.End();
+    }
+
+    void Corner(float x, float y, float u, float v)
+    {
+        var p = Vector2.Transform(new Vector2(x, y), matrix);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    static Vector2[] BuildDirections()
+    {
+        var dirs = new Vector2[8];
+        for (int i = 0; i < 8; i++)
+        {
+            var (s, c) = MathF.SinCos(i * MathF.PI / 4f);
+            dirs[i] = new Vector2(c, s);
+        }
+        return dirs;
+    }
+}

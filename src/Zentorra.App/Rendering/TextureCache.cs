@@ -1,0 +1,84 @@
+using Raylib_cs;
+using Zentorra.Engine;
+
+namespace Zentorra.App.Rendering;
+
+/// <summary>
+/// GPU textures for pictures, uploaded once per picture and version, with mipmaps and trilinear filtering.
+/// The mipmaps are made on the CPU: the software rasteriser is slow to sample textures whose levels it generated itself.
+/// Pictures nobody drew for a while are released.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    const int EvictAfterFrames = 600;
+
+    sealed class Entry
+    {
+        public Texture2D texture;
+        public int version;
+        public int lastUsed;
+    }
+
+    readonly Dictionary<Picture, Entry> entries = new();
+    readonly List<Picture> stale = new();
+    readonly TextureWrap wrap;
+    int frame;
+
+    public TextureCache(TextureWrap wrap) => this.wrap = wrap;
+
+    public int Count => entries.Count;
+
+    public void BeginFrame(int frameNumber)
+    {
+        frame = frameNumber;
+        if (frame % EvictAfterFrames != 0) return;
+        foreach (var pair in entries)
+            if (frame - pair.Value.lastUsed > EvictAfterFrames) stale.Add(pair.Key);
+        foreach (var p in stale)
+        {
+            Raylib.UnloadTexture(entries[p].texture);
+            entries.Remove(p);
+        }
+        stale.Clear();
+    }
+
+    public Texture2D Get(Picture picture)
+    {
+        if (!entries.TryGetValue(picture, out var e))
+        {
+            e = new Entry { texture = Upload(picture), version = picture.version };
+            entries.Add(picture, e);
+        }
+        else if (e.version != picture.version)
+        {
+            Refresh(ref e.texture, picture);
+            e.version = picture.version;
+        }
+        e.lastUsed = frame;
+        return e.texture;
+    }
+
+    Texture2D Upload(Picture p)
+    {
+        var levels = MipChain.Build(p.rgba, p.width, p.height, 4, out int count);
+        uint id;
+        fixed (byte* data = levels) id = Rlgl.LoadTexture(data, p.width, p.height, PixelFormat.UncompressedR8G8B8A8, count);
+        var texture = new Texture2D { Id = id, Width = p.width, Height = p.height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(texture, count > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, wrap);
+        return texture;
+    }
+
+    void Refresh(ref Texture2D texture, Picture p)
+    {
+        // A new picture of any size: simplest to replace the texture with all its levels.
+        Raylib.UnloadTexture(texture);
+        texture = Upload(p);
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) Raylib.UnloadTexture(e.texture);
+        entries.Clear();
+    }
+}

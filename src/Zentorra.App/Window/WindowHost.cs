@@ -1,0 +1,244 @@
+using System.Numerics;
+using Raylib_cs;
+using Zentorra.App.Audio;
+using Zentorra.App.Rendering;
+using Zentorra.Engine;
+
+namespace Zentorra.App;
+
+/// <summary>
+/// The desktop window that stands in for the phone: a resizable window with the emulated screen letterboxed in
+/// it, the mouse as the finger, Escape as the back key, and the renderer drawing into the letterbox.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    static readonly Raylib_cs.Color BarColor = new(12, 12, 14, 255);
+    static bool windowOpen;
+
+    /// <summary>Lets a check run without multisampling to see what it costs.</summary>
+    internal static bool AllowMultisample { get; set; } = true;
+
+    readonly WindowOptions options;
+    readonly Renderer renderer;
+    World? lastWorld;
+    Vector2 lastMouse = new(float.NaN, float.NaN);
+    bool pointerDown;
+    bool disposed;
+
+    WindowHost(WindowOptions options, Renderer renderer, bool multisampled)
+    {
+        this.options = options;
+        this.renderer = renderer;
+        Multisampled = multisampled;
+    }
+
+    /// <summary>Whether the window was asked for 4x MSAA (the display offered it).</summary>
+    public bool Multisampled { get; }
+
+    /// <summary>
+    /// Opens the window, or returns null with a one-line reason when no display can be used. The display is
+    /// checked before raylib is asked (raylib crashes the process when it cannot open one), so a headless run
+    /// fails fast. 4x MSAA is used when the display offers it.
+    /// </summary>
+    public static WindowHost? TryOpen(WindowOptions options, out string error)
+    {
+        if (options.DeviceWidth <= 0 || options.DeviceHeight <= 0)
+        {
+            error = $"the device size must be positive (got {options.DeviceWidth}x{options.DeviceHeight})";
+            return null;
+        }
+        var problem = DisplayProbe.Check(out bool multisample);
+        if (problem != null)
+        {
+            error = problem;
+            return null;
+        }
+        if (windowOpen)
+        {
+            error = "a window is already open";
+            return null;
+        }
+
+        bool autoSize = options.WindowWidth is null || options.WindowHeight is null;
+        int width = options.WindowWidth ?? options.DeviceWidth / 3;
+        int height = options.WindowHeight ?? options.DeviceHeight / 3;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (autoSize ? ConfigFlags.HiddenWindow : 0);
+        Raylib.SetConfigFlags(flags | (multisample && AllowMultisample ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error = "the display could not open an OpenGL 3.3 window";
+            return null;
+        }
+        windowOpen = true;
+
+        if (autoSize) FitToMonitor(options);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(90, 160);
+        Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
+
+        var renderer = new Renderer(static line => Console.Error.WriteLine(line));
+        if (!renderer.ShadersValid)
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+            windowOpen = false;
+            error = "the renderer's shaders did not compile on this display";
+            return null;
+        }
+        error = "";
+        return new WindowHost(options, renderer, multisample && AllowMultisample);
+    }
+
+    /// <summary>About 90% of the monitor's height in the device's shape, narrowed if the monitor is narrow; centred.</summary>
+    static void FitToMonitor(WindowOptions options)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw > 0 && mh > 0)
+        {
+            double h = mh * 0.9;
+            double w = h * options.DeviceWidth / options.DeviceHeight;
+            if (w > mw * 0.9)
+            {
+                w = mw * 0.9;
+                h = w * options.DeviceHeight / options.DeviceWidth;
+            }
+            int iw = Math.Max(1, (int)Math.Round(w)), ih = Math.Max(1, (int)Math.Round(h));
+            Raylib.SetWindowSize(iw, ih);
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (mw - iw) / 2, (int)origin.Y + (mh - ih) / 2);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>Opens the audio device; null with a reason when there is none (the caller falls back to silence).</summary>
+    public IAudioBackend? TryOpenAudio(out string error) => RaylibAudio.TryOpen(out error);
+
+    public WindowOptions Options => options;
+
+    /// <summary>True once the window's close button was pressed.</summary>
+    public bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>The last frame's real duration in seconds.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
+
+    /// <summary>
+    /// Feeds the mouse to the world as the finger, in the emulated screen's pixels (origin bottom-left, y up).
+    /// A press counts only on the emulated screen; while held, moves and the release are clamped to its edges.
+    /// Escape is the back key.
+    /// </summary>
+    public void PollInput(World world)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var view = ScreenRect.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), world.Screen.width, world.Screen.height);
+        var device = ToDevice(mouse, view, world.Screen, out bool inside);
+        bool moved = mouse != lastMouse;
+        lastMouse = mouse;
+        var input = world.Input;
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !pointerDown && inside)
+        {
+            pointerDown = true;
+            input.Press(device);
+        }
+        else if (moved && (pointerDown || inside)) input.MoveTo(Clamp(device, world.Screen));
+
+        if (pointerDown && (Raylib.IsMouseButtonReleased(MouseButton.Left) || !Raylib.IsMouseButtonDown(MouseButton.Left)))
+        {
+            pointerDown = false;
+            input.Release(Clamp(device, world.Screen));
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.BackPressed = true;
+    }
+
+    static Vector2 ToDevice(Vector2 mouse, ScreenRect view, DeviceScreen screen, out bool inside)
+    {
+        float x = (mouse.X - view.X) * screen.width / view.Width;
+        float y = screen.height - (mouse.Y - view.Y) * screen.height / view.Height;
+        inside = x >= 0f && y >= 0f && x < screen.width && y < screen.height;
+        return new Vector2(x, y);
+    }
+
+    static Vector2 Clamp(Vector2 p, DeviceScreen screen)
+        => new(Math.Clamp(p.X, 0f, screen.width - 1), Math.Clamp(p.Y, 0f, screen.height - 1));
+
+    /// <summary>Draws the world and then its canvases into the letterbox, and presents the frame.</summary>
+    public void Draw(World world)
+    {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Render(world);
+        Rlgl.DrawRenderBatchActive();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastSubmitMs = (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        LastPresentMs = (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        lastWorld = world;
+    }
+
+    /// <summary>Milliseconds the last <see cref="Draw"/> spent issuing the frame, and presenting it (the GPU's finish and the frame cap).</summary>
+    internal double LastSubmitMs { get; private set; }
+    internal double LastPresentMs { get; private set; }
+
+    /// <summary>A frame with nothing in it, to measure what the window alone costs.</summary>
+    internal void DrawEmpty()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        Raylib.EndDrawing();
+    }
+
+    void Render(World world)
+    {
+        int fbw = Raylib.GetRenderWidth(), fbh = Raylib.GetRenderHeight();
+        Rlgl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 255);
+        Rlgl.ClearScreenBuffers();
+        renderer.Draw(world, Letterbox(world.Screen), fbw, fbh);
+    }
+
+    static ScreenRect Letterbox(DeviceScreen screen)
+        => ScreenRect.Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), screen.width, screen.height);
+
+    /// <summary>
+    /// Writes a PNG of the emulated screen area only, at window resolution, to exactly <paramref name="path"/>.
+    /// The last drawn world is drawn once more and read back before it is presented.
+    /// </summary>
+    public void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var screen = lastWorld?.Screen ?? new DeviceScreen { width = options.DeviceWidth, height = options.DeviceHeight };
+
+        Raylib.BeginDrawing();
+        if (lastWorld != null) Render(lastWorld);
+        else Raylib.ClearBackground(BarColor);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+
+        // The read-back is at window scale; map the letterbox onto it in case the two differ.
+        var view = Letterbox(screen);
+        float sx = image.Width / (float)Math.Max(1, Raylib.GetRenderWidth());
+        float sy = image.Height / (float)Math.Max(1, Raylib.GetRenderHeight());
+        Raylib.ImageCrop(ref image, new Rectangle(view.X * sx, view.Y * sy, view.Width * sx, view.Height * sy));
+        bool png = full.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
+        var target = png ? full : full + ".tmp.png";
+        bool ok = Raylib.ExportImage(image, target);
+        Raylib.UnloadImage(image);
+        if (!ok) throw new IOException($"could not write the screenshot {full}");
+        if (!png) File.Move(target, full, overwrite: true);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        renderer.Dispose();
+        Raylib.CloseWindow();
+        windowOpen = false;
+    }
+}
