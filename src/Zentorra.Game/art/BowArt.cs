@@ -61,6 +61,18 @@ public static class BowArt
         b.AddBox(new Vector3(-RiserHalfWidth - 0.036f, 0.058f, 0.006f), new Vector3(0.006f, 0.022f, 0.007f), Palette.BowGrip);
         b.AddAnnulus(0.0022f, 0.0042f, 12, 0f, Palette.ArrowCockFletch, Matrix4x4.CreateTranslation(-RiserHalfWidth - 0.036f, 0.071f, 0.0025f));
         b.AddBox(new Vector3(-RiserHalfWidth - 0.036f, 0.0665f, 0.006f), new Vector3(0.0012f, 0.0045f, 0.0012f), Palette.ArrowFletch);
+        // Gold limb bolts, a long stabiliser forward and a V-bar of short rods that shows below the grip.
+        foreach (float y in (ReadOnlySpan<float>)[-RiserEndY + 0.006f, RiserEndY - 0.006f])
+            b.AddCylinder(0.0042f, 0.0042f, 0.003f, 10, Palette.RingGold, Matrix4x4.CreateRotationX(-MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(0, y, Sample(Belly, y) - 0.0005f));
+        var mount = new Vector3(0, -0.062f, Sample(Front, -0.062f));
+        Shapes.Pole(b, mount, mount + new Vector3(0, 0, 0.17f), 0.0032f, 8, Palette.BowGrip);
+        b.AddCylinder(0.007f, 0.007f, 0.022f, 10, Palette.MetalDark, Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(mount + new Vector3(0, 0, 0.17f)));
+        foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var end = mount + new Vector3(s * 0.042f, -0.012f, -0.05f);
+            Shapes.Pole(b, mount + new Vector3(0, 0, 0.004f), end, 0.0026f, 8, Palette.BowGrip);
+            Shapes.Pole(b, end, end + Vector3.Normalize(end - mount) * 0.014f, 0.0055f, 10, Palette.MetalDark);
+        }
         return b.ToMesh("BowRiser");
     }
 

@@ -75,7 +75,8 @@ public static class HudArt
             bool major = i % 3 == 0;
             var from = c + d * (major ? 78f : 88f);
             var to = c + d * 100f;
-            p.Fill(q => Sdf.Capsule(q, from, to, major ? 5f : 3f), major ? Color.White : Color.White.WithAlpha(0.8f));
+            var area = ((int)MathF.Min(from.X, to.X) - 8, (int)MathF.Min(from.Y, to.Y) - 8, (int)MathF.Max(from.X, to.X) + 8, (int)MathF.Max(from.Y, to.Y) + 8);
+            p.Fill(q => Sdf.Capsule(q, from, to, major ? 5f : 3f), major ? Color.White : Color.White.WithAlpha(0.8f), area);
         }
         // North gets a small accent wedge so the dial has a reading direction.
         Vector2[] wedge = [new(128, 20), new(138, 38), new(118, 38)];
@@ -195,10 +196,10 @@ public static class HudArt
         p.Fill(Band, q => Color.Lerp(Color.Hex("#FF5C5C"), Palette.UiMiss, (q.Y - 40f) / 104f));
         p.Fill(q => MathF.Abs(Sdf.RoundedBox(q, new Vector2(256, 92), new Vector2(176, 42), 6f)) - 1.5f, Color.White.WithAlpha(0.45f));
 
-        float Letters(Vector2 q) => Word(q, new Vector2(256, 92), 80f, 9.5f);
-        p.Fill(q => Letters(q - new Vector2(0, 4)) - 6f, dark.WithAlpha(0.6f));
-        p.Fill(q => Letters(q) - 6f, Outline);
-        p.Fill(Letters, Color.White);
+        var letters = p.Sample(q => Word(q, new Vector2(256, 92), 80f, 9.5f));
+        p.Fill(letters, 6f, dark.WithAlpha(0.6f), shiftY: 4);
+        p.Fill(letters, 6f, Outline);
+        p.Fill(letters, 0f, Color.White);
         return p.Picture;
     }
 
@@ -209,6 +210,9 @@ public static class HudArt
         float total = w * 3f + iw + gap * 3f;
         float x = centre.X - total * 0.5f;
         float top = centre.Y - height * 0.5f + stroke, bottom = centre.Y + height * 0.5f - stroke;
+        // Far from the whole word the distance to its box is close enough and spares the strokes.
+        float box = Sdf.RoundedBox(q, centre, new Vector2(total * 0.5f + stroke, height * 0.5f + stroke), 0f);
+        if (box > 16f) return box;
         float d = float.MaxValue;
         // M
         float mx0 = x + stroke, mx1 = x + w - stroke, mm = (mx0 + mx1) * 0.5f;
@@ -223,7 +227,9 @@ public static class HudArt
         // S, twice
         for (int k = 0; k < 2; k++)
         {
-            d = MathF.Min(d, LetterS(q, new Vector2(x + w * 0.5f, centre.Y), w * 0.5f - stroke, (bottom - top) * 0.25f, stroke));
+            var sc = new Vector2(x + w * 0.5f, centre.Y);
+            float near = Sdf.RoundedBox(q, sc, new Vector2(w * 0.5f, height * 0.5f), 0f);
+            d = MathF.Min(d, near > 16f ? near : LetterS(q, sc, w * 0.5f - stroke, (bottom - top) * 0.25f, stroke));
             x += w + gap;
         }
         return d;

@@ -45,8 +45,8 @@ public static class Palette
     public static readonly Color ArrowCrestB = Color.Hex("#FFFFFF");
 
     // Sunny field.
-    public static readonly Color GrassLight = Color.Hex("#7CCB4E");
-    public static readonly Color GrassDark = Color.Hex("#66B63E");
+    public static readonly Color GrassLight = Color.Hex("#74C24A");
+    public static readonly Color GrassDark = Color.Hex("#5FAD3C");
     public static readonly Color Meadow = Color.Hex("#8BC95A");
     public static readonly Color MeadowFar = Color.Hex("#86BE67");
     public static readonly Color LaneLine = Color.Hex("#FAFAF5");

@@ -28,7 +28,8 @@ public static class TargetArt
     {
         var root = ArtObjects.Empty(w, parent, name);
         var face = ArtObjects.Empty(w, root.transform, "Face");
-        ArtObjects.Renderer(face, BuildFaceMesh(), emission: 0.22f);
+        // A little self-light keeps the rings vivid under the evening floodlights too.
+        ArtObjects.Renderer(face, BuildFaceMesh(), emission: 0.35f);
         var stand = ArtObjects.Empty(w, root.transform, "Stand");
         ArtObjects.Renderer(stand, BuildStandMesh(name));
         return root;
