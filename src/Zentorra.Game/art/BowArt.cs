@@ -33,6 +33,7 @@ public static class BowArt
         var root = ArtObjects.Empty(w, parent, "Bow");
         ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Riser"), BuildRiser());
         ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Limbs"), BuildLimbs());
+        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Stabiliser"), BuildStabiliser());
         ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "String"), BuildString());
         var arrow = ArtObjects.Empty(w, root.transform, "NockedArrow", new Vector3(0, ArrowY, StringZ + ArrowGeometry.Length * NockedArrowScale));
         arrow.transform.localScale = new Vector3(NockedArrowScale);
@@ -52,7 +53,7 @@ public static class BowArt
         AddRiserSection(b, -RiserEndY + 0.004f, ShelfY, -0.0025f, 0.0025f, 0.0008f, Palette.BowRiserStripe);
         AddRiserSection(b, WindowTopY, RiserEndY - 0.004f, -0.0025f, 0.0025f, 0.0008f, Palette.BowRiserStripe);
         AddRiserSection(b, -0.046f, 0.012f, -RiserHalfWidth - 0.0012f, RiserHalfWidth + 0.0012f, 0.0014f, Palette.BowGrip);
-        // Arrow rest, limb pockets and a small brass sight pin.
+        // Arrow rest and limb pockets.
         b.AddBox(new Vector3(-0.0005f, ShelfY - 0.001f, 0.004f), new Vector3(0.009f, 0.002f, 0.012f), Palette.MetalDark);
         foreach (float y in (ReadOnlySpan<float>)[-RiserEndY, RiserEndY])
             b.AddBox(new Vector3(0, y, 0.004f), new Vector3(RiserHalfWidth * 2.3f, 0.008f, 0.02f), Palette.BowGrip);
@@ -61,9 +62,16 @@ public static class BowArt
         b.AddBox(new Vector3(-RiserHalfWidth - 0.036f, 0.058f, 0.006f), new Vector3(0.006f, 0.022f, 0.007f), Palette.BowGrip);
         b.AddAnnulus(0.0022f, 0.0042f, 12, 0f, Palette.ArrowCockFletch, Matrix4x4.CreateTranslation(-RiserHalfWidth - 0.036f, 0.071f, 0.0025f));
         b.AddBox(new Vector3(-RiserHalfWidth - 0.036f, 0.0665f, 0.006f), new Vector3(0.0012f, 0.0045f, 0.0012f), Palette.ArrowFletch);
-        // Gold limb bolts, a long stabiliser forward and a V-bar of short rods that shows below the grip.
+        // Gold limb bolts.
         foreach (float y in (ReadOnlySpan<float>)[-RiserEndY + 0.006f, RiserEndY - 0.006f])
             b.AddCylinder(0.0042f, 0.0042f, 0.003f, 10, Palette.RingGold, Matrix4x4.CreateRotationX(-MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(0, y, Sample(Belly, y) - 0.0005f));
+        return b.ToMesh("BowRiser");
+    }
+
+    /// <summary>A long stabiliser forward and a V-bar of short rods that shows below the grip.</summary>
+    internal static Mesh BuildStabiliser()
+    {
+        var b = new MeshBuilder(400);
         var mount = new Vector3(0, -0.062f, Sample(Front, -0.062f));
         Shapes.Pole(b, mount, mount + new Vector3(0, 0, 0.17f), 0.0032f, 8, Palette.BowGrip);
         b.AddCylinder(0.007f, 0.007f, 0.022f, 10, Palette.MetalDark, Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(mount + new Vector3(0, 0, 0.17f)));
@@ -73,7 +81,7 @@ public static class BowArt
             Shapes.Pole(b, mount + new Vector3(0, 0, 0.004f), end, 0.0026f, 8, Palette.BowGrip);
             Shapes.Pole(b, end, end + Vector3.Normalize(end - mount) * 0.014f, 0.0055f, 10, Palette.MetalDark);
         }
-        return b.ToMesh("BowRiser");
+        return b.ToMesh("BowStabiliser");
     }
 
     /// <summary>The riser between two heights, extruded across x; <paramref name="inflate"/> pushes it out of the profile.</summary>
