@@ -50,8 +50,8 @@ public static class Palette
     public static readonly Color Meadow = Color.Hex("#8BC95A");
     public static readonly Color MeadowFar = Color.Hex("#86BE67");
     public static readonly Color LaneLine = Color.Hex("#FAFAF5");
-    public static readonly Color Hill = Color.Hex("#7FB36A");
-    public static readonly Color HillFar = Color.Hex("#95BFA0");
+    public static readonly Color Hill = Color.Hex("#6DAE5A");
+    public static readonly Color HillFar = Color.Hex("#86B99A");
     public static readonly Color Leaf = Color.Hex("#4FA63F");
     public static readonly Color LeafLight = Color.Hex("#7CC453");
     public static readonly Color LeafDark = Color.Hex("#347F3A");

@@ -23,8 +23,8 @@ internal static class SunnyField
         sunColor = new Color(0.8f, 0.77f, 0.7f),
         ambient = new Color(0.44f, 0.47f, 0.55f),
         fogColor = Color.Hex("#CFEAFF"),
-        fogStart = 110f,
-        fogEnd = 560f,
+        fogStart = 140f,
+        fogEnd = 650f,
         background = Color.Hex("#1B2A4A"),
     };
 

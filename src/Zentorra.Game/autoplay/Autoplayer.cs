@@ -71,7 +71,9 @@ public sealed class Autoplayer
                 continue;
             }
             if (!openSince.TryGetValue(name, out var since)) openSince[name] = since = w.Time.unscaledTime;
-            if (w.Time.unscaledTime - since < readSeconds) continue;
+            // On the result panel a player watches the stars land before moving on.
+            float wait = name is "btn_netxt" or "RetryBtn" ? readSeconds + 3.4f : readSeconds;
+            if (w.Time.unscaledTime - since < wait) continue;
             if (name == "RetryBtn" && GameController.Inst?.btn_netxt is { } next && FullyOpen(next.transform)) continue;
             var at = rt.CanvasCenter;
             var hit = w.UI.TopmostAt(at);

@@ -12,7 +12,13 @@ public sealed partial class GameController
     public IEnumerator Final_screen_pop()
     {
         yield return new WaitForSeconds(2f);
-        if (final_screen != null) final_screen.transform.localScale = Vector3.One;
+        if (final_screen != null)
+        {
+            final_screen.transform.localScale = Vector3.One;
+            var effects = new List<ParticleSystem>();
+            final_screen.GetComponentsInChildren(effects);
+            foreach (var e in effects) e.Play();
+        }
         yield return new WaitForSeconds(9f);
         PlayTimPop.Inst?.PauseYes_Offline();
     }

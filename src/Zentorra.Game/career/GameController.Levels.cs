@@ -124,6 +124,12 @@ public sealed partial class GameController
         if (t >= 1 && t <= All_Target.Count && All_Target[t - 1].GetComponentInChildren<TargetManager>() is { } active)
             TargetManager.Inst = active;
         targetRing = TargetManager.Inst;
+        // The ring highlights and the blinking centre sit on whichever target is in play.
+        if (targetRing != null)
+        {
+            foreach (var ring in ringList) ring.transform.SetParent(targetRing.transform, false);
+            Target10_blink?.transform.SetParent(targetRing.transform, false);
+        }
     }
 
     public void Stadiuam(int s)

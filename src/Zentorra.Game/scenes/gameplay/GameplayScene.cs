@@ -48,10 +48,14 @@ public static class GameplayScene
         pop.wind_text = hud.WindUnit;
         var popups = new PopupBuilder(w, canvasObj.transform, pop);
         popups.Build();
+        var result = new ResultPanelBuilder(w, canvasObj.transform, pop);
+        result.Build();
+        var menus = new MenuBuilder(w, canvasObj.transform, pop);
+        menus.Build();
 
         var gc = touch.AddComponent<GameController>();
         Wire(gc, range, rig, hud, popups, uiCam);
-        gc.ResultStars = new ResultStarShow(w, gc, popups).Play;
+        WireResults(gc, result, menus);
 
         w.CreateObject("JsonOffline").AddComponent<JsonOffline>();
     }
@@ -112,12 +116,26 @@ public static class GameplayScene
         gc.Star1 = hud.Star1; gc.Star2 = hud.Star2; gc.Star3 = hud.Star3;
 
         gc.ExitBtn = popups.ExitBtn;
-        gc.WinScreen_Off = popups.ResultPanel;
-        gc.level_wing_logo = popups.WinHeading;
-        gc.Level_lost_text = popups.LostHeading;
-        gc.btn_netxt = popups.NextButton;
-        gc.win_btn_panal = popups.ButtonRow;
-        gc.WinTotalTxt = popups.ResultTotal;
-        gc.Score = popups.ResultScore;
+    }
+
+    static void WireResults(GameController gc, ResultPanelBuilder r, MenuBuilder m)
+    {
+        gc.WinScreen_Off = r.Panel;
+        gc.level_wing_logo = r.WinHeading;
+        gc.Level_lost_text = r.LostHeading;
+        gc.LostSound = r.LostSound;
+        gc.btn_netxt = r.NextButton;
+        gc.win_btn_panal = r.ButtonRow;
+        gc.WinTotalTxt = r.Total;
+        gc.Score = r.Score;
+        gc.pin1_obj = r.Pins[0]; gc.pin2_obj = r.Pins[1]; gc.pin3_obj = r.Pins[2];
+        gc.pin1 = r.PinAnimators[0]; gc.pin2 = r.PinAnimators[1]; gc.pin3 = r.PinAnimators[2];
+        gc.Star_anim1 = r.StarAnimators[0]; gc.Star_anim2 = r.StarAnimators[1]; gc.Star_anim3 = r.StarAnimators[2];
+        gc.star1_blast = r.Blasts[0]; gc.star2_blast = r.Blasts[1]; gc.star3_blast = r.Blasts[2];
+        gc.Shin1 = r.Shines[0]; gc.Shin2 = r.Shines[1]; gc.Shin3 = r.Shines[2];
+        gc.Bomb1 = r.Bomb1; gc.Bomb12 = r.Bomb12; gc.Bomb2 = r.Bomb2; gc.Bomb3 = r.Bomb3;
+        gc.level_stage_screen = m.StageScreen;
+        gc.level_stage_screen_BG = m.StageBackdrop;
+        gc.final_screen = m.FinalScreen;
     }
 }

@@ -68,4 +68,26 @@ public static class Motions
     /// <summary>A soft glow that breathes.</summary>
     public static Action<LegacyAnimation, float> Breathe(MeshRenderer glow, Color color)
         => (_, t) => glow.color = color.WithAlpha(color.a * (0.45f + 0.4f * MathF.Sin(t * 3.2f)));
+
+    /// <summary>A result star: shot in big and spinning, it lands in its slot with a bounce once its parameter is set.</summary>
+    public static Action<Animator, float> StarShot(Transform star, string parameter)
+        => (a, _) =>
+        {
+            if (!a.GetBool(parameter)) { star.localScale = new Vector3(0, 0, 1); return; }
+            float t = Mathf.Clamp01(a.SinceChanged(parameter) / 0.6f);
+            float s = Mathf.LerpUnclamped(3f, 1f, Ease.Evaluate(Ease.BounceOut, t));
+            star.localScale = new Vector3(s, s, 1f);
+            star.localRotation = Euler.ToQuaternion(0, 0, (1f - Ease.Evaluate(4, t)) * 200f);
+        };
+
+    /// <summary>A medal pin that drops in from above and settles once its parameter is set.</summary>
+    public static Action<Animator, float> PinDrop(Transform body, string parameter)
+        => (a, _) =>
+        {
+            if (!a.GetBool(parameter)) { body.localScale = new Vector3(0, 0, 1); return; }
+            float t = Mathf.Clamp01(a.SinceChanged(parameter) / 0.5f);
+            float e = Ease.Evaluate(Ease.BounceOut, t);
+            body.localScale = new Vector3(1f, 1f, 1f);
+            body.localPosition = new Vector3(0, (1f - e) * 90f, 0);
+        };
 }

@@ -6,10 +6,7 @@ namespace Zentorra.Game;
 /// <summary>The in-play pop-ups: first-play hints, the wind hint, the training end and the result panel.</summary>
 public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
 {
-    public GameObject ResultPanel = null!, WinHeading = null!, LostHeading = null!, NextButton = null!, ButtonRow = null!;
-    public Text ResultTotal = null!, ResultScore = null!;
     public GameObject ExitBtn = null!;
-    public readonly GameObject[] ResultStars = new GameObject[3];
 
     float Bottom => -w.Screen.CanvasHeight * 0.5f;
     float Top => w.Screen.CanvasHeight * 0.5f;
@@ -23,13 +20,18 @@ public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
         pop.hit_target_pop = Hint("hit_target_pop", new Vector2(0, Top - 240), "HIT THE TARGET", "Aim against the wind to land in the gold.");
         pop.Wind_pop_perent = WindHint();
         pop.Demo_win_scr = TrainingEnd();
-        pop.Btn_pause = UiKit.Node(w, "Btn_pause", canvas, new Vector2(150, Bottom + 28), new Vector2(1, 1));
-        ExitBtn = UiKit.Node(w, "ExitBtn", canvas, new Vector2(-150, Bottom + 28), new Vector2(1, 1));
+        pop.Btn_pause = RoundButton("Btn_pause", new Vector2(150, Bottom + 40), "II", pop.PaseOpen);
+        ExitBtn = RoundButton("ExitBtn", new Vector2(-150, Bottom + 40), "EXIT", pop.PauseYes_Offline, 11f);
         pop.Time_Go_left = RedLine("Time_Go_left", new Vector2(-177, 0), new Vector2(6, Top * 2));
         pop.Time_Go_right = RedLine("Time_Go_right", new Vector2(177, 0), new Vector2(6, Top * 2));
         pop.Time_Go_up = RedLine("Time_Go_up", new Vector2(0, Top - 3), new Vector2(360, 6));
         pop.Time_Go_down = RedLine("Time_Go_down", new Vector2(0, Bottom + 3), new Vector2(360, 6));
-        BuildResultPanel();
+    }
+
+    GameObject RoundButton(string name, Vector2 pos, string label, Action onClick, float fontSize = 18f)
+    {
+        var b = UiKit.Button(w, name, canvas, pos, new Vector2(48, 48), label, UiKit.PanelBlue.WithAlpha(0.95f), onClick, fontSize);
+        return b.gameObject;
     }
 
     GameObject Hint(string name, Vector2 pos, string title, string body, string? icon = null)
@@ -86,37 +88,5 @@ public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
         var line = UiKit.Panel(w, name, canvas, pos, size, UiKit.Bad.WithAlpha(0.85f), 0f);
         UiKit.Hidden(line);
         return line.gameObject;
-    }
-
-    void BuildResultPanel()
-    {
-        var root = UiKit.Node(w, "WinScreen_Off", canvas, Vector2.Zero, new Vector2(360, Top * 2));
-        ResultPanel = root;
-        UiKit.Panel(w, "Dim", root.transform, Vector2.Zero, new Vector2(360, Top * 2), Color.Hex("#0A1230B3"), 0f, true);
-        var card = UiKit.Panel(w, "Card", root.transform, new Vector2(0, 10), new Vector2(310, 380), UiKit.Cream, 26f, true);
-        WinHeading = UiKit.Node(w, "level_wing_logo", card.transform, new Vector2(0, 170), new Vector2(280, 70));
-        var ribbon = UiKit.Panel(w, "Ribbon", WinHeading.transform, Vector2.Zero, new Vector2(280, 64), UiKit.Good, 20f);
-        UiKit.Label(w, "Text", ribbon.transform, Vector2.Zero, new Vector2(260, 50), "LEVEL COMPLETE!", 26f, Color.White, Text.Align.Center, true, 2.5f);
-        LostHeading = UiKit.Node(w, "Level_lost_text", card.transform, new Vector2(0, 170), new Vector2(280, 70));
-        var lostRibbon = UiKit.Panel(w, "Ribbon", LostHeading.transform, Vector2.Zero, new Vector2(280, 64), UiKit.Bad, 20f);
-        UiKit.Label(w, "Text", lostRibbon.transform, Vector2.Zero, new Vector2(260, 50), "LEVEL FAILED", 26f, Color.White, Text.Align.Center, true, 2.5f);
-        UiKit.Hidden(LostHeading);
-        for (int i = 0; i < 3; i++)
-        {
-            float x = (i - 1) * 78f, y = i == 1 ? 92 : 80;
-            UiKit.Picture(w, "StarSlot" + (i + 1), card.transform, new Vector2(x, y), new Vector2(70, 70), "ui/star_empty");
-            var star = UiKit.Picture(w, "ResultStar" + (i + 1), card.transform, new Vector2(x, y), new Vector2(70, 70), "ui/star");
-            UiKit.Hidden(star);
-            ResultStars[i] = star.gameObject;
-        }
-        UiKit.Label(w, "ScoreCaption", card.transform, new Vector2(0, 22), new Vector2(200, 20), "SCORE", 14f, UiKit.Ink.WithAlpha(0.7f), Text.Align.Center, true).shadowColor = Color.Clear;
-        ResultScore = UiKit.Label(w, "Score", card.transform, new Vector2(0, -12), new Vector2(200, 50), "0", 44f, UiKit.Accent, Text.Align.Center, true, 2f);
-        ResultTotal = UiKit.Label(w, "WinTotalTxt", card.transform, new Vector2(0, -46), new Vector2(200, 20), "0 / 10", 14f, UiKit.Ink, Text.Align.Center, true);
-        ResultTotal.shadowColor = Color.Clear;
-        ButtonRow = UiKit.Node(w, "win_btn_panal", card.transform, new Vector2(0, -120), new Vector2(290, 100));
-        NextButton = UiKit.Button(w, "btn_netxt", ButtonRow.transform, new Vector2(0, 26), new Vector2(200, 46), "NEXT LEVEL", UiKit.Good, pop.next_Level).gameObject;
-        UiKit.Button(w, "RetryBtn", ButtonRow.transform, new Vector2(-70, -30), new Vector2(130, 42), "RETRY", UiKit.Accent, pop.ReTryLevel, 16f);
-        UiKit.Button(w, "LobbyBtn", ButtonRow.transform, new Vector2(70, -30), new Vector2(130, 42), "LOBBY", UiKit.PanelBlue.WithAlpha(1f), pop.PauseYes_Offline, 16f);
-        UiKit.Hidden(root);
     }
 }

@@ -75,16 +75,18 @@ public sealed class RangeBuilder(World w)
         root.transform.localRotation = upright;
         var holder = w.CreateObject("Target" + set, root.transform).transform;
         Holders[set] = holder;
-        holder.gameObject.AddComponent<TargetManager>();
-        TargetArt.BuildTarget(w, holder, "TargetBoard" + set);
+        // The mover carries the main face: sways and slides move it, scoring and stuck arrows follow it.
+        var mover = w.CreateObject("Mover", holder).transform;
+        mover.gameObject.AddComponent<TargetManager>();
+        TargetArt.BuildTarget(w, mover, "TargetBoard" + set);
         // A wide invisible plane in the face's plane catches the sight ray around the target.
-        var catcher = w.CreateObject("SightCatcher", holder);
+        var catcher = w.CreateObject("SightCatcher", mover);
         catcher.AddComponent<BoxCollider>().Configure(false, new Vector3(16f, 16f, 0.02f));
         if (set == 1)
         {
             for (int p = 1; p <= 10; p++)
             {
-                var ring = w.CreateObject("Ring" + p, holder);
+                var ring = w.CreateObject("Ring" + p, mover);
                 var r = ring.AddComponent<MeshRenderer>();
                 r.mesh = TargetArt.RingHighlight(p);
                 r.unlit = true;
@@ -93,7 +95,7 @@ public sealed class RangeBuilder(World w)
                 ring.transform.localScale = Vector3.Zero;
                 RingHighlights.Add(ring);
             }
-            CentreBlink = w.CreateObject("Target10_blink", holder);
+            CentreBlink = w.CreateObject("Target10_blink", mover);
             var glow = CentreBlink.AddComponent<MeshRenderer>();
             glow.mesh = TargetArt.CentreBlink();
             glow.unlit = true;
