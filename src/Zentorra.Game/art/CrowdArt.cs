@@ -3,10 +3,9 @@ using Zentorra.Engine;
 
 namespace Zentorra.Game.Art;
 
-/// <summary>Blocky seated spectators, only the faces the field can see.</summary>
+/// <summary>Blocky seated spectators, only the faces the range's cameras can see.</summary>
 internal static class CrowdArt
 {
-    const BoxFaces Seen = BoxFaces.Front | BoxFaces.Left | BoxFaces.Right | BoxFaces.Top;
 
     static readonly Color[] Trousers = [Color.Hex("#2F3B59"), Color.Hex("#4A4E5C"), Color.Hex("#6B4F3A"), Color.Hex("#2B5E8C")];
 
@@ -19,10 +18,16 @@ internal static class CrowdArt
         float size = 0.92f + 0.16f * Shapes.Hash(seed, 4);
         float lean = (Shapes.Hash(seed, 5) - 0.5f) * 0.25f;
         var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(lean) * place;
+        // Every camera on the range looks down the lane (+z), so a side turned that way is never seen.
+        var seen = BoxFaces.Front | BoxFaces.Left | BoxFaces.Right | BoxFaces.Top;
+        float side = Vector3.TransformNormal(Vector3.UnitX, place).Z;
+        if (side > 0.7f) seen &= ~BoxFaces.Right;
+        else if (side < -0.7f) seen &= ~BoxFaces.Left;
+        var Seen = seen;
         b.AddBox(new Vector3(0, 0.33f, 0.02f), new Vector3(0.46f, 0.64f, 0.3f), shirt, m, Seen);
         var head = new Vector3(0, 0.84f, 0.02f);
         var headSize = new Vector3(0.28f, 0.3f, 0.28f);
-        b.AddBox(head, headSize, skin, m, BoxFaces.Front | BoxFaces.Left | BoxFaces.Right);
+        b.AddBox(head, headSize, skin, m, seen & ~BoxFaces.Top);
         b.AddBox(head, headSize, hair, m, BoxFaces.Top);
         if (!lite)
             b.AddBox(new Vector3(0, 0.08f, -0.28f), new Vector3(0.42f, 0.16f, 0.36f), Trousers[(int)(Shapes.Hash(seed, 6) * Trousers.Length)] * shade, m, BoxFaces.Top | BoxFaces.Front);

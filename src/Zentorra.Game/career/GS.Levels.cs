@@ -43,15 +43,35 @@ public sealed partial class GS
         switch (outcome)
         {
             case LevelMapFormat.Outcome.Unreadable:
-                var backup = SettingsKeys.LevelMap + ".damaged";
-                store.SetString(backup, text);
+                var kept = KeepAside(text);
                 store.SetString(SettingsKeys.LevelMap, LevelMapFormat.Fresh());
-                world.Log.Warn($"level map could not be read; kept it under \"{backup}\" and started a fresh map");
+                world.Log.Warn($"level map could not be read; kept it as {kept} and started a fresh map");
                 break;
             case LevelMapFormat.Outcome.Repaired:
                 store.SetString(SettingsKeys.LevelMap, LevelMapFormat.Write(AllLevelInfo));
                 world.Log.Warn("level map had missing or damaged entries; kept every readable entry and filled the rest fresh");
                 break;
         }
+    }
+
+    /// <summary>Saves unreadable progress next to the settings file so nothing is thrown away; says where.</summary>
+    string KeepAside(string text)
+    {
+        if (world.DataDirectory is { } dir)
+        {
+            var path = Path.Combine(dir, $"LevelMap.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}.json");
+            try
+            {
+                File.WriteAllText(path, text);
+                return path;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                world.Log.Warn($"level map backup {path}: {ex.Message}");
+            }
+        }
+        var key = SettingsKeys.LevelMap + ".damaged";
+        world.Settings.SetString(key, text);
+        return $"the setting \"{key}\"";
     }
 }
