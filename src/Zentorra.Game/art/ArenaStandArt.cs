@@ -12,8 +12,11 @@ internal static class ArenaStandArt
     public const float Depth = 17.4f;
     public const float RoofFrontY = 17f;
 
-    /// <summary>Which stretch of the stand (local x) gets spectators; the rest is never in view.</summary>
-    public readonly record struct CrowdSpan(float from, float to);
+    /// <summary>
+    /// Which stretch of the stand (local x) gets spectators, and the part of it the shooter looks at,
+    /// which is filled more densely; the near end is only seen by the camera that follows the arrow.
+    /// </summary>
+    public readonly record struct CrowdSpan(float from, float to, float denseFrom, float denseTo);
 
     public static void Grandstand(MeshBuilder b, MeshBuilder lights, MeshBuilder crowd, MeshBuilder banners, Matrix4x4 place, float length, CrowdSpan span, int seed)
     {
@@ -72,7 +75,8 @@ internal static class ArenaStandArt
             for (float x = MathF.Max(span.from, -half + 0.5f); x < MathF.Min(span.to, half - 0.5f); x += 1.1f)
             {
                 int id = seed * 7919 + i * 257 + (int)((x + half) * 3f);
-                if (Shapes.Hash(id, 13) < 0.42f) continue;
+                bool dense = x >= span.denseFrom && x <= span.denseTo;
+                if (Shapes.Hash(id, 13) < (dense ? 0.42f : 0.6f)) continue;
                 // Keep the stairs clear.
                 float local = (x + half - 7f) % 14f;
                 if (MathF.Abs(local) < 0.7f || MathF.Abs(local - 14f) < 0.7f) continue;

@@ -23,8 +23,7 @@ internal static class CrowdArt
         float side = Vector3.TransformNormal(Vector3.UnitX, place).Z;
         if (side > 0.7f) seen &= ~BoxFaces.Right;
         else if (side < -0.7f) seen &= ~BoxFaces.Left;
-        var Seen = seen;
-        b.AddBox(new Vector3(0, 0.33f, 0.02f), new Vector3(0.46f, 0.64f, 0.3f), shirt, m, Seen);
+        b.AddBox(new Vector3(0, 0.33f, 0.02f), new Vector3(0.46f, 0.64f, 0.3f), shirt, m, seen);
         var head = new Vector3(0, 0.84f, 0.02f);
         var headSize = new Vector3(0.28f, 0.3f, 0.28f);
         b.AddBox(head, headSize, skin, m, seen & ~BoxFaces.Top);
@@ -35,14 +34,14 @@ internal static class CrowdArt
         if (cheer < 0.22f)
         {
             // Arms up: a few fans are cheering.
-            b.AddBox(new Vector3(-0.3f, 0.9f, 0.02f), new Vector3(0.11f, 0.5f, 0.11f), shirt, Matrix4x4.CreateRotationZ(0.25f) * m, Seen);
-            b.AddBox(new Vector3(0.3f, 0.9f, 0.02f), new Vector3(0.11f, 0.5f, 0.11f), shirt, Matrix4x4.CreateRotationZ(-0.25f) * m, Seen);
+            b.AddBox(new Vector3(-0.3f, 0.9f, 0.02f), new Vector3(0.11f, 0.5f, 0.11f), shirt, Matrix4x4.CreateRotationZ(0.25f) * m, seen);
+            b.AddBox(new Vector3(0.3f, 0.9f, 0.02f), new Vector3(0.11f, 0.5f, 0.11f), shirt, Matrix4x4.CreateRotationZ(-0.25f) * m, seen);
         }
         else if (cheer < 0.3f)
         {
             // A little hand flag.
             var flag = Palette.FlagColors[(int)(Shapes.Hash(seed, 8) * Palette.FlagColors.Length)];
-            b.AddBox(new Vector3(0.28f, 0.95f, 0f), new Vector3(0.03f, 0.7f, 0.03f), Palette.WoodDark, m, Seen);
+            b.AddBox(new Vector3(0.28f, 0.95f, 0f), new Vector3(0.03f, 0.7f, 0.03f), Palette.WoodDark, m, seen);
             b.AddQuad(new(0.29f, 1.05f, 0f), new(0.29f, 1.3f, 0f), new(0.62f, 1.28f, 0f), new(0.62f, 1.05f, 0f), flag, m, doubleSided: true);
         }
     }

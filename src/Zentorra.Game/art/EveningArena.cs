@@ -101,12 +101,12 @@ internal static class EveningArena
         var crowdL = new MeshBuilder(30000);
         var crowdR = new MeshBuilder(30000);
         float length = StandToZ - StandFromZ, mid = (StandFromZ + StandToZ) * 0.5f;
-        // Only the stretch the shooter can see gets spectators.
-        const float crowdFromZ = 30f, crowdToZ = 103f;
+        // Nobody sits where no camera looks, behind the shooting line.
+        const float crowdFromZ = 4f, denseFromZ = 30f, crowdToZ = 103f;
         var left = Matrix4x4.CreateRotationY(-MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(Cx - StandHalf, Gy, mid);
         var right = Matrix4x4.CreateRotationY(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(Cx + StandHalf, Gy, mid);
-        ArenaStandArt.Grandstand(structure, lights, crowdL, banners, left, length, new(crowdFromZ - mid, crowdToZ - mid), 1);
-        ArenaStandArt.Grandstand(structure, lights, crowdR, banners, right, length, new(mid - crowdToZ, mid - crowdFromZ), 4);
+        ArenaStandArt.Grandstand(structure, lights, crowdL, banners, left, length, new(crowdFromZ - mid, crowdToZ - mid, denseFromZ - mid, crowdToZ - mid), 1);
+        ArenaStandArt.Grandstand(structure, lights, crowdR, banners, right, length, new(mid - crowdToZ, mid - crowdFromZ, mid - crowdToZ, mid - denseFromZ), 4);
         ArtObjects.FromBuilder(w, t, "CrowdLeft", crowdL);
         ArtObjects.FromBuilder(w, t, "CrowdRight", crowdR);
         // Glowing boards along the field edge, facing the lane.

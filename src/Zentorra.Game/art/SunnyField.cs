@@ -19,7 +19,7 @@ internal static class SunnyField
         skyTop = Color.Hex("#3F96F0"),
         skyHorizon = Color.Hex("#CFEAFF"),
         groundColor = Color.Hex("#7DBE5A"),
-        sunDirection = Vector3.Normalize(new Vector3(0.25f, -0.85f, 0.5f)),
+        sunDirection = Vector3.Normalize(new Vector3(0.1f, -0.85f, 0.5f)),
         sunColor = new Color(0.8f, 0.77f, 0.7f),
         ambient = new Color(0.44f, 0.47f, 0.55f),
         fogColor = Color.Hex("#CFEAFF"),
