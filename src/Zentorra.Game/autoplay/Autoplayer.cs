@@ -34,6 +34,8 @@ public sealed class Autoplayer
     }
 
     public int ShotsFired { get; private set; }
+    /// <summary>Set once the career end screen has shown; the archer then stops at the lobby.</summary>
+    public bool CareerFinished { get; private set; }
     public int Taps { get; private set; }
 
     /// <summary>Decides this frame's finger actions; call before each world step.</summary>
@@ -43,6 +45,14 @@ public sealed class Autoplayer
         phaseTime += dt;
         if (cooldown > 0f) { cooldown -= dt; }
         if (w.Scenes.IsLoadPending) return;
+        if (GameController.Inst?.final_screen is { } final && final.transform.localScale.X > 0.5f) CareerFinished = true;
+        if (CareerFinished && w.Scenes.ActiveName == SceneNames.Dashboard)
+        {
+            // The whole career is played: a player would put the phone down here.
+            w.Log.Info("autoplay: career finished, closing the game");
+            w.Quit();
+            return;
+        }
         if (pendingTap != null)
         {
             w.Input.Release(finger);

@@ -81,7 +81,7 @@ public sealed class RangeBuilder(World w)
         TargetArt.BuildTarget(w, mover, "TargetBoard" + set);
         // A wide invisible plane in the face's plane catches the sight ray around the target.
         var catcher = w.CreateObject("SightCatcher", mover);
-        catcher.AddComponent<BoxCollider>().Configure(false, new Vector3(16f, 16f, 0.02f));
+        catcher.AddComponent<BoxCollider>().Configure(false, new Vector3(80f, 80f, 0.02f));
         if (set == 1)
         {
             for (int p = 1; p <= 10; p++)
