@@ -18,7 +18,7 @@ internal sealed unsafe class FontFace : IDisposable
     readonly float[] advance, offsetX, offsetY, recX, recY, recW, recH;
     readonly int fallback;
 
-    FontFace(Font font, bool owned)
+    FontFace(Font font, bool owned, float extraAdvance = 0f)
     {
         this.font = font;
         this.owned = owned;
@@ -42,7 +42,7 @@ internal sealed unsafe class FontFace : IDisposable
             recH[i] = r.Height;
             offsetX[i] = g.OffsetX;
             offsetY[i] = g.OffsetY;
-            advance[i] = g.AdvanceX != 0 ? g.AdvanceX : r.Width;
+            advance[i] = (g.AdvanceX != 0 ? g.AdvanceX : r.Width) + extraAdvance;
             if ((uint)g.Value < MaxLookup && glyphOf[g.Value] < 0) glyphOf[g.Value] = (short)i;
             if (g.Value == '?') question = i;
         }
@@ -139,7 +139,8 @@ internal sealed unsafe class FontFace : IDisposable
     {
         var font = Raylib.GetFontDefault();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontFace(font, owned: false);
+        // Its glyphs carry no side bearing; raylib itself spaces them by a tenth of the size.
+        return new FontFace(font, owned: false, extraAdvance: MathF.Max(1f, font.BaseSize / 10f));
     }
 
     public void Dispose()

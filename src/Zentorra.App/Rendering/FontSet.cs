@@ -13,26 +13,30 @@ internal sealed class FontSet : IDisposable
     public FontSet(Action<string> log)
     {
         var codepoints = Codepoints();
-        Regular = LoadOne("DejaVuSans.ttf", codepoints, log);
-        Bold = LoadOne("DejaVuSans-Bold.ttf", codepoints, log);
+        var local = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        Regular = LoadOne("DejaVuSans.ttf", local, codepoints, out var regularFrom);
+        Bold = LoadOne("DejaVuSans-Bold.ttf", local, codepoints, out var boldFrom);
+        if (regularFrom != local || boldFrom != local)
+        {
+            string Where(string? from) => from ?? "raylib's built-in font";
+            log($"render: fonts not found in {local}; regular from {Where(regularFrom)}, bold from {Where(boldFrom)}");
+        }
     }
 
     public FontFace Regular { get; }
     public FontFace Bold { get; }
 
-    static FontFace LoadOne(string file, int[] codepoints, Action<string> log)
+    /// <summary>The font from the first folder that has it (<paramref name="from"/> names it), else the built-in font (null).</summary>
+    static FontFace LoadOne(string file, string local, int[] codepoints, out string? from)
     {
-        var local = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", file);
-        var face = FontFace.Load(local, PixelSize, codepoints, Padding);
-        if (face != null) return face;
-        var system = Path.Combine(SystemFolder, file);
-        face = FontFace.Load(system, PixelSize, codepoints, Padding);
-        if (face != null)
+        foreach (var folder in new[] { local, SystemFolder })
         {
-            log($"render: font {local} not found, using {system}");
+            var face = FontFace.Load(Path.Combine(folder, file), PixelSize, codepoints, Padding);
+            if (face is null) continue;
+            from = folder;
             return face;
         }
-        log($"render: font {file} not found in {Path.GetDirectoryName(local)} or {SystemFolder}; using the built-in font");
+        from = null;
         return FontFace.BuiltIn();
     }
 

@@ -8,7 +8,7 @@ namespace Zentorra.App.Rendering;
 /// <summary>
 /// GPU copies of the game's meshes, uploaded once per mesh and version. Raylib indexes with 16 bits, so a mesh
 /// with more vertices is split into parts that each stay under the limit. Missing normals are computed from the
-/// triangles; missing colours read as white; uvs are flipped to raylib's top-down texture rows.
+/// triangles; missing colours read as white. Uvs pass as they are: v = 0 is the picture's first (top) row.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -189,7 +189,7 @@ internal sealed unsafe class MeshCache : IDisposable
             if (hasUvs)
             {
                 m.TexCoords[i * 2] = src.uvs[v].X;
-                m.TexCoords[i * 2 + 1] = 1f - src.uvs[v].Y;
+                m.TexCoords[i * 2 + 1] = src.uvs[v].Y;
             }
             if (hasColors)
             {

@@ -116,16 +116,16 @@ internal static class DemoMeshes
         return b.Build("faceted sphere");
     }
 
-    /// <summary>A flat rectangle facing the default camera (towards -z), uv (0, 0) at its bottom-left.</summary>
+    /// <summary>A flat rectangle facing the default camera (towards -z), uv (0, 0) at its top-left.</summary>
     public static Mesh Quad(float width, float height, Color color, float tiles = 1f)
     {
         var b = new Builder();
         var n = -Vector3.UnitZ;
         float x = width * 0.5f, y = height * 0.5f;
-        int a = b.Vertex(new Vector3(-x, -y, 0), n, new Vector2(0, 0), color);
-        int c1 = b.Vertex(new Vector3(-x, y, 0), n, new Vector2(0, tiles), color);
-        int c2 = b.Vertex(new Vector3(x, y, 0), n, new Vector2(tiles, tiles), color);
-        int c3 = b.Vertex(new Vector3(x, -y, 0), n, new Vector2(tiles, 0), color);
+        int a = b.Vertex(new Vector3(-x, -y, 0), n, new Vector2(0, tiles), color);
+        int c1 = b.Vertex(new Vector3(-x, y, 0), n, new Vector2(0, 0), color);
+        int c2 = b.Vertex(new Vector3(x, y, 0), n, new Vector2(tiles, 0), color);
+        int c3 = b.Vertex(new Vector3(x, -y, 0), n, new Vector2(tiles, tiles), color);
         b.Triangle(a, c1, c2, n);
         b.Triangle(a, c2, c3, n);
         return b.Build("quad");

@@ -23,9 +23,9 @@ internal static class DemoScene
         world.Build(() =>
         {
             var cam = world.CreateObject("Main Camera");
-            cam.transform.position = new Vector3(0f, 2.4f, -7f);
-            cam.transform.LookAt(new Vector3(0f, 1.1f, 3f));
-            cam.AddComponent<Camera>().fieldOfView = 55f;
+            cam.transform.position = new Vector3(0f, 3.4f, -10f);
+            cam.transform.LookAt(new Vector3(0f, 1.2f, 4f));
+            cam.AddComponent<Camera>().fieldOfView = 50f;
 
             var ground = Solid(world, "Ground", DemoMeshes.Ground(240f, 120f, Color.White), Vector3.Zero);
             ground.picture = "demo/checker";
@@ -212,6 +212,8 @@ internal static class DemoScene
         // A rounded button with bold text, sparkles around it, half faded by a group.
         var button = Ui(world, "Play button", root, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(200, 56), new Vector2(0, 36));
         Img(button, Color.Hex("#06D6A0")).cornerRadius = 20f;
+        var press = button.AddComponent<Button>();
+        press.onClick.Add(() => Console.WriteLine($"render demo: PLAY clicked at device pixel {world.Input.Position.X:0},{world.Input.Position.Y:0}"));
         var label = Txt(Ui(world, "Play label", button.transform, Vector2.Zero, Vector2.One, Half, Vector2.Zero, Vector2.Zero), "PLAY ▶", 26f, Text.Align.Center, Color.White);
         label.bold = true;
         label.outlineColor = Color.Hex("#04724D");

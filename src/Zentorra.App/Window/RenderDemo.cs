@@ -7,8 +7,8 @@ namespace Zentorra.App;
 
 /// <summary>
 /// A world that shows every renderer feature, for looking at and for measuring.
-/// Options: --frames N (stop after N frames; default runs until the window closes), --shot PATH (PNG of the last
-/// frame), --window WxH, --device WxH (default 1080x1920), --animate (moving fills), --split-test (a ball of more
+/// Options: --frames N or --quit-after SECONDS (stop then; default runs until the window closes), --shot PATH or
+/// --screenshot PATH (PNG of the last frame, or of the frame at --screenshot-at SECONDS), --window WxH, --device WxH (default 1080x1920), --animate (moving fills), --split-test (a ball of more
 /// than 65535 vertices), --bench (frame times and allocations at a 540x960 window, plus an empty window for
 /// comparison), --audio (play test tones through the device), --no-msaa, --no-ui, --no-3d (to see what each costs).
 /// </summary>
@@ -17,7 +17,10 @@ public static class RenderDemo
     public static int Run(string[] args)
     {
         int frames = IntArg(args, "--frames", 0);
-        string? shot = StringArg(args, "--shot");
+        var quitAfter = FloatArg(args, "--quit-after");
+        if (quitAfter is > 0f) frames = (int)MathF.Ceiling(quitAfter.Value * 60f);
+        string? shot = StringArg(args, "--shot") ?? StringArg(args, "--screenshot");
+        var shotAt = FloatArg(args, "--screenshot-at");
         var device = SizeArg(args, "--device") ?? (1080, 1920);
         var window = SizeArg(args, "--window");
         bool bench = args.Contains("--bench");
@@ -41,7 +44,7 @@ public static class RenderDemo
             DemoScene.Build(world, args.Contains("--animate"), args.Contains("--split-test"));
             if (args.Contains("--no-ui")) world.Find("Canvas")?.SetActive(false);
             if (args.Contains("--no-3d")) world.Find("Main Camera")?.SetActive(false);
-            return bench ? Bench(host, world, shot) : Show(host, world, frames, shot);
+            return bench ? Bench(host, world, shot) : Show(host, world, frames, shot, shotAt);
         }
         finally
         {
@@ -49,17 +52,26 @@ public static class RenderDemo
         }
     }
 
-    static int Show(WindowHost host, World world, int frames, string? shot)
+    /// <summary>Runs until closed or for <paramref name="frames"/>; with a screenshot, frames step a fixed 1/60 s so it is repeatable.</summary>
+    static int Show(WindowHost host, World world, int frames, string? shot, float? shotAt)
     {
         int frame = 0;
+        bool shotTaken = false;
         while (!host.ShouldClose && !world.QuitRequested && (frames <= 0 || frame < frames))
         {
             host.PollInput(world);
-            world.Step(frame == 0 ? 1f / 60f : host.FrameSeconds);
+            world.Step(frame == 0 || shot != null ? 1f / 60f : host.FrameSeconds);
             host.Draw(world);
             frame++;
+            if (shot != null && !shotTaken && shotAt != null && world.Time.time + 1e-4f >= shotAt.Value)
+            {
+                host.SaveScreenshot(shot);
+                Console.WriteLine($"render demo: saved {shot} at {world.Time.time:0.00} s");
+                shotTaken = true;
+                if (frames <= 0) break;
+            }
         }
-        if (shot != null)
+        if (shot != null && !shotTaken)
         {
             host.SaveScreenshot(shot);
             Console.WriteLine($"render demo: saved {shot}");
@@ -165,8 +177,16 @@ public static class RenderDemo
         var ra = (RaylibAudio)audio;
         Console.WriteLine($"audio: device open; {ra.LoadedClips} clip loaded, {ra.ActiveVoices} voices playing");
         var sw = Stopwatch.StartNew();
-        while (sw.Elapsed.TotalSeconds < 0.6) { audio.Update(); Thread.Sleep(10); }
-        Console.WriteLine($"audio: after 0.6 s the device reports the loop playing: {ra.IsPlaying(loop)}, the 0.25 s one-shots playing: {ra.IsPlaying(a)}/{ra.IsPlaying(b)}");
+        int loopSeen = 0, checks = 0;
+        while (sw.Elapsed.TotalSeconds < 0.6)
+        {
+            audio.Update();
+            checks++;
+            if (ra.IsPlaying(loop)) loopSeen++;
+            Thread.Sleep(10);
+        }
+        // A null sink plays faster than real time, so "finished" comes early there; the loop must still restart.
+        Console.WriteLine($"audio: right after each update the loop was playing at {loopSeen} of {checks} checks; the 0.25 s one-shots now report playing: {ra.IsPlaying(a)}/{ra.IsPlaying(b)}");
         loop.Stop();
         Console.WriteLine($"audio: after stopping the loop {ra.ActiveVoices} voices remain");
     }
@@ -175,6 +195,12 @@ public static class RenderDemo
     {
         var s = StringArg(args, name);
         return s != null && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : fallback;
+    }
+
+    static float? FloatArg(string[] args, string name)
+    {
+        var s = StringArg(args, name);
+        return s != null && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : null;
     }
 
     static string? StringArg(string[] args, string name)

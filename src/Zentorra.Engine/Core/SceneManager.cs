@@ -32,8 +32,12 @@ public sealed class SceneManager
 
     internal void ApplyPending()
     {
-        if (pending is null) return;
-        var name = pending;
+        if (pending != null) Apply(pending);
+    }
+
+    // Apart from ApplyPending so the build closure is only allocated when a scene really loads, not every frame.
+    void Apply(string name)
+    {
         pending = null;
         world.DestroySceneObjects();
         ActiveName = name;

@@ -5,7 +5,7 @@ namespace Zentorra.Engine;
 /// <summary>
 /// Triangle mesh data built by code: positions and normals in the object's local space, a colour per vertex,
 /// optional texture coordinates, and triangles as index triples. The renderer uploads it once.
-/// Front faces wind clockwise as the camera sees them (the back is culled); uv (0, 0) is the picture's bottom-left.
+/// Front faces wind clockwise as the camera sees them (the back is culled); uv (0, 0) is the picture's top-left (its first row).
 /// </summary>
 public sealed class Mesh
 {
