@@ -21,6 +21,7 @@ public sealed class Options
     public string? Stats;
     public bool Help, Version, RenderDemo;
     public int? WindowWidth, WindowHeight;
+    public int BenchEmptyFrames;
 
     public const string Usage = """
         Usage: Zentorra [options]
@@ -39,6 +40,7 @@ public sealed class Options
           --offline               the network query reports no network
           --seed N                fixed seed for every random draw
           --stats FILE            write run statistics as JSON at exit
+          --bench-empty N         first draw N empty frames and add their times to --stats
           --help, --version
         Mouse: press, drag and release to shoot. Escape: back.
         """;
@@ -92,7 +94,13 @@ public sealed class Options
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--render-demo": o.RenderDemo = true; break;
-                default: throw new OptionsException($"unknown option {a} (see --help)");
+                case "--bench-empty":
+                    o.BenchEmptyFrames = Int(a, Next());
+                    if (o.BenchEmptyFrames is < 1 or > 100000) throw new OptionsException("--bench-empty takes a frame count from 1 to 100000");
+                    break;
+                default:
+                    if (o.RenderDemo) break;
+                    throw new OptionsException($"unknown option {a} (see --help)");
             }
         }
         if (o.Screenshots.Count != o.ScreenshotTimes.Count)

@@ -14,6 +14,11 @@ public sealed class RunStats
     readonly Stopwatch wall = Stopwatch.StartNew();
 
     public double? StartupMs { get; private set; }
+    double wallAtFirstFrame = -1;
+    float[]? emptyFrames;
+
+    /// <summary>Frame times of an empty window drawn in the same run, for comparison.</summary>
+    public void EmptyFrames(float[] ms) => emptyFrames = ms;
     public int Frames { get; private set; }
 
     public void FirstFrameDrawn()
@@ -21,6 +26,7 @@ public sealed class RunStats
         if (StartupMs != null) return;
         var started = Process.GetCurrentProcess().StartTime;
         StartupMs = (DateTime.Now - started).TotalMilliseconds;
+        wallAtFirstFrame = wall.Elapsed.TotalSeconds;
     }
 
     /// <summary>Records one frame's wall time; call after the frame is drawn.</summary>
@@ -58,7 +64,15 @@ public sealed class RunStats
             ["peakWorkingSetMb"] = Math.Round(peakWorkingSet / (1024.0 * 1024.0), 1),
             ["gameSeconds"] = Math.Round(gameSeconds, 3),
             ["wallSeconds"] = Math.Round(wall.Elapsed.TotalSeconds, 3),
+            ["gameSecondsPerWallSecond"] = wallAtFirstFrame < 0 ? null : Math.Round(gameSeconds / Math.Max(1e-6, wall.Elapsed.TotalSeconds - wallAtFirstFrame), 1),
         };
+        if (emptyFrames is { Length: > 0 })
+        {
+            var e = (float[])emptyFrames.Clone();
+            Array.Sort(e);
+            data["emptyFrameMsMedian"] = Math.Round(e[e.Length / 2], 3);
+            data["emptyFrameMsP99"] = Math.Round(e[Math.Min(e.Length - 1, (int)(0.99 * (e.Length - 1)))], 3);
+        }
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         File.WriteAllText(path, JsonSerializer.Serialize(data, new JsonSerializerOptions { WriteIndented = true }));

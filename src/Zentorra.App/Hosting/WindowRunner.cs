@@ -14,6 +14,17 @@ public static class WindowRunner
         int nextShot = 0;
         float quitAt = o.QuitAfter ?? (shots.Count > 0 ? shots[^1].Second + 0.1f : float.MaxValue);
         var sw = new Stopwatch();
+        if (o.BenchEmptyFrames > 0)
+        {
+            var empty = new float[o.BenchEmptyFrames];
+            for (int i = 0; i < empty.Length; i++)
+            {
+                sw.Restart();
+                host.DrawEmpty();
+                empty[i] = (float)sw.Elapsed.TotalMilliseconds;
+            }
+            stats.EmptyFrames(empty);
+        }
         bool first = true;
         // Autoplay and screenshots follow game time, so they step a fixed frame like the headless run.
         bool fixedStep = o.Autoplay != null || shots.Count > 0;
