@@ -67,4 +67,23 @@ public class GameplayWindowTests : IDisposable
         Assert.True(overview.count > 20);
         Assert.NotEqual(overview.count, riding.count);
     }
+
+    [SkippableFact]
+    public void ResultPanelShowsThreeStarsAfterAPerfectLevel()
+    {
+        Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
+        var shot = Path.Combine(dir, "result.png");
+        var report = Path.Combine(dir, "report.jsonl");
+        var (code, output) = AppRunner.Run("--level", "1", "--seed", "1", "--autoplay", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
+            "--report", report, "--screenshot", shot, "--screenshot-at", "8.6");
+        Assert.True(code == 0, output);
+        var result = Report(report).Single(e => e.GetProperty("event").GetString() == "level_result");
+        Assert.Equal(3, result.GetProperty("stars").GetInt32());
+        var img = PngImage.Load(shot);
+        foreach (var x in new[] { 0.272, 0.5, 0.728 })
+        {
+            var (_, _, count) = GoldNear(img, x, 0.35, 0.05);
+            Assert.True(count > 60, $"star at {x:0.00} shows only {count} gold pixels");
+        }
+    }
 }

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Zentorra.Game;
+using Zentorra.Tests.Support;
+
+namespace Zentorra.Tests.Career;
+
+public class InPlayExitTests
+{
+    [Fact]
+    public void TrainingShowsItsEndScreenAfterEveryThirdArrow()
+    {
+        using var g = new TestGame(level: 0);
+        var endScreen = () => PlayTimPop.Inst!.Demo_win_scr!.transform.localScale.X;
+        for (int round = 0; round < 2; round++)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                Assert.True(endScreen() < 0.01f, $"end screen open before arrow {i + 1} of round {round + 1}");
+                g.ShootAt(Vector2.Zero);
+                g.Until(() => g.Shots.Count == round * 3 + i + 1, 6f);
+            }
+            g.Seconds(2.6f);
+            Assert.True(endScreen() > 0.99f);
+            Assert.Equal("TRUE", g.World.Settings.GetString(SettingsKeys.TRAIN_SHOW));
+            Assert.Equal(0, g.Gs.userinfo.arrow);
+            g.Tap("KeepTraining");
+            g.Seconds(0.6f);
+        }
+        Assert.Empty(g.Results);
+    }
+
+    [Theory]
+    [InlineData(29, 30, false)]
+    [InlineData(30, 30, true)]
+    public void NextLevelOnTheLastLevelsOpensTheStageOrTheCareerEnd(int level, int after, bool careerEnd)
+    {
+        using var g = new TestGame(level: level);
+        g.Step();
+        PlayTimPop.Inst!.next_Level();
+        g.Seconds(1.2f);
+        Assert.Equal(after, g.Gs.Leveld);
+        var gc = g.Gc;
+        Assert.Equal(!careerEnd, gc.level_stage_screen!.transform.localScale.X > 0.99f);
+        if (!careerEnd)
+        {
+            Assert.Equal("30", PlayTimPop.Inst.Stage_no!.text);
+            return;
+        }
+        g.Seconds(1f);
+        Assert.True(gc.final_screen!.transform.localScale.X > 0.99f);
+        g.Seconds(9.1f);
+        Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
+        Assert.Equal("YP", g.World.Settings.GetString(SettingsKeys.PB));
+    }
+
+    [Fact]
+    public void ClosingTheStageScreenKeepsTheAdvancedLevelForARetry()
+    {
+        using var g = new TestGame(level: 4);
+        g.Step();
+        PlayTimPop.Inst!.next_Level();
+        g.Seconds(1.1f);
+        PlayTimPop.Inst.stageScreenClose();
+        g.Seconds(1.1f);
+        Assert.Equal(5, g.Gs.Leveld);
+        PlayTimPop.Inst.ReTryLevel();
+        g.Step(2);
+        Assert.Equal("70", g.Gc.DistTxt.text);
+        Assert.Equal("5", g.Gc.LevelTxt!.text);
+    }
+
+    [Fact]
+    public void PauseBoardOpensWhileTheGameGoesOnAndLeavingSetsTheLobbyFlags()
+    {
+        using var g = new TestGame(level: 3);
+        g.Step();
+        g.Tap("Btn_pause");
+        Assert.Equal(1f, PlayTimPop.Inst!.PuseBordPop!.transform.localScale.X);
+        float before = g.Time;
+        g.Seconds(1f);
+        Assert.True(g.Time > before);
+        g.Tap("btn_Dash_off");
+        g.Step();
+        Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
+        Assert.True(g.Gs.GameMode);
+        Assert.False(g.Gs.Ar_Anim);
+        Assert.Equal("YP", g.World.Settings.GetString(SettingsKeys.PB));
+    }
+}
