@@ -19,7 +19,9 @@ internal sealed class ImageDrawer
     readonly TextureCache textures;
     readonly GeneratedTextures generated;
     Matrix3x2 matrix;
-    Vector2 uvMin, uvSize;
+    Vector2 uvMin, uvSize, fillCentre;
+    bool radialCuts;
+    float fringe;
 
     public ImageDrawer(TextureCache textures, GeneratedTextures generated)
     {
@@ -29,6 +31,9 @@ internal sealed class ImageDrawer
 
     /// <summary>Window pixels per canvas unit this frame, to choose how finely corners are rounded.</summary>
     public float PixelsPerUnit { get; set; } = 1f;
+
+    /// <summary>Whether edges get a soft one-pixel band (when the window is not multisampled).</summary>
+    public bool SmoothEdges { get; set; }
 
     public void Draw(Image image, World world)
     {
@@ -68,6 +73,9 @@ internal sealed class ImageDrawer
         matrix = rt.CanvasMatrix;
         uvMin = min;
         uvSize = size;
+        fringe = SmoothEdges ? 1f / MathF.Max(PixelsPerUnit, 1e-3f) : 0f;
+        radialCuts = image.fill == Image.FillKind.Radial360 && amount < 1f;
+        fillCentre = (min + max) * 0.5f;
         Rlgl.SetTexture(pic != null ? textures.Get(pic).Id : generated.White.Id);
         var c = ColorBytes.From(color);
         switch (image.fill)
@@ -137,7 +145,66 @@ internal sealed class ImageDrawer
             Vertex(poly[i + 1]);
             Vertex(poly[last]);
         }
+        if (fringe > 0f) Fringe(poly, c);
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// Without multisampling, a one-pixel band outside each outline edge fading to clear smooths the edge.
+    /// Edges through the fill centre are cuts between radial wedges and get none, so wedges meet without seams.
+    /// </summary>
+    void Fringe(ConvexPolygon poly, Raylib_cs.Color c)
+    {
+        int n = poly.Count;
+        // One pixel in the element's own units: the canvas matrix may scale it.
+        float scale = MathF.Sqrt(MathF.Abs(matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21));
+        float w = fringe / MathF.Max(scale, 1e-6f);
+        Rlgl.CheckRenderBatchLimit(n * 4);
+        for (int i = 0; i < n; i++)
+        {
+            var a = poly[i];
+            var b = poly[(i + 1) % n];
+            if (Cut(a, b)) continue;
+            var oa = a + Outward(poly, i) * w;
+            var ob = b + Outward(poly, (i + 1) % n) * w;
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Vertex(a);
+            Rlgl.Color4ub(c.R, c.G, c.B, 0);
+            Vertex(oa);
+            Vertex(ob);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Vertex(b);
+        }
+    }
+
+    bool Cut(Vector2 a, Vector2 b)
+    {
+        if (!radialCuts) return false;
+        var da = a - fillCentre;
+        var db = b - fillCentre;
+        return MathF.Abs(da.X * db.Y - da.Y * db.X) <= 1e-4f * (da.LengthSquared() + db.LengthSquared() + 1e-6f);
+    }
+
+    /// <summary>Outward direction at vertex i of a clockwise outline, scaled so the band keeps its width at corners.</summary>
+    static Vector2 Outward(ConvexPolygon poly, int i)
+    {
+        int n = poly.Count;
+        var prev = poly[(i + n - 1) % n];
+        var cur = poly[i];
+        var next = poly[(i + 1) % n];
+        var n0 = EdgeNormal(prev, cur);
+        var n1 = EdgeNormal(cur, next);
+        var sum = n0 + n1;
+        if (sum.LengthSquared() < 1e-12f) return n1;
+        var dir = Vector2.Normalize(sum);
+        return dir / MathF.Max(0.35f, Vector2.Dot(dir, n1));
+    }
+
+    static Vector2 EdgeNormal(Vector2 a, Vector2 b)
+    {
+        var d = b - a;
+        float len = d.Length();
+        return len > 1e-9f ? new Vector2(-d.Y, d.X) / len : Vector2.Zero;
     }
 
     void Vertex(Vector2 local)

@@ -58,8 +58,12 @@ internal sealed unsafe class Renderer : IDisposable
         var c = ColorBytes.From(clear);
         Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
+        long Q0 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (scan.Camera != null) worldPass.Draw(world, scan, world.Screen.width / (float)Math.Max(1, world.Screen.height));
+        long Q1 = System.Diagnostics.Stopwatch.GetTimestamp();
         canvasPass.Draw(world, scan, view.Width / world.Screen.CanvasWidth);
+        long Q2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (frame % 120 == 0) System.Console.Error.WriteLine($"PROF world {(Q1-Q0)/1e6:F2} canvas {(Q2-Q1)/1e6:F2}");
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();

@@ -53,6 +53,23 @@ internal static partial class DisplayProbe
         }
     }
 
+    /// <summary>
+    /// True when GL will most likely run on the CPU (Mesa's llvmpipe): no GPU device node, or software forced.
+    /// There every sample costs, and 4x multisampling about doubles the frame's raster time.
+    /// </summary>
+    public static bool LikelySoftwareRendering()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        if (System.Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true") return true;
+        if (System.Environment.GetEnvironmentVariable("GALLIUM_DRIVER") is "llvmpipe" or "softpipe") return true;
+        try
+        {
+            return !Directory.Exists("/dev/dri") || Directory.GetFiles("/dev/dri", "renderD*").Length == 0 && Directory.GetFiles("/dev/dri", "card*").Length == 0;
+        }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
+    }
+
     static bool HasConfig(IntPtr display, int screen, int samples)
     {
         int[] attributes =

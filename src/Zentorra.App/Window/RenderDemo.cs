@@ -10,7 +10,8 @@ namespace Zentorra.App;
 /// Options: --frames N or --quit-after SECONDS (stop then; default runs until the window closes), --shot PATH or
 /// --screenshot PATH (PNG of the last frame, or of the frame at --screenshot-at SECONDS), --window WxH, --device WxH (default 1080x1920), --animate (moving fills), --split-test (a ball of more
 /// than 65535 vertices), --bench (frame times and allocations at a 540x960 window, plus an empty window for
-/// comparison), --audio (play test tones through the device), --no-msaa, --no-ui, --no-3d (to see what each costs).
+/// comparison), --audio (play test tones through the device), --msaa or --no-msaa (force 4x multisampling on or off; by
+/// default it is off on a software rasteriser), --no-ui, --no-3d (to see what each costs).
 /// </summary>
 public static class RenderDemo
 {
@@ -26,7 +27,8 @@ public static class RenderDemo
         bool bench = args.Contains("--bench");
         if (bench) window ??= (540, 960);
 
-        WindowHost.AllowMultisample = !args.Contains("--no-msaa");
+        if (args.Contains("--msaa")) WindowHost.Multisample = true;
+        if (args.Contains("--no-msaa")) WindowHost.Multisample = false;
         var options = new WindowOptions(device.w, device.h, window?.w, window?.h, "Zentorra render demo", bench ? 0 : 60);
         using var host = WindowHost.TryOpen(options, out var error);
         if (host is null)

@@ -15,8 +15,11 @@ public sealed class WindowHost : IDisposable
     static readonly Raylib_cs.Color BarColor = new(12, 12, 14, 255);
     static bool windowOpen;
 
-    /// <summary>Lets a check run without multisampling to see what it costs.</summary>
-    internal static bool AllowMultisample { get; set; } = true;
+    /// <summary>
+    /// 4x MSAA: null (the default) picks it when the display offers it and GL runs on a GPU; on a software
+    /// rasteriser it is left off, as it about doubles the raster time there. True or false forces the choice.
+    /// </summary>
+    internal static bool? Multisample { get; set; }
 
     readonly WindowOptions options;
     readonly Renderer renderer;
@@ -32,13 +35,13 @@ public sealed class WindowHost : IDisposable
         Multisampled = multisampled;
     }
 
-    /// <summary>Whether the window was asked for 4x MSAA (the display offered it).</summary>
+    /// <summary>Whether the window was asked for 4x MSAA.</summary>
     public bool Multisampled { get; }
 
     /// <summary>
     /// Opens the window, or returns null with a one-line reason when no display can be used. The display is
     /// checked before raylib is asked (raylib crashes the process when it cannot open one), so a headless run
-    /// fails fast. 4x MSAA is used when the display offers it.
+    /// fails fast. 4x MSAA is used when the display offers it and GL is not a software rasteriser (see <see cref="Multisample"/>).
     /// </summary>
     public static WindowHost? TryOpen(WindowOptions options, out string error)
     {
@@ -64,7 +67,8 @@ public sealed class WindowHost : IDisposable
         int height = options.WindowHeight ?? options.DeviceHeight / 3;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (autoSize ? ConfigFlags.HiddenWindow : 0);
-        Raylib.SetConfigFlags(flags | (multisample && AllowMultisample ? ConfigFlags.Msaa4xHint : 0));
+        multisample &= Multisample ?? !DisplayProbe.LikelySoftwareRendering();
+        Raylib.SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -88,7 +92,7 @@ public sealed class WindowHost : IDisposable
             return null;
         }
         error = "";
-        return new WindowHost(options, renderer, multisample && AllowMultisample);
+        return new WindowHost(options, renderer, multisample);
     }
 
     /// <summary>About 90% of the monitor's height in the device's shape, narrowed if the monitor is narrow; centred.</summary>

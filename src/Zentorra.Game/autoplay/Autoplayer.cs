@@ -82,7 +82,7 @@ public sealed class Autoplayer
             }
             if (!openSince.TryGetValue(name, out var since)) openSince[name] = since = w.Time.unscaledTime;
             // On the result panel a player watches the stars land before moving on.
-            float wait = name is "btn_netxt" or "RetryBtn" ? readSeconds + 3.4f : readSeconds;
+            float wait = name is "btn_netxt" or "RetryBtn" ? readSeconds + 4.6f : readSeconds;
             if (w.Time.unscaledTime - since < wait) continue;
             if (name == "RetryBtn" && GameController.Inst?.btn_netxt is { } next && FullyOpen(next.transform)) continue;
             var at = rt.CanvasCenter;

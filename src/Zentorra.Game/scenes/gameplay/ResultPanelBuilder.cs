@@ -25,14 +25,14 @@ public sealed class ResultPanelBuilder(World w, Transform canvas, PlayTimPop pop
         var card = UiKit.Panel(w, "Card", root.transform, new Vector2(0, 10), new Vector2(310, 390), UiKit.Cream, 26f, true);
         var c = card.transform;
 
-        for (int i = 0; i < 3; i++) Pins[i] = Pin(c, i);
-
         WinHeading = Ribbon(c, "level_wing_logo", "LEVEL COMPLETE!", UiKit.Good);
         LostHeading = Ribbon(c, "Level_lost_text", "LEVEL FAILED", UiKit.Bad);
         UiKit.Hidden(LostHeading);
         LostSound = w.CreateUI("LostSound", LostHeading.transform);
         LostSound.AddComponent<LooserOffline>();
         LostSound.SetActive(false);
+        // Pins go over the heading ribbon, so they are made after it.
+        for (int i = 0; i < 3; i++) Pins[i] = Pin(c, i);
 
         for (int i = 0; i < 3; i++)
         {
@@ -77,7 +77,7 @@ public sealed class ResultPanelBuilder(World w, Transform canvas, PlayTimPop pop
     /// <summary>A medal pin that drops onto the card when its parameter is set.</summary>
     GameObject Pin(Transform parent, int i)
     {
-        var pos = i == 0 ? new Vector2(0, 214) : new Vector2(i == 1 ? -142 : 142, 150);
+        var pos = i == 0 ? new Vector2(0, 218) : new Vector2(i == 1 ? -136 : 136, 122);
         var pin = UiKit.Node(w, "pin" + (i + 1) + "_obj", parent, pos, new Vector2(40, 40));
         var body = UiKit.Node(w, "Body", pin.transform, Vector2.Zero, new Vector2(40, 40));
         UiKit.Panel(w, "Ribbon", body.transform, new Vector2(0, -14), new Vector2(16, 30), i == 0 ? UiKit.Bad : Color.Hex("#2F80ED"), 3f);
