@@ -19,7 +19,7 @@ internal sealed class ImageDrawer
     readonly TextureCache textures;
     readonly GeneratedTextures generated;
     Matrix3x2 matrix;
-    Vector2 uvMin, uvSize, fillCentre;
+    Vector2 uvMin, uvSize, fillCentre, rayStart, rayEnd;
     bool radialCuts;
     float fringe;
 
@@ -108,6 +108,8 @@ internal sealed class ImageDrawer
         var half = (max - min) * 0.5f;
         float total = amount * MathF.PI * 2f;
         float side = clockwise ? 1f : -1f;
+        rayStart = Direction(0f, side, half);
+        rayEnd = Direction(total, side, half);
         for (float a0 = 0f; a0 < total - 1e-5f; a0 += QuarterTurn)
         {
             float a1 = MathF.Min(a0 + QuarterTurn, total);
@@ -151,7 +153,7 @@ internal sealed class ImageDrawer
 
     /// <summary>
     /// Without multisampling, a one-pixel band outside each outline edge fading to clear smooths the edge.
-    /// Edges through the fill centre are cuts between radial wedges and get none, so wedges meet without seams.
+    /// The cuts between radial wedges are inside the shape and get none, so the wedges meet without seams.
     /// </summary>
     void Fringe(ConvexPolygon poly, Raylib_cs.Color c)
     {
@@ -164,7 +166,7 @@ internal sealed class ImageDrawer
         {
             var a = poly[i];
             var b = poly[(i + 1) % n];
-            if (Cut(a, b)) continue;
+            if (Inner(a, b)) continue;
             var oa = a + Outward(poly, i) * w;
             var ob = b + Outward(poly, (i + 1) % n) * w;
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -177,23 +179,36 @@ internal sealed class ImageDrawer
         }
     }
 
-    bool Cut(Vector2 a, Vector2 b)
+    /// <summary>True for an edge along a ray from the fill centre other than the fill's first and last: a cut between wedges.</summary>
+    bool Inner(Vector2 a, Vector2 b)
     {
         if (!radialCuts) return false;
         var da = a - fillCentre;
         var db = b - fillCentre;
-        return MathF.Abs(da.X * db.Y - da.Y * db.X) <= 1e-4f * (da.LengthSquared() + db.LengthSquared() + 1e-6f);
+        float cross = da.X * db.Y - da.Y * db.X;
+        if (MathF.Abs(cross) > 1e-4f * (da.LengthSquared() + db.LengthSquared() + 1e-6f)) return false;
+        var dir = da.LengthSquared() > db.LengthSquared() ? da : db;
+        return !Along(dir, rayStart) && !Along(dir, rayEnd);
+    }
+
+    static bool Along(Vector2 dir, Vector2 ray)
+    {
+        float cross = dir.X * ray.Y - dir.Y * ray.X;
+        return Vector2.Dot(dir, ray) > 0f && MathF.Abs(cross) <= 1e-3f * dir.Length() * ray.Length();
     }
 
     /// <summary>Outward direction at vertex i of a clockwise outline, scaled so the band keeps its width at corners.</summary>
-    static Vector2 Outward(ConvexPolygon poly, int i)
+    Vector2 Outward(ConvexPolygon poly, int i)
     {
         int n = poly.Count;
         var prev = poly[(i + n - 1) % n];
         var cur = poly[i];
         var next = poly[(i + 1) % n];
+        bool innerBefore = Inner(prev, cur), innerAfter = Inner(cur, next);
         var n0 = EdgeNormal(prev, cur);
         var n1 = EdgeNormal(cur, next);
+        if (innerBefore) return innerAfter ? Vector2.Zero : n1;
+        if (innerAfter) return n0;
         var sum = n0 + n1;
         if (sum.LengthSquared() < 1e-12f) return n1;
         var dir = Vector2.Normalize(sum);

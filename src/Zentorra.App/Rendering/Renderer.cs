@@ -9,6 +9,8 @@ namespace Zentorra.App.Rendering;
 /// </summary>
 internal sealed unsafe class Renderer : IDisposable
 {
+    const int BatchBuffers = 32, BatchQuads = 2048;
+
     readonly GeneratedTextures generated = new();
     readonly MeshCache meshes = new();
     readonly TextureCache worldTextures = new(TextureWrap.Repeat);
@@ -21,7 +23,9 @@ internal sealed unsafe class Renderer : IDisposable
     readonly RenderBatch* batch;
     int frame;
 
-    public Renderer(Action<string> log)
+    /// <param name="log">Where the one-line notes go (a missing font, for one).</param>
+    /// <param name="smoothEdges">Soften interface edges by hand, for a window without multisampling.</param>
+    public Renderer(Action<string> log, bool smoothEdges)
     {
         // A ring of small vertex buffers: refilling a buffer the software rasteriser is still reading makes the
         // driver wait for it, so each flush moves on to a buffer that was last used many flushes ago.
@@ -31,10 +35,8 @@ internal sealed unsafe class Renderer : IDisposable
         var particles = new ParticleDrawer(generated, flatTextures);
         worldPass = new WorldPass(meshes, worldTextures, generated, particles);
         texts = new TextDrawer(fonts);
-        canvasPass = new CanvasPass(new ImageDrawer(flatTextures, generated), texts, particles);
+        canvasPass = new CanvasPass(new ImageDrawer(flatTextures, generated) { SmoothEdges = smoothEdges }, texts, particles);
     }
-
-    const int BatchBuffers = 32, BatchQuads = 2048;
 
     public bool ShadersValid => worldPass.ShadersValid;
 
@@ -58,12 +60,8 @@ internal sealed unsafe class Renderer : IDisposable
         var c = ColorBytes.From(clear);
         Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
-        long Q0 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (scan.Camera != null) worldPass.Draw(world, scan, world.Screen.width / (float)Math.Max(1, world.Screen.height));
-        long Q1 = System.Diagnostics.Stopwatch.GetTimestamp();
         canvasPass.Draw(world, scan, view.Width / world.Screen.CanvasWidth);
-        long Q2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (frame % 120 == 0) System.Console.Error.WriteLine($"PROF world {(Q1-Q0)/1e6:F2} canvas {(Q2-Q1)/1e6:F2}");
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();

@@ -17,6 +17,8 @@ internal sealed unsafe class TextureCache : IDisposable
         public Texture2D texture;
         public int version;
         public int lastUsed;
+        /// <summary>Changed since its first upload: refreshed in place, top level only, without mipmaps.</summary>
+        public bool dynamic;
     }
 
     readonly Dictionary<Picture, Entry> entries = new();
@@ -51,7 +53,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         else if (e.version != picture.version)
         {
-            Refresh(ref e.texture, picture);
+            Refresh(e, picture);
             e.version = picture.version;
         }
         e.lastUsed = frame;
@@ -69,11 +71,25 @@ internal sealed unsafe class TextureCache : IDisposable
         return texture;
     }
 
-    void Refresh(ref Texture2D texture, Picture p)
+    /// <summary>
+    /// A picture that changes is likely to change again: same size, only its top level is rewritten and sampled
+    /// bilinear (no per-change mip rebuild or allocation); a new size gets a fresh texture.
+    /// </summary>
+    void Refresh(Entry e, Picture p)
     {
-        // A new picture of any size: simplest to replace the texture with all its levels.
-        Raylib.UnloadTexture(texture);
-        texture = Upload(p);
+        if (e.texture.Width != p.width || e.texture.Height != p.height)
+        {
+            Raylib.UnloadTexture(e.texture);
+            e.texture = Upload(p);
+            e.dynamic = false;
+            return;
+        }
+        fixed (byte* data = p.rgba) Rlgl.UpdateTexture(e.texture.Id, 0, 0, p.width, p.height, PixelFormat.UncompressedR8G8B8A8, data);
+        if (!e.dynamic)
+        {
+            e.dynamic = true;
+            Raylib.SetTextureFilter(e.texture, TextureFilter.Bilinear);
+        }
     }
 
     public void Dispose()

@@ -31,7 +31,6 @@ internal sealed unsafe class WorldPass : IDisposable
     readonly TrailDrawer trails;
     Transparent[] transparent = new Transparent[64];
     Material material;
-    int dbg;
 
     public WorldPass(MeshCache meshes, TextureCache textures, GeneratedTextures generated, ParticleDrawer particles)
     {
@@ -70,11 +69,8 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.SetCullFace(CullFront);
         lit.SetFrame(env, eye);
 
-        long T0 = System.Diagnostics.Stopwatch.GetTimestamp();
         int nt = 0;
         var list = scan.Renderers;
-        long verts = 0, tris = 0, parts = 0;
-        for (int i = 0; i < list.Count; i++) { var e = meshes.Get(list[i].mesh!); foreach (var pp in e.parts) { verts += pp.VertexCount; tris += pp.TriangleCount; parts++; } }
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
@@ -90,8 +86,6 @@ internal sealed unsafe class WorldPass : IDisposable
             var centre = Vector3.Transform(entry.localCenter, l2w);
             transparent[nt++] = new Transparent { renderer = r, model = Handedness.Model(l2w), distance = Vector3.DistanceSquared(centre, eye) };
         }
-        Rlgl.DrawRenderBatchActive();
-        long T1 = System.Diagnostics.Stopwatch.GetTimestamp();
         // The sky goes behind what is already drawn, so covered pixels skip its shader (depth test at the far plane).
         DrawSky(env, right * (tanHalf * aspect), up * tanHalf, forward);
         GlMatrices.Set(projection, view);
@@ -121,8 +115,6 @@ internal sealed unsafe class WorldPass : IDisposable
             if ((cam.cullingMask & (1 << (ps.gameObject.layer & 31))) != 0) particles.DrawWorld(ps, world, right, up);
         }
         Rlgl.DrawRenderBatchActive();
-        long T3 = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (++dbg % 120 == 0) System.Console.Error.WriteLine($"PROF renderers {list.Count} parts {parts} verts {verts} tris {tris} transparent {nt} particles {scan.WorldParticles.Count} trails {scan.Trails.Count} opaque {(T1-T0)/1e6:F2} ms rest {(T3-T1)/1e6:F2} ms");
 
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

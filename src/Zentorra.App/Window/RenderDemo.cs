@@ -129,7 +129,7 @@ public static class RenderDemo
         }
 
         var ci = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(ci, "bench: window {0}x{1}, {2} frames after {3} warm-up", host.Options.WindowWidth, host.Options.WindowHeight, measured, warmUp));
+        Console.WriteLine(string.Format(ci, "bench: window {0}x{1}, {2} frames after {3} warm-up", Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), measured, warmUp));
         Console.WriteLine(string.Format(ci, "bench: demo frame  median {0:F2} ms  p99 {1:F2} ms  max {2:F2} ms  (world.Step alone median {3:F2} ms)",
             Percentile(times, 0.5), Percentile(times, 0.99), Percentile(times, 1.0), Percentile(stepTimes, 0.5)));
         Console.WriteLine(string.Format(ci, "bench: of which issuing draws median {0:F2} ms, presenting (GPU finish + swap) median {1:F2} ms",

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Zentorra.App.Audio;
@@ -82,7 +83,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetWindowMinSize(90, 160);
         Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
 
-        var renderer = new Renderer(static line => Console.Error.WriteLine(line));
+        var renderer = new Renderer(static line => Console.Error.WriteLine(line), smoothEdges: !multisample);
         if (!renderer.ShadersValid)
         {
             renderer.Dispose();
@@ -119,8 +120,6 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Opens the audio device; null with a reason when there is none (the caller falls back to silence).</summary>
     public IAudioBackend? TryOpenAudio(out string error) => RaylibAudio.TryOpen(out error);
-
-    public WindowOptions Options => options;
 
     /// <summary>True once the window's close button was pressed.</summary>
     public bool ShouldClose => Raylib.WindowShouldClose();
@@ -171,15 +170,15 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draws the world and then its canvases into the letterbox, and presents the frame.</summary>
     public void Draw(World world)
     {
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        long t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Render(world);
         Rlgl.DrawRenderBatchActive();
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        long t1 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
-        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-        LastSubmitMs = (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
-        LastPresentMs = (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+        long t2 = Stopwatch.GetTimestamp();
+        LastSubmitMs = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
+        LastPresentMs = (t2 - t1) * 1000.0 / Stopwatch.Frequency;
         lastWorld = world;
     }
 
