@@ -14,7 +14,8 @@ public sealed class RunStats
     readonly Stopwatch wall = Stopwatch.StartNew();
 
     public double? StartupMs { get; private set; }
-    double wallAtFirstFrame = -1;
+    double wallAtFirstFrame = -1, wallAtWarmup = -1;
+    float gameAtWarmup;
     float[]? emptyFrames;
 
     /// <summary>Frame times of an empty window drawn in the same run, for comparison.</summary>
@@ -39,6 +40,8 @@ public sealed class RunStats
             allocAtWarmup = GC.GetTotalAllocatedBytes(false);
             gcAtWarmup = GC.CollectionCount(0);
             framesAtWarmup = Frames;
+            wallAtWarmup = wall.Elapsed.TotalSeconds;
+            gameAtWarmup = gameSeconds;
         }
         if ((Frames & 63) == 0) SampleMemory();
     }
@@ -65,6 +68,7 @@ public sealed class RunStats
             ["gameSeconds"] = Math.Round(gameSeconds, 3),
             ["wallSeconds"] = Math.Round(wall.Elapsed.TotalSeconds, 3),
             ["gameSecondsPerWallSecond"] = wallAtFirstFrame < 0 ? null : Math.Round(gameSeconds / Math.Max(1e-6, wall.Elapsed.TotalSeconds - wallAtFirstFrame), 1),
+            ["gameSecondsPerWallSecondAfterWarmup"] = wallAtWarmup < 0 ? null : Math.Round((gameSeconds - gameAtWarmup) / Math.Max(1e-6, wall.Elapsed.TotalSeconds - wallAtWarmup), 1),
         };
         if (emptyFrames is { Length: > 0 })
         {

@@ -16,6 +16,13 @@ public sealed class RangeBuilder(World w)
     public Transform MainRoot = null!, SetChild = null!, GetObjPos = null!;
     public readonly List<Animator> TargetAnimators = new();
 
+    Action<Transform> StadiumBuilder(int stadium) => parent =>
+    {
+        // The later stadiums reuse the first two looks until their own scenery exists.
+        var root = stadium % 2 == 1 ? StadiumArt.BuildStadium1(w, parent) : StadiumArt.BuildStadium2(w, parent);
+        root.name = "Scenery" + stadium;
+    };
+
     /// <summary>Which mainTarget carries each target set (several sets may share one).</summary>
     static int CarrierOf(int set) => set switch
     {
@@ -32,13 +39,13 @@ public sealed class RangeBuilder(World w)
     public void Build()
     {
         var stadiumRoot = w.CreateObject("Stadiums").transform;
-        Stadiums.Add(StadiumArt.BuildStadium1(w, stadiumRoot));
-        Stadiums.Add(StadiumArt.BuildStadium2(w, stadiumRoot));
-        // The later stadiums reuse the first two looks until their own scenery exists.
-        Stadiums.Add(StadiumArt.BuildStadium1(w, stadiumRoot));
-        Stadiums.Add(StadiumArt.BuildStadium2(w, stadiumRoot));
-        Stadiums.Add(StadiumArt.BuildStadium1(w, stadiumRoot));
-        for (int i = 0; i < Stadiums.Count; i++) Stadiums[i].name = "Stadium" + (i + 1);
+        for (int i = 1; i <= 5; i++)
+        {
+            var stadium = w.CreateObject("Stadium" + i, stadiumRoot);
+            stadium.SetActive(false);
+            stadium.AddComponent<LazyContent>().build = StadiumBuilder(i);
+            Stadiums.Add(stadium);
+        }
 
         var lines = w.CreateObject("TargetLines").transform;
         var lineRotation = RangeLayout.LineRotation;
@@ -52,7 +59,12 @@ public sealed class RangeBuilder(World w)
             MainTargets[n] = carrier;
         }
         for (int set = 1; set <= 13; set++)
-            TargetSets.Add(BuildSet(set, MainTargets[CarrierOf(set)]!, Quaternion.Inverse(lineRotation)));
+        {
+            var s = BuildSet(set, MainTargets[CarrierOf(set)]!, Quaternion.Inverse(lineRotation));
+            // Only set 1 stands at the start; the level picks its own, which then builds its boards.
+            if (set != 1) s.SetActive(false);
+            TargetSets.Add(s);
+        }
 
         MainRoot = w.CreateObject("Main_Root").transform;
         SetChild = w.CreateObject("SetChild", MainRoot).transform;
@@ -78,7 +90,8 @@ public sealed class RangeBuilder(World w)
         // The mover carries the main face: sways and slides move it, scoring and stuck arrows follow it.
         var mover = w.CreateObject("Mover", holder).transform;
         mover.gameObject.AddComponent<TargetManager>();
-        TargetArt.BuildTarget(w, mover, "TargetBoard" + set);
+        var board = w.CreateObject("Board", mover);
+        board.AddComponent<LazyContent>().build = parent => TargetArt.BuildTarget(w, parent, "TargetBoard" + set);
         // A wide invisible plane in the face's plane catches the sight ray around the target.
         var catcher = w.CreateObject("SightCatcher", mover);
         catcher.AddComponent<BoxCollider>().Configure(false, new Vector3(80f, 80f, 0.02f));

@@ -1,0 +1,20 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>
+/// Builds its object's heavy content the first time the object becomes active, so a scene that holds
+/// every stadium and target set only pays for the ones a level shows.
+/// </summary>
+public sealed class LazyContent : Component
+{
+    public Action<Transform>? build;
+    public bool IsBuilt { get; private set; }
+
+    public override void OnEnable()
+    {
+        if (IsBuilt || build is null) return;
+        IsBuilt = true;
+        build(transform);
+    }
+}
