@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Zentorra.Tests.Window;
+
+/// <summary>The game's command line as a shell sees it: exit codes and one-line messages.</summary>
+public class CommandLineTests
+{
+    static (int code, string stdout, string stderr) Run(Dictionary<string, string?>? env, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(AppRunner.AppDll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (k, v) in env ?? new()) psi.Environment[k] = v;
+        using var p = Process.Start(psi)!;
+        var o = p.StandardOutput.ReadToEndAsync();
+        var e = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(60_000)) { p.Kill(true); throw new TimeoutException(); }
+        return (p.ExitCode, o.Result, e.Result);
+    }
+
+    [SkippableTheory]
+    [InlineData("--bogus")]
+    [InlineData("--level", "31")]
+    [InlineData("--level")]
+    [InlineData("--autoplay", "2")]
+    [InlineData("--device", "huge")]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("--headless", "--screenshot", "a.png", "--screenshot-at", "1")]
+    public void BadOptionsExitWithTwoAndOneLine(params string[] args)
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        var (code, stdout, stderr) = Run(null, args);
+        Assert.Equal(2, code);
+        Assert.Single(stderr.Trim().Split('\n'));
+        Assert.StartsWith("zentorra: ", stderr);
+        Assert.Equal("", stdout);
+    }
+
+    [SkippableFact]
+    public void HelpAndVersionExitWithZero()
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        Assert.Contains("--autoplay", Run(null, "--help").stdout);
+        Assert.StartsWith("Zentorra ", Run(null, "--version").stdout);
+    }
+
+    [SkippableFact]
+    public void NoDisplayWithoutHeadlessIsOneClearLine()
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        var dir = Path.Combine(Path.GetTempPath(), "zentorra-nodisplay-" + Guid.NewGuid().ToString("N"));
+        var (code, _, stderr) = Run(new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--level", "1", "--data-dir", dir);
+        Assert.Equal(1, code);
+        Assert.Contains("cannot open a window", stderr);
+        Assert.DoesNotContain("   at ", stderr);
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+
+    [SkippableFact]
+    public void HeadlessRunKeepsGoingWithAnUnwritableDataFolderAndSaysSo()
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            var (code, _, stderr) = Run(null, "--headless", "--level", "1", "--quit-after", "3", "--data-dir", Path.Combine(blocker, "data"));
+            Assert.Equal(0, code);
+            Assert.Contains("nothing will be saved", stderr);
+        }
+        finally { File.Delete(blocker); }
+    }
+}
