@@ -11,13 +11,13 @@ internal sealed class SetRig
 {
     readonly List<Animator> animators = new();
 
-    public SetRig(World w, Transform holder, int set, bool keepEasel = false, Mesh? boss = null)
+    public SetRig(World w, Transform holder, int set, bool keepEasel = false, Mesh? boss = null, float bossEmission = 0f)
     {
         W = w;
         Holder = holder;
         Mover = ArtObjects.Empty(w, holder, "Mover").transform;
         MainTarget = TargetArt.BuildTarget(w, Mover, "TargetBoard" + set);
-        if (!keepEasel) SwapStand(boss ?? BossArt.StrawBoss("TargetBoss"));
+        if (!keepEasel) SwapStand(boss ?? BossArt.StrawBoss("TargetBoss"), bossEmission);
     }
 
     public World W { get; }
@@ -35,6 +35,8 @@ internal sealed class SetRig
     public MeshBuilder Rig { get; } = new(2000);
     /// <summary>Shiny parts riding on the Mover.</summary>
     public MeshBuilder RigTrim { get; } = new(500);
+    /// <summary>Bulbs riding on the Mover, unlit.</summary>
+    public MeshBuilder RigGlow { get; } = new(300);
 
     /// <summary>Poses the Mover from its animator's time, now and every frame; speed 0 holds it where it is.</summary>
     public void Drive(Action<float> pose)
@@ -74,11 +76,15 @@ internal sealed class SetRig
 
     public Transform Rope(Transform parent, string name, Mesh unitRope) => Part(parent, name, unitRope).transform;
 
-    void SwapStand(Mesh boss)
+    void SwapStand(Mesh boss, float emission)
     {
         var stand = MainTarget.transform.Find("Stand");
-        if (stand?.gameObject.GetComponent<MeshRenderer>() is { } r) r.mesh = boss;
-        else Part(MainTarget.transform, "Stand", boss);
+        if (stand?.gameObject.GetComponent<MeshRenderer>() is { } r)
+        {
+            r.mesh = boss;
+            r.emission = emission;
+        }
+        else Part(MainTarget.transform, "Stand", boss, emission: emission);
     }
 
     /// <summary>Turns the collected builders into objects and hands the set over.</summary>
@@ -89,6 +95,7 @@ internal sealed class SetRig
         ArtObjects.FromBuilder(W, Holder, "Glow", Glow, unlit: true);
         ArtObjects.FromBuilder(W, Mover, "Rig", Rig);
         ArtObjects.FromBuilder(W, Mover, "RigTrim", RigTrim, emission: 0.25f);
+        ArtObjects.FromBuilder(W, Mover, "RigGlow", RigGlow, unlit: true);
         if (animators.Count == 0 || animators[0].gameObject != Mover.gameObject)
             throw new InvalidOperationException("A target set needs an animator on its Mover.");
         return new TargetSetParts(Mover, animators);

@@ -24,6 +24,16 @@ public static class TargetSetArt
         {
             2 => TrioSet.Build(w, holder),
             3 => GantrySet.Build(w, holder),
+            4 => RailSet.Build(w, holder),
+            5 => SpringSet.Build(w, holder),
+            6 => WindmillSet.Build(w, holder),
+            7 => BalloonSet.Build(w, holder),
+            8 => CartSet.Build(w, holder),
+            9 => ArchSet.Build(w, holder),
+            10 => RingFrameSet.Build(w, holder),
+            11 => CastleSet.Build(w, holder),
+            12 => FlagPostSet.Build(w, holder),
+            13 => FinaleSet.Build(w, holder),
             _ => throw new ArgumentOutOfRangeException(nameof(set), set, "Career target sets run from 2 to 13."),
         };
     }
@@ -33,6 +43,16 @@ public static class TargetSetArt
     {
         2 => TrioSet.Period,
         3 => GantrySet.Period,
+        4 => RailSet.Period,
+        5 => SpringSet.Period,
+        6 => WindmillSet.Period,
+        7 => BalloonSet.Period,
+        8 => CartSet.Period,
+        9 => ArchSet.Period,
+        10 => RingFrameSet.Period,
+        11 => CastleSet.Period,
+        12 => FlagPostSet.Period,
+        13 => FinaleSet.Period,
         _ => throw new ArgumentOutOfRangeException(nameof(set), set, "Career target sets run from 2 to 13."),
     };
 }

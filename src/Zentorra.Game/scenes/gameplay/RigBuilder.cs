@@ -23,7 +23,7 @@ public sealed class RigBuilder(World w)
         AimCross = w.CreateObject("aimCross", BowMove).transform;
         BuildReticle(AimCross);
         var bowModel = w.CreateObject("BowModel", BowMove).transform;
-        bowModel.localPosition = new Vector3(-0.062f, -0.075f, 0.07f);
+        bowModel.localPosition = new Vector3(-0.085f, -0.075f, 0.07f);
         var bowRoot = BowArt.Build(w, bowModel);
         NockedArrow = bowRoot.transform.FindDeep("NockedArrow")?.gameObject;
 
@@ -65,6 +65,10 @@ public sealed class RigBuilder(World w)
         w.CreateObject("CheckoutCamera").AddComponent<CheckoutCamera>();
 
         ArrowTemplate = BuildArrowTemplate();
+        var sight = rig.AddComponent<ReticleVisibility>();
+        sight.reticle = AimCross.gameObject.GetComponent<MeshRenderer>();
+        sight.aim = AimAnimator;
+        sight.view = MainCamera;
 
         var bowObj = w.CreateObject("Bow");
         Bow = bowObj.AddComponent<Bow>();
