@@ -48,8 +48,11 @@ internal static class CastleSet
         for (int i = 0; i <= arch; i++)
         {
             float a = MathF.PI - MathF.PI * i / arch;
-            var c = new Vector2(MathF.Cos(a) * (GateHalf + 0.2f), GateTop + MathF.Sin(a) * (ArchRise + 0.2f));
-            var m = Matrix4x4.CreateRotationZ(a - MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(c.X, c.Y, WallFront - 0.03f);
+            float ax = GateHalf + 0.2f, ay = ArchRise + 0.2f;
+            var c = new Vector2(MathF.Cos(a) * ax, GateTop + MathF.Sin(a) * ay);
+            // Each stone lies along the flattened arch, not along a circle.
+            float along = MathF.Atan2(MathF.Cos(a) * ay, -MathF.Sin(a) * ax) + MathF.PI;
+            var m = Matrix4x4.CreateRotationZ(along) * Matrix4x4.CreateTranslation(c.X, c.Y, WallFront - 0.03f);
             p.AddBox(Vector3.Zero, new Vector3(0.5f, 0.42f, 0.08f), i % 2 == 0 ? StoneLight : StoneDark, m, BoxFaces.Front | BoxFaces.Top | BoxFaces.Left | BoxFaces.Right);
         }
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])

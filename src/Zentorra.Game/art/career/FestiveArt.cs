@@ -14,8 +14,8 @@ internal static class FestiveArt
         b.AddSphere(radius, 10, 7, Shapes.Shade(color, 0.78f), Color.Lerp(color, Color.White, 0.15f), body, smooth: true);
         b.AddCylinder(radius * 0.16f, radius * 0.05f, radius * 0.16f, 5, Shapes.Shade(color, 0.7f), m, smooth: false, capBottom: true, capTop: false);
         // A pale sheen on the side facing the shooter and the light.
-        var sheen = Matrix4x4.CreateScale(0.24f, 0.36f, 0.1f) * Matrix4x4.CreateTranslation(-radius * 0.35f, radius * 1.6f, -radius * 0.9f) * m;
-        b.AddSphere(radius, 6, 3, Color.Lerp(color, Color.White, 0.7f), sheen, smooth: true);
+        var sheen = Matrix4x4.CreateScale(0.13f, 0.22f, 0.06f) * Matrix4x4.CreateRotationZ(-0.5f) * Matrix4x4.CreateTranslation(-radius * 0.42f, radius * 1.55f, -radius * 0.86f) * m;
+        b.AddSphere(radius, 6, 3, Color.Lerp(color, Color.White, 0.55f), sheen, smooth: true);
     }
 
     /// <summary>A flame of three nested cones (red, orange, yellow) standing on the origin; draw unlit.</summary>

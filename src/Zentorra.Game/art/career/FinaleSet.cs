@@ -106,7 +106,7 @@ internal static class FinaleSet
             var tip = c + new Vector3(MathF.Cos(am), MathF.Sin(am), 0) * reach;
             // Rays below the grass line are left out.
             if (tip.Y < g + 0.3f) continue;
-            b.AddTriangle(p0, tip, p1, col);
+            b.AddTriangle(p0, p1, tip, col);
         }
         var halo = new MeshBuilder(100);
         FestiveArt.Halo(halo, c + new Vector3(0, 0, 0.05f), 4.2f, Palette.CentreGlow, 0.55f, 24);

@@ -36,11 +36,12 @@ internal static class FlagPostSet
             // Big flags flying outwards from the posts.
             var flag = ArtObjects.Empty(w, holder, "FlagCloth", new Vector3(foot.X, PostTop - 0.15f, PostZ));
             var fb = new MeshBuilder(120);
-            FlagArt.Flag(fb, Vector3.Zero, 1.9f, 1.15f, s < 0 ? Coral : Teal, Palette.RingWhite, s < 0 ? Coral : Teal, s < 0 ? 0.4f : 1.9f);
+            FlagArt.Flag(fb, Vector3.Zero, 1.9f, 1.15f, Teal, Palette.RingGold, Coral, s < 0 ? 0.4f : 1.9f);
             rig.Part(flag.transform, "Cloth", fb.ToMesh("Flag"));
-            if (s < 0) flag.transform.localScale = new Vector3(-1f, 1f, 1f);
+            // The left flag is the same cloth turned round, so both fly outwards and keep their lit side to the shooter.
+            float outward = s < 0 ? 180f : 0f;
             float phase = s < 0 ? 0f : 1.7f;
-            rig.Decor(flag, t => flag.transform.localRotation = SetKit.RotY(SetKit.Wave(t, 2.4f, 10f, phase) - s * 12f));
+            rig.Decor(flag, t => flag.transform.localRotation = SetKit.RotY(outward + SetKit.Wave(t, 2.4f, 10f, phase) - s * 12f));
         }
         // A garland of little flags across the tops.
         PropArt.Bunting(p, new Vector3(-PostX, PostTop - 0.4f, PostZ - 0.05f), new Vector3(PostX, PostTop - 0.4f, PostZ - 0.05f), 12, 0.36f, 4);

@@ -58,6 +58,19 @@ internal static class RailSet
             rig.RigGlow.AddDisc(0.06f, 8, Palette.LampWarm, ZFront - 0.07f, Matrix4x4.CreateTranslation(s * 1.15f, (deck0 + deck1) * 0.5f + 0.04f, 0));
         }
 
+        // A yellow mast frame behind the boss with a turning beacon, so the carriage reads from afar.
+        const float frameZ = 0.62f;
+        float frameTop = BossArt.Radius + 0.35f;
+        foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
+            Shapes.Beam(r, new Vector3(s * 1.15f, deck1, frameZ), new Vector3(s * 0.35f, frameTop, frameZ), 0.14f, 0.14f, Hazard);
+        r.AddBox(new Vector3(0, frameTop, frameZ), new Vector3(0.95f, 0.18f, 0.18f), Hazard);
+        r.AddCylinder(0.12f, 0.12f, 0.08f, 8, Palette.RingBlack, Matrix4x4.CreateTranslation(0, frameTop + 0.09f, frameZ));
+        var beacon = new MeshBuilder(100);
+        beacon.AddCylinder(0.1f, 0.09f, 0.2f, 8, Color.Hex("#FF8C1A"), smooth: true);
+        beacon.AddBox(new Vector3(0.06f, 0.1f, 0), new Vector3(0.05f, 0.14f, 0.16f), Palette.LampGlow);
+        var lamp = rig.Part(rig.Mover, "Beacon", beacon.ToMesh("Beacon"), new Vector3(0, frameTop + 0.17f, frameZ), unlit: true);
+        rig.Decor(lamp, t => lamp.transform.localRotation = SetKit.RotY(-360f * t / 1.5f));
+
         var wheelMesh = MechArt.Wheel(WheelRadius, 0.07f, 5, Palette.MetalDark, Palette.Metal, Palette.RingRed, 14);
         var wheels = new List<Transform>();
         foreach (float x in (ReadOnlySpan<float>)[-0.85f, 0.85f])
