@@ -18,10 +18,31 @@ public sealed class RangeBuilder(World w)
 
     Action<Transform> StadiumBuilder(int stadium) => parent =>
     {
-        // The later stadiums reuse the first two looks until their own scenery exists.
-        var root = stadium % 2 == 1 ? StadiumArt.BuildStadium1(w, parent) : StadiumArt.BuildStadium2(w, parent);
+        var root = stadium switch
+        {
+            1 => StadiumArt.BuildStadium1(w, parent),
+            2 => StadiumArt.BuildStadium2(w, parent),
+            3 => CareerStadiumArt.BuildStadium3(w, parent),
+            4 => CareerStadiumArt.BuildStadium4(w, parent),
+            _ => CareerStadiumArt.BuildStadium5(w, parent),
+        };
         root.name = "Scenery" + stadium;
     };
+
+    void BuildCareerSet(Transform holder, int set)
+    {
+        var parts = TargetSetArt.Build(w, holder, set);
+        parts.Mover.gameObject.AddComponent<TargetManager>();
+        AddSightCatcher(parts.Mover);
+        TargetAnimators.AddRange(parts.Animators);
+    }
+
+    /// <summary>A wide invisible plane in the face's plane catches the sight ray around the target, out to the farthest distance.</summary>
+    void AddSightCatcher(Transform mover)
+    {
+        var catcher = w.CreateObject("SightCatcher", mover);
+        catcher.AddComponent<BoxCollider>().Configure(false, new Vector3(80f, 80f, 0.02f));
+    }
 
     /// <summary>Which mainTarget carries each target set (several sets may share one).</summary>
     static int CarrierOf(int set) => set switch
@@ -87,36 +108,37 @@ public sealed class RangeBuilder(World w)
         root.transform.localRotation = upright;
         var holder = w.CreateObject("Target" + set, root.transform).transform;
         Holders[set] = holder;
+        if (set != 1)
+        {
+            // The career's later sets build their boards, props and motions when a level first shows them.
+            holder.gameObject.AddComponent<LazyContent>().build = h => BuildCareerSet(h, set);
+            return root;
+        }
         // The mover carries the main face: sways and slides move it, scoring and stuck arrows follow it.
         var mover = w.CreateObject("Mover", holder).transform;
         mover.gameObject.AddComponent<TargetManager>();
         var board = w.CreateObject("Board", mover);
         board.AddComponent<LazyContent>().build = parent => TargetArt.BuildTarget(w, parent, "TargetBoard" + set);
-        // A wide invisible plane in the face's plane catches the sight ray around the target.
-        var catcher = w.CreateObject("SightCatcher", mover);
-        catcher.AddComponent<BoxCollider>().Configure(false, new Vector3(80f, 80f, 0.02f));
-        if (set == 1)
+        AddSightCatcher(mover);
+        for (int p = 1; p <= 10; p++)
         {
-            for (int p = 1; p <= 10; p++)
-            {
-                var ring = w.CreateObject("Ring" + p, mover);
-                var r = ring.AddComponent<MeshRenderer>();
-                r.mesh = TargetArt.RingHighlight(p);
-                r.unlit = true;
-                r.transparent = true;
-                r.color = new Color(1f, 1f, 0.85f, 0.85f);
-                ring.transform.localScale = Vector3.Zero;
-                RingHighlights.Add(ring);
-            }
-            CentreBlink = w.CreateObject("Target10_blink", mover);
-            var glow = CentreBlink.AddComponent<MeshRenderer>();
-            glow.mesh = TargetArt.CentreBlink();
-            glow.unlit = true;
-            glow.transparent = true;
-            var glowColor = new Color(1f, 0.95f, 0.6f, 0.8f);
-            glow.color = glowColor;
-            CentreBlink.AddComponent<LegacyAnimation>().clip = Motions.Breathe(glow, glowColor);
+            var ring = w.CreateObject("Ring" + p, mover);
+            var r = ring.AddComponent<MeshRenderer>();
+            r.mesh = TargetArt.RingHighlight(p);
+            r.unlit = true;
+            r.transparent = true;
+            r.color = new Color(1f, 1f, 0.85f, 0.85f);
+            ring.transform.localScale = Vector3.Zero;
+            RingHighlights.Add(ring);
         }
+        CentreBlink = w.CreateObject("Target10_blink", mover);
+        var glow = CentreBlink.AddComponent<MeshRenderer>();
+        glow.mesh = TargetArt.CentreBlink();
+        glow.unlit = true;
+        glow.transparent = true;
+        var glowColor = new Color(1f, 0.95f, 0.6f, 0.8f);
+        glow.color = glowColor;
+        CentreBlink.AddComponent<LegacyAnimation>().clip = Motions.Breathe(glow, glowColor);
         return root;
     }
 }
