@@ -40,6 +40,7 @@ public sealed class World
 
     public GameClock Time { get; } = new();
     public PointerInput Input { get; } = new();
+    public KeyboardInput Keyboard { get; } = new();
     public DeviceScreen Screen { get; }
     public SettingsStore Settings { get; }
     public IAudioBackend Audio { get; set; }
@@ -294,6 +295,7 @@ public sealed class World
         int steps = Time.Advance(realSeconds);
         RunStarts();
         UI.Collect();
+        Keyboard.BeginFrame();
         if (steps > 0)
         {
             Time.inFixedStep = true;

@@ -18,6 +18,9 @@ public sealed class UiSystem
     /// <summary>Pixels the finger must travel before a press becomes a drag.</summary>
     public float dragThreshold = 10f;
 
+    /// <summary>How wide the renderer's font draws text; the window host puts the real font's here.</summary>
+    public ITextMeasure TextMeasure { get; set; } = new FixedWidthTextMeasure();
+
     internal UiSystem(World world) => this.world = world;
 
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -90,6 +93,14 @@ public sealed class UiSystem
             if (Vector2.Distance(pos, data.pressPosition) < dragThreshold) return;
             data.dragging = true;
             data.eligibleForClick = false;
+            // A press on a child without drag handling (a button in a scrolling list) hands the finger to
+            // the parent that drags: the child is released now, so it neither stays pressed nor clicks.
+            var press = data.pointerPress;
+            if (press != null && press != data.pointerDrag)
+            {
+                data.pointerPress = null;
+                Send<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
+            }
             Send<IBeginDragHandler>(data.pointerDrag, static (h, e) => h.OnBeginDrag(e));
         }
         Send<IDragHandler>(data.pointerDrag, static (h, e) => h.OnDrag(e));
@@ -162,6 +173,9 @@ public sealed class UiSystem
         var go = t.gameObject;
         if (!go.activeSelfFlag || !go.IsAlive) return null;
         if (t.localScale.X == 0f || t.localScale.Y == 0f) return null;
+        // Nothing under a mask (the mask's own graphic included) is hit outside its box.
+        var mask = go.GetComponent<RectMask>();
+        if (mask != null && mask.enabled && t is RectTransform mrt && !UiRect.Of(mrt).Contains(p)) return null;
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && !group.blocksRaycasts) blocks = false;
         GameObject? best = null;

@@ -1,0 +1,28 @@
+namespace Zentorra.Engine;
+
+/// <summary>
+/// Clips everything under its element to the element's rectangle, for drawing and for the pointer. A rotated
+/// element clips to its axis-aligned bounds, as the renderer clips with a scissor box; nested masks intersect.
+/// </summary>
+public sealed class RectMask : Component
+{
+    /// <summary>The clip box in canvas units.</summary>
+    public UiRect CanvasRect => UiRect.Of(gameObject.rectTransform);
+
+    /// <summary>The intersection of every enabled mask on <paramref name="t"/> and above it; false when none clips it.</summary>
+    public static bool TryGetClip(Transform t, out UiRect clip)
+    {
+        clip = default;
+        bool any = false;
+        for (var p = t; p != null; p = p.Parent)
+        {
+            if (p is not RectTransform rt) continue;
+            var mask = rt.gameObject.GetComponent<RectMask>();
+            if (mask is null || !mask.enabled) continue;
+            var r = UiRect.Of(rt);
+            clip = any ? clip.Intersect(r) : r;
+            any = true;
+        }
+        return any;
+    }
+}
