@@ -11,7 +11,9 @@ internal static class FinaleSet
 {
     public const float Period = 6f;
     const float Turn = 18f;
-    const float RestY = 0.95f, Bob = 0.05f;
+    const float RestY = 1.25f, Bob = 0.05f;
+    // The marble steps end here; a short plinth on top takes the spindle.
+    const float StepsTop = SetKit.Ground + 0.36f, PlinthTop = StepsTop + 0.13f;
     const float SpindleZ = 0.2f;
 
     static readonly Color Marble = Color.Hex("#F4F1EA");
@@ -50,18 +52,17 @@ internal static class FinaleSet
         FestiveArt.Laurel(rig.Rig, laurel, BossArt.Radius + 0.3f, -100f, 55f, 9, 0.42f, Laurel, LaurelLight, 0.02f);
         FestiveArt.Laurel(rig.Rig, laurel, BossArt.Radius + 0.3f, -80f, -235f, 9, 0.42f, Laurel, LaurelLight, 0.02f);
         // A red ribbon bow where the branches cross at the bottom.
-        gold.AddBox(new Vector3(0, -BossArt.Radius - 0.3f, -0.02f), new Vector3(0.22f, 0.2f, 0.1f), Palette.BossBand);
+        float bowY = -BossArt.Radius - 0.3f;
+        gold.AddBox(new Vector3(0, bowY, -0.05f), new Vector3(0.2f, 0.18f, 0.1f), Palette.BossBand);
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            gold.AddTriangle(new(0, -BossArt.Radius - 0.3f, -0.03f), new(s * 0.45f, -BossArt.Radius - 0.1f, -0.03f), new(s * 0.45f, -BossArt.Radius - 0.5f, -0.03f), Palette.BossBand, doubleSided: true);
-            gold.AddTriangle(new(0, -BossArt.Radius - 0.33f, -0.03f), new(s * 0.2f, -BossArt.Radius - 0.85f, -0.03f), new(s * 0.38f, -BossArt.Radius - 0.75f, -0.03f), Palette.BossBand, doubleSided: true);
-        }
+            gold.AddTriangle(new(0, bowY, -0.06f), new(s * 0.42f, bowY + 0.19f, -0.06f), new(s * 0.42f, bowY - 0.17f, -0.06f), Palette.BossBand, doubleSided: true);
         FestiveArt.Star(gold, Matrix4x4.CreateTranslation(0, BossArt.Radius + 0.55f, 0.02f), 0.4f, 0.14f, Palette.RingGold, GoldDeep);
         gold.AddCylinder(0.06f, 0.06f, 0.25f, 6, GoldDeep, Matrix4x4.CreateTranslation(0, BossArt.Radius + 0.05f, 0.1f));
         // The spindle the target turns on, down into the pedestal.
-        gold.AddCylinder(0.13f, 0.13f, 0.6f, 10, GoldDeep, Matrix4x4.CreateTranslation(0, -BossArt.Radius - 0.35f, SpindleZ + 0.15f));
+        float spindleFoot = PlinthTop - RestY - Bob - 0.12f;
+        gold.AddCylinder(0.12f, 0.12f, -BossArt.Radius + 0.1f - spindleFoot, 10, GoldDeep, Matrix4x4.CreateTranslation(0, spindleFoot, SpindleZ + 0.15f));
 
-        Pedestal(rig, g, RestY - BossArt.Radius - 0.35f);
+        Pedestal(rig, g);
         Sunburst(rig, g);
         Braziers(rig, g);
         CarpetAndRopes(rig, g);
@@ -75,19 +76,16 @@ internal static class FinaleSet
     }
 
     /// <summary>Three marble steps and a fluted drum with gold bands, topped where the spindle enters.</summary>
-    static void Pedestal(SetRig rig, float g, float top)
+    static void Pedestal(SetRig rig, float g)
     {
         var p = rig.Props;
         float z = SpindleZ + 0.15f;
-        p.AddBox(new Vector3(0, g + 0.09f, z), new Vector3(3.4f, 0.18f, 2.4f), MarbleShade);
-        p.AddBox(new Vector3(0, g + 0.27f, z), new Vector3(2.8f, 0.18f, 1.95f), Marble);
-        p.AddBox(new Vector3(0, g + 0.45f, z), new Vector3(2.2f, 0.18f, 1.5f), MarbleShade);
-        float drum0 = g + 0.54f;
-        p.AddCylinder(0.6f, 0.52f, top - drum0, 12, Marble, Matrix4x4.CreateTranslation(0, drum0, z), smooth: false);
-        rig.Trim.AddCylinder(0.63f, 0.63f, 0.08f, 16, Palette.RingGold, Matrix4x4.CreateTranslation(0, drum0, z), capBottom: false);
-        rig.Trim.AddCylinder(0.6f, 0.6f, 0.1f, 16, Palette.RingGold, Matrix4x4.CreateTranslation(0, top - 0.1f, z));
-        foreach (float y in (ReadOnlySpan<float>)[g + 0.18f, g + 0.36f, g + 0.54f])
-            rig.Trim.AddBox(new Vector3(0, y - 0.015f, z - (y < g + 0.2f ? 1.2f : y < g + 0.4f ? 0.975f : 0.75f) - 0.01f), new Vector3(y < g + 0.2f ? 3.4f : y < g + 0.4f ? 2.8f : 2.2f, 0.03f, 0.02f), Palette.RingGold, faces: BoxFaces.Front);
+        p.AddBox(new Vector3(0, g + 0.09f, z), new Vector3(3.2f, 0.18f, 2.3f), MarbleShade);
+        p.AddBox(new Vector3(0, g + 0.27f, z), new Vector3(2.5f, 0.18f, 1.8f), Marble);
+        rig.Trim.AddBox(new Vector3(0, g + 0.165f, z - 1.15f - 0.01f), new Vector3(3.2f, 0.03f, 0.02f), Palette.RingGold, faces: BoxFaces.Front);
+        rig.Trim.AddBox(new Vector3(0, StepsTop - 0.015f, z - 0.9f - 0.01f), new Vector3(2.5f, 0.03f, 0.02f), Palette.RingGold, faces: BoxFaces.Front);
+        p.AddCylinder(0.5f, 0.42f, PlinthTop - StepsTop - 0.04f, 12, Marble, Matrix4x4.CreateTranslation(0, StepsTop, z), smooth: false);
+        rig.Trim.AddCylinder(0.44f, 0.44f, 0.05f, 14, Palette.RingGold, Matrix4x4.CreateTranslation(0, PlinthTop - 0.05f, z));
     }
 
     /// <summary>Gold and cream rays fanning out behind the target, hidden where the target covers them.</summary>
