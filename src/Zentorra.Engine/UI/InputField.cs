@@ -166,7 +166,7 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
         RestartBlink();
         if (e.IsCharacter)
         {
-            if (!readOnly) Edited(buffer.Insert(e.character.ToString()));
+            if (!readOnly) Edited(buffer.Type(e.character));
             return;
         }
         if (e.Control)

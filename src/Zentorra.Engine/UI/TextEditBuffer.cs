@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Zentorra.Engine;
 
 /// <summary>
@@ -8,6 +11,9 @@ internal sealed class TextEditBuffer
 {
     string text = "";
     int caret, anchor;
+    // Where typing was last refused: text and caret as they were then.
+    string? refusedText;
+    int refusedCaret;
 
     public int limit;
 
@@ -85,6 +91,25 @@ internal sealed class TextEditBuffer
         text = text.Remove(start, SelectionEnd - start);
         caret = anchor = start;
         return true;
+    }
+
+    /// <summary>
+    /// Types one character. Accents typed after a letter the limit refused are refused with it, rather than
+    /// landing on the letter before.
+    /// </summary>
+    public bool Type(Rune character)
+    {
+        var category = Rune.GetUnicodeCategory(character);
+        bool mark = category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
+        if (mark && ReferenceEquals(refusedText, text) && refusedCaret == caret && !HasSelection) return false;
+        var s = character.ToString();
+        bool changed = Insert(s);
+        if (!changed && TextElements.Clean(s).Length > 0)
+        {
+            refusedText = text;
+            refusedCaret = caret;
+        }
+        return changed;
     }
 
     /// <summary>
