@@ -4,7 +4,7 @@ using System.Text;
 namespace Zentorra.Engine;
 
 /// <summary>Text as the player sees it: user-perceived characters (a letter with its accents, a surrogate pair) rather than UTF-16 units.</summary>
-internal static class TextElements
+public static class TextElements
 {
     public static int Count(string s) => s.Length == 0 ? 0 : new StringInfo(s).LengthInTextElements;
 
