@@ -19,8 +19,8 @@ internal static class AutumnPark
     const float StandX = 9.3f;
     const float HedgeZ = 102f;
 
-    static readonly Color GrassA = Color.Hex("#A2D25C");
-    static readonly Color GrassB = Color.Hex("#92C24F");
+    static readonly Color GrassA = Color.Hex("#98D65E");
+    static readonly Color GrassB = Color.Hex("#88C652");
     static readonly Color Meadow = Color.Hex("#A9BE5A");
     static readonly Color MeadowFar = Color.Hex("#C8A574");
     static readonly Color Gravel = Color.Hex("#D9C29A");

@@ -41,7 +41,7 @@ internal static class FestivalArt
         b.AddCylinder(0.1f, 0.24f, 0.22f, 7, Color.Hex("#2B2D33"), Xf.T(top), smooth: false, capTop: false);
         glow.AddCylinder(0.2f, 0f, 0.6f, 6, Color.Hex("#FF7A1A"), Xf.T(top + new Vector3(0, 0.18f, 0)), smooth: false, capBottom: false);
         glow.AddCylinder(0.12f, 0f, 0.4f, 5, Color.Hex("#FFE066"), Matrix4x4.CreateRotationY(0.5f) * Xf.T(top + new Vector3(0, 0.18f, -0.05f)), smooth: false, capBottom: false);
-        FestiveArt.Halo(halos, top + new Vector3(0, 0.45f, -0.2f), 1.6f, Color.Hex("#FF9F43"), 0.45f, 12);
+        FestiveArt.Halo(halos, top + new Vector3(0, 0.45f, -0.2f), 1.0f, Color.Hex("#FF9F43"), 0.5f, 12);
     }
 
     /// <summary>A timber chalet stall with a snowy gable roof and a glowing serving hatch, its front facing along <paramref name="facing"/> (±x).</summary>

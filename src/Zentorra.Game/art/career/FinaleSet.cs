@@ -107,7 +107,8 @@ internal static class FinaleSet
             b.AddTriangle(p0, p1, tip, col);
         }
         var halo = new MeshBuilder(100);
-        FestiveArt.Halo(halo, c + new Vector3(0, 0, 0.05f), 4.2f, Palette.CentreGlow, 0.55f, 24);
+        // Kept above the grass: the glow must not show through from under the turf.
+        FestiveArt.Halo(halo, c + new Vector3(0, 0, 0.05f), RestY - SetKit.Ground, Palette.CentreGlow, 0.6f, 24);
         rig.Part(rig.Holder, "Halo", halo.ToMesh("Halo"), unlit: true, transparent: true);
     }
 

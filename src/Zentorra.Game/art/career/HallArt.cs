@@ -21,7 +21,7 @@ internal static class HallArt
         b.AddCylinder(0.75f, 0.12f, 0.5f, 10, Shade, Xf.T(head - new Vector3(0, 0.32f, 0)), smooth: true, capBottom: false);
         bulbs.AddSphere(0.2f, 6, 4, Palette.LampGlow, Xf.T(head - new Vector3(0, 0.32f, 0)));
         bulbs.AddAnnulus(0.2f, 0.72f, 10, 0f, Color.Hex("#FFE9B0"), Matrix4x4.CreateRotationX(-MathF.PI * 0.5f) * Xf.T(head - new Vector3(0, 0.31f, 0)));
-        FestiveArt.Halo(halos, head - new Vector3(0, 0.3f, 0.4f), 2.4f, Palette.LampWarm, 0.4f, 14);
+        FestiveArt.Halo(halos, head - new Vector3(0, 0.3f, 0.4f), 1.3f, Palette.LampWarm, 0.45f, 14);
     }
 
     /// <summary>Turns a part built facing -z so it faces along <paramref name="facing"/> (+x or -x), standing on <paramref name="at"/>.</summary>

@@ -16,7 +16,8 @@ internal static class IndoorHall
     const float Gy = StadiumArt.GroundY;
     const float LaneHalf = 3.2f, MatHalf = 4.2f;
     const float WallX = 12.5f, WallTop = 9f, Ridge = 17f;
-    const float Bay = StadiumArt.CorridorHalfWidth + 0.1f;
+    // The side bays stop short of the lane, beams and all.
+    const float Bay = StadiumArt.CorridorHalfWidth + 0.45f;
     const float NearZ = -10f, EndZ = 108f, BackstopZ = 99f;
     const float GalleryY = 4.4f;
 
@@ -170,7 +171,7 @@ internal static class IndoorHall
             // Hanging lamps down the bays, between the trusses.
             for (float z = NearZ + 6f; z < EndZ - 2f; z += 8f)
             {
-                float lx = Cx + s * (Bay + 1.1f);
+                float lx = Cx + s * (Bay + 1.4f);
                 HallArt.PendantLamp(wood, bulbs, halos, new Vector3(lx, Gy + WallTop + 1.9f, z), 3.2f);
             }
             // Club pennants hung from the bay beams.

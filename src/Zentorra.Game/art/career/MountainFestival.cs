@@ -14,7 +14,7 @@ internal static class MountainFestival
     const float Cx = StadiumArt.LaneX;
     const float Gy = StadiumArt.GroundY;
     const float LaneHalf = 3.2f, BorderHalf = 6.6f;
-    const float RowX = 7.7f;
+    const float RowX = 8.3f;
     const float PalisadeZ = 100f;
 
     static readonly Color Groomed = Color.Hex("#C9D6EC");
@@ -112,10 +112,10 @@ internal static class MountainFestival
             for (int i = 0; i < 9; i++)
             {
                 float z = 2f + i * 12f;
-                var foot = new Vector3(Cx + s * (RowX + 0.3f), Gy, z);
+                var foot = new Vector3(Cx + s * RowX, Gy, z);
                 Shapes.Pole(b, foot, foot + new Vector3(0, 4.6f, 0), 0.09f, 6, FestivalArt.Timber, 0.07f);
-                b.AddBox(foot + new Vector3(-s * 0.15f, 4.45f, 0), new Vector3(0.4f, 0.08f, 0.08f), FestivalArt.TimberDark);
-                var hook = foot + new Vector3(-s * 0.3f, 4.4f, 0);
+                b.AddBox(foot + new Vector3(-s * 0.3f, 4.45f, 0), new Vector3(0.7f, 0.08f, 0.08f), FestivalArt.TimberDark);
+                var hook = foot + new Vector3(-s * 0.6f, 4.4f, 0);
                 if (i > 0) FestivalArt.LanternString(b, glow, prev, hook, 6, 0.9f, i + (s > 0 ? 3 : 0));
                 prev = hook;
                 // Snow heaped at the pole's foot.
@@ -123,7 +123,7 @@ internal static class MountainFestival
             }
             // Torches between the lantern poles.
             for (float z = 8f; z < 96f; z += 12f)
-                FestivalArt.Torch(b, glow, halos, new Vector3(Cx + s * RowX, Gy, z), 1.7f);
+                FestivalArt.Torch(b, glow, halos, new Vector3(Cx + s * (RowX + 0.2f), Gy, z), 1.7f);
         }
     }
 
@@ -300,6 +300,8 @@ internal static class MountainFestival
             float z = 60f + Shapes.Hash(i, 101) * 200f;
             float x = Cx + (Shapes.Hash(i, 102) - 0.5f) * (20f + z * 0.5f);
             float y = 14f + Shapes.Hash(i, 103) * (12f + z * 0.25f);
+            // Over the range itself they keep to the sides, clear of the arrows' lane.
+            if (z < StadiumArt.CorridorEndZ + 5f && MathF.Abs(x - Cx) < 10f) x = Cx + (x < Cx ? -10f : 10f) - (Cx - x) * 0.5f;
             FestivalArt.SkyLantern(glow, halos, new Vector3(x, y, z), 0.6f + z * 0.004f, i);
         }
     }
