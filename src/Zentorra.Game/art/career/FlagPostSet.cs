@@ -33,11 +33,9 @@ internal static class FlagPostSet
             foreach (float y in (ReadOnlySpan<float>)[UpperY, LowerY])
                 rig.Trim.AddCylinder(0.15f, 0.15f, 0.1f, 10, Palette.RingGold, Matrix4x4.CreateTranslation(foot.X, y - 0.05f, PostZ));
             rig.Trim.AddSphere(0.2f, 10, 6, Palette.RingGold, Matrix4x4.CreateTranslation(foot.X, PostTop + 0.18f, PostZ), smooth: true);
-            // Big flags flying outwards from the posts.
+            // Big pennants flying outwards from the posts.
             var flag = ArtObjects.Empty(w, holder, "FlagCloth", new Vector3(foot.X, PostTop - 0.15f, PostZ));
-            var fb = new MeshBuilder(120);
-            FlagArt.Flag(fb, Vector3.Zero, 1.9f, 1.15f, Teal, Palette.RingGold, Coral, s < 0 ? 0.4f : 1.9f);
-            rig.Part(flag.transform, "Cloth", fb.ToMesh("Flag"));
+            rig.Part(flag.transform, "Cloth", SetKit.Pennant(2.3f, 1.3f, s < 0 ? Coral : Teal, Palette.RingGold, s < 0 ? 2 : 5));
             // The left flag is the same cloth turned round, so both fly outwards and keep their lit side to the shooter.
             float outward = s < 0 ? 180f : 0f;
             float phase = s < 0 ? 0f : 1.7f;
@@ -45,9 +43,21 @@ internal static class FlagPostSet
         }
         // A garland of little flags across the tops.
         PropArt.Bunting(p, new Vector3(-PostX, PostTop - 0.4f, PostZ - 0.05f), new Vector3(PostX, PostTop - 0.4f, PostZ - 0.05f), 12, 0.36f, 4);
-        // A round rug on the grass beneath.
-        p.AddRings([0f, 1.9f, 2.05f, 2.5f, 2.6f], [Teal, Teal, Post, Coral, Post], 28, 0f,
-            Matrix4x4.CreateScale(1f, 0.55f, 1f) * Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(0, SetKit.Decal, 0.3f));
+        // Flower tubs at the foot of each post.
+        Color[] blooms = [Coral, Palette.RingGold, Palette.RingWhite, Color.Hex("#CC5DE8")];
+        foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var tub = new Vector3(s * (PostX + 0.85f), g, PostZ - 0.1f);
+            p.AddBox(tub + new Vector3(0, 0.25f, 0), new Vector3(0.9f, 0.5f, 0.9f), Teal, faces: BoxFaces.All & ~BoxFaces.Bottom);
+            p.AddBox(tub + new Vector3(0, 0.52f, 0), new Vector3(1.0f, 0.06f, 1.0f), Post, faces: BoxFaces.All & ~BoxFaces.Bottom);
+            p.AddSphere(0.42f, 7, 3, Palette.LeafDark, Palette.Leaf, Matrix4x4.CreateScale(1f, 0.55f, 1f) * Matrix4x4.CreateTranslation(tub + new Vector3(0, 0.58f, 0)));
+            for (int i = 0; i < 7; i++)
+            {
+                float a = MathF.Tau * i / 7f + s;
+                var at = tub + new Vector3(MathF.Cos(a) * 0.28f, 0.78f + 0.06f * Shapes.Hash(i, 3), MathF.Sin(a) * 0.28f);
+                p.AddSphere(0.09f, 5, 3, blooms[(i + (s > 0 ? 1 : 0)) % blooms.Length], Matrix4x4.CreateTranslation(at), smooth: true);
+            }
+        }
 
         // Four ropes from the posts to the boss's rim at the diagonals, restretched every frame.
         var rope = SetKit.UnitRope(0.03f, Color.Hex("#E9D8A6"), 5);
