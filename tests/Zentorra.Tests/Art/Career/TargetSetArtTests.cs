@@ -126,9 +126,9 @@ public class TargetSetArtTests
     {
         var b = Build(set);
         for (int i = 0; i < 40; i++) b.World.Step(1f / 60f);
-        foreach (var a in b.Parts.Animators) a.speed = 0f;
-        b.World.Step(1f / 60f);
+        // Frozen mid-motion, everything holds exactly where it was, frame after frame.
         var frozen = Snapshot(b.Holder);
+        foreach (var a in b.Parts.Animators) a.speed = 0f;
         b.World.Step(1f / 60f);
         b.World.Step(1f / 60f);
         foreach (var (t, p, q, s) in frozen)
