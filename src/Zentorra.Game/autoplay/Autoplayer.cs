@@ -24,7 +24,21 @@ public sealed class Autoplayer
     string? pendingTap;
 
     /// <summary>Buttons the archer taps when they are fully open, in order of preference.</summary>
-    static readonly string[] buttons = { "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn", "ContinueCareer" };
+    static readonly string[] buttons = { "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn" };
+
+    /// <summary>
+    /// The lobby's way into play, in order of preference: today's daily bonus, the training invitation, the
+    /// stage screen's play button, the current level on the map, and the play button that opens the map.
+    /// </summary>
+    static IEnumerable<string> Candidates()
+    {
+        foreach (var name in buttons) yield return name;
+        if (GS.Inst is { } gs) yield return "DailyCollect" + gs.userinfo.DBC;
+        yield return "TrainStart";
+        yield return "StagePlay";
+        if (LevelScreen.Inst is { CurrentLevelNo: > 0 } map) yield return LevelScreen.CellName(map.CurrentLevelNo);
+        yield return "PlayBtn";
+    }
 
     public Autoplayer(World world, float skill, int seed)
     {
@@ -72,7 +86,7 @@ public sealed class Autoplayer
 
     bool TryTapButton()
     {
-        foreach (var name in buttons)
+        foreach (var name in Candidates())
         {
             var go = w.Find(name);
             if (go is null || !FullyOpen(go.transform) || go.transform is not RectTransform rt)

@@ -53,7 +53,7 @@ public sealed class EventReport : IDisposable
         }
     }
 
-    /// <summary>Reports what the game raises: scenes, shots, level results, screens and errors.</summary>
+    /// <summary>Reports what the game raises: scenes, shots, level results, screens, coins and errors.</summary>
     public void Attach(World world, GameEvents events)
     {
         world.Scenes.Loaded += name => Write("scene", ("name", name));
@@ -62,6 +62,7 @@ public sealed class EventReport : IDisposable
             ("windStrength", s.WindStrength), ("windCode", s.WindCode), ("distance", s.Distance));
         events.LevelDecided += r => Write("level_result", ("level", r.Level), ("won", r.Won), ("stars", r.Stars), ("total", r.Total));
         events.ScreenOpened += name => Write("screen", ("name", name));
+        events.CoinsChanged += c => Write("coins", ("before", c.Before), ("after", c.After), ("reason", c.Reason));
         events.Custom += (kind, payload) => Write(kind, ("detail", payload?.ToString()));
     }
 

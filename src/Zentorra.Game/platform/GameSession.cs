@@ -34,6 +34,9 @@ public sealed class GameSession : IDisposable
         World.Services[typeof(GameEvents)] = Events;
         World.Services[typeof(INetwork)] = new SystemNetwork(options.Offline);
         World.Services[typeof(IAdverts)] = new LoggedAdverts(log, Events);
+        World.Services[typeof(IRewardedVideo)] = new LoggedRewardedVideo(log, Events);
+        World.Services[typeof(IStore)] = new LoggedStore(log, Events);
+        World.Services[typeof(ICalendar)] = new SystemCalendar();
         ArcheryEventManager.OnOpenUIScreen += Events.Screen;
         if (options.ReportPath is { } report)
         {

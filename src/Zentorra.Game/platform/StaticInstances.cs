@@ -15,6 +15,7 @@ public static class StaticInstances
     {
         foreach (var f in fields) f.SetValue(null, null);
         ArcheryEventManager.Reset();
+        AvatarScreen.Reset();
         constant.levelstart = false;
     }
 }

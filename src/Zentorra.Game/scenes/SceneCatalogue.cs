@@ -7,8 +7,16 @@ public static class SceneCatalogue
 {
     public static void RegisterAll(World w)
     {
-        w.Scenes.Register(SceneNames.StartLevelOffline, GameplayScene.Build);
-        w.Scenes.Register(SceneNames.Dashboard, InterimLobbyScene.Build);
-        w.Scenes.Register(SceneNames.Splash, InterimLobbyScene.Build);
+        w.Scenes.Register(SceneNames.Splash, SplashScene.Build);
+        w.Scenes.Register(SceneNames.Dashboard, DashboardScene.Build);
+        w.Scenes.Register(SceneNames.StartLevelOffline, BuildGameplay);
+        w.Scenes.Register(SceneNames.Manu, ManuScene.Build);
+    }
+
+    /// <summary>The gameplay scene with the fixed placements for the screens that need them.</summary>
+    static void BuildGameplay(World w)
+    {
+        GameplayScene.Build(w);
+        w.CreateObject("ScreenShape").AddComponent<SetUIINPlayingScreen>();
     }
 }

@@ -21,4 +21,8 @@ public static class SettingsKeys
     public const string RELEASE = "RELEASE";
     public const string WIND_OBJECT = "WIND_OBJECT";
     public const string Email = "Email";
+    /// <summary>Day of the last daily-bonus claim, "yyyy-MM-dd" on the player's calendar.</summary>
+    public const string DB_LAST = "DB_LAST";
+    /// <summary>Streak day (1..6) of the last daily-bonus claim.</summary>
+    public const string DB_DAY = "DB_DAY";
 }

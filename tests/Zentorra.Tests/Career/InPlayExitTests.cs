@@ -50,7 +50,9 @@ public class InPlayExitTests
         Assert.True(gc.final_screen!.transform.localScale.X > 0.99f);
         g.Seconds(9.1f);
         Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
-        Assert.Equal("YP", g.World.Settings.GetString(SettingsKeys.PB));
+        // The lobby answers "PB" with its quick entrance, without the loading cover, and empties it.
+        Assert.False(Level.Inst!.Loding_obj!.activeSelfFlag);
+        Assert.Equal("", g.World.Settings.GetString(SettingsKeys.PB));
     }
 
     [Fact]
@@ -84,6 +86,8 @@ public class InPlayExitTests
         Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
         Assert.True(g.Gs.GameMode);
         Assert.False(g.Gs.Ar_Anim);
-        Assert.Equal("YP", g.World.Settings.GetString(SettingsKeys.PB));
+        // The lobby answers "PB" with its quick entrance, without the loading cover, and empties it.
+        Assert.False(Level.Inst!.Loding_obj!.activeSelfFlag);
+        Assert.Equal("", g.World.Settings.GetString(SettingsKeys.PB));
     }
 }

@@ -1,0 +1,23 @@
+using System.Globalization;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>Fills the player record's daily-bonus fields from the saved streak and today's date, when the lobby loads.</summary>
+public static class DailyBonusSource
+{
+    public static DailyBonusOffer Fill(World w, GS.UserData user)
+    {
+        var today = Today(w);
+        var offer = DailyBonusSchedule.Offer(w.Settings, today);
+        user.DailyBonus = offer.Pending ? "true" : "false";
+        user.DAB = DailyBonusSchedule.BaseAmount.ToString(CultureInfo.InvariantCulture);
+        user.DBC = offer.Day.ToString(CultureInfo.InvariantCulture);
+        user.DBcoin = offer.Amount;
+        // The claim counter counts up from the balance the record carries.
+        user.Coins = CoinWallet.Shown(w).ToString(CultureInfo.InvariantCulture);
+        return offer;
+    }
+
+    public static DateOnly Today(World w) => (w.Service<ICalendar>() ?? new SystemCalendar()).Today;
+}

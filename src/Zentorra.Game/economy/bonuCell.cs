@@ -1,0 +1,51 @@
+using System.Collections;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+#pragma warning disable CS8981 // the cell keeps the name the daily-bonus screen uses
+/// <summary>One day of the daily-bonus streak: its amount, and for today the collect button.</summary>
+public sealed class bonuCell : Component
+#pragma warning restore CS8981
+{
+    public int Id;
+    public Text? DayTxt, Coin;
+    public GameObject? RightMark, Lock, getText, CollectedText, Greenbtncollect;
+    public Button? GreenBtn;
+    public RectTransform? CoinObject;
+    public Animator? Coinsanimate;
+
+    public override void Start()
+    {
+        if (GreenBtn != null) GreenBtn.interactable = true;
+    }
+
+    /// <summary>The collect button. Only today's cell pays, and only once.</summary>
+    public void OnSelect()
+    {
+        var screen = DailyBonus.Inst;
+        var gs = GS.Inst!;
+        if (screen is null || gs.userinfo.DailyBonus != "true" || !screen.Claim(Id)) return;
+        if (GreenBtn != null) GreenBtn.interactable = false;
+        StartCoroutine(functionCall());
+        gs.userinfo.DailyBonus = "false";
+        if ((Id == 2 || Id == 4) && gs.userinfo.rateUS) world.Log.Info("daily bonus: rate-us prompt is not part of this build");
+        if (Id == 1 || Id == 3) world.Log.Info("daily bonus: share prompt is not part of this build");
+    }
+
+    IEnumerator functionCall()
+    {
+        var screen = DailyBonus.Inst!;
+        screen.SelectAvatar(Id);
+        SoundManager.Inst?.PlaySFX(12);
+        var from = CoinObject?.CanvasPosition ?? ((RectTransform)transform).CanvasPosition;
+        screen.StartCoroutine(screen.CoinCollectAnimation(from));
+        yield return new WaitForSeconds(0.5f);
+        getText?.SetActive(false);
+        CollectedText?.SetActive(true);
+        RightMark?.SetActive(true);
+        Coinsanimate?.SetBool("DailBonus", false);
+        yield return new WaitForSeconds(1.5f);
+        Level.Inst?.CloseDailyBonusScreen();
+    }
+}

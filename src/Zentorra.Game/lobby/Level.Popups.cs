@@ -1,0 +1,236 @@
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+public sealed partial class Level
+{
+    public void OpenCoinStore()
+    {
+        GS.Inst!.IsCanTouch = true;
+        CoinStore_D.Show(true);
+        Open(CoinStore);
+        coinValue = CoinWallet.Touch(world);
+    }
+
+    public void CloseCoinStore()
+    {
+        Click();
+        Close(CoinStore);
+        CoinStore_D.Show(false);
+    }
+
+    public void BuyCoinS()
+    {
+        Click();
+        Close_Buy_pop();
+        CoinStore_D.Show(true);
+        Open(CoinStore);
+    }
+
+    public void Close_Buy_pop()
+    {
+        Click();
+        Close(less_coin_pop);
+        less_coin_pop_D.Show(false);
+    }
+
+    /// <summary>A coin pack: bought through the store service; until it opens the player is told so.</summary>
+    public void BuyPack(int position)
+    {
+        Click();
+        if (!NetworkCheck.IsInternetConnection(world))
+        {
+            ShowPair(NoNetwork, NoNetworkBG, 1f);
+            return;
+        }
+        if (world.Service<IStore>() is not { } store)
+        {
+            ShowSoon("The coin store opens soon.");
+            return;
+        }
+        store.Buy("archerycoinpack" + (position + 1), outcome =>
+        {
+            if (outcome == PurchaseOutcome.Unavailable) ShowSoon("The coin store opens soon.");
+        });
+    }
+
+    public void BuyCoinAvatar()
+    {
+        Click();
+        if (!NetworkCheck.IsInternetConnection(world))
+        {
+            ShowPair(NoNetwork, NoNetworkBG, 1f);
+            return;
+        }
+        Close_Buy_Avtar();
+        CoinStore_D.Show(true);
+        Open(CoinStore);
+    }
+
+    public void Close_Buy_Avtar()
+    {
+        Close(BuyBGAvatar);
+        MainAvatar.Show(false);
+        AvatarScreen.Inst?.CloseAvtarScreen.Show(false);
+        Close(EditProfile);
+        EditProfile_D.Show(false);
+    }
+
+    public void OpenAvtarStore()
+    {
+        if (Avtar_content != null) Avtar_content.anchoredPosition = Vector2.Zero;
+        Click();
+        AvtarStore_D.Show(true);
+        // From closed, so it pops in however it was left.
+        AvtarStore.Show(false);
+        Open(AvtarStore);
+    }
+
+    public void CloseAvtarStore()
+    {
+        if (Avtar_content != null) Avtar_content.anchoredPosition = Vector2.Zero;
+        Click();
+        Close(AvtarStore);
+        AvtarStore_D.Show(false);
+    }
+
+    public void Avtar_Success_Buy_msg() => AvatarMessage(Avtar_Buy_Succsess);
+
+    public void Avtar_Not_Buy_msg() => AvatarMessage(Avtar_Not_Buy);
+
+    void AvatarMessage(string message)
+    {
+        if (Avtar_msg != null) Avtar_msg.text = message;
+        Open(Avtar_Buy);
+        Invoke(nameof(CloseAvatarMessage), 1f);
+    }
+
+    void CloseAvatarMessage() => Close(Avtar_Buy);
+
+    public void CloseDailyBonusScreen()
+    {
+        Click();
+        DailyBonus_D.Show(false);
+        Close(DailyBonus);
+    }
+
+    public void NetworkPopup()
+    {
+        Click();
+        NetworkPop_D.Show(false);
+    }
+
+    public void onCloseNetworkPopUp()
+    {
+        Click();
+        HidePair(NoNetwork, NoNetworkBG, 1f);
+    }
+
+    public void onCloseUpdateChipsPopUp()
+    {
+        Click();
+        HidePair(ChipsUpdate, ChipsUpdateBG, 1f);
+    }
+
+    public void OpenTimeOutPopUp() => ShowPair(TimeoutPopup, TimeoutPopupBG, 1f);
+
+    public void OnClickOkBtnTimeOutPopup() => HidePair(TimeoutPopup, TimeoutPopupBG, 1f);
+
+    public void onClickVideobtn()
+    {
+        GS.Inst!.IsCanTouch = true;
+        OprnVideoPopup();
+    }
+
+    /// <summary>The free-coins offer; without a connection the player is told why nothing opens.</summary>
+    public void OprnVideoPopup()
+    {
+        Click();
+        if (!NetworkCheck.IsInternetConnection(world))
+        {
+            ShowPair(NoNetwork, NoNetworkBG, 1f);
+            return;
+        }
+        ShowPair(VideoPopup, VideoBGPopup, 1f);
+    }
+
+    public void ShowVidooOnclickPopupShowBtn()
+    {
+        Click();
+        VideoPopup.Show(false);
+        Shrink(VideoBGPopup, 1f);
+        if (RewardedVideoAds.Inst is { } videos) videos.ShowRewardedVideoAd();
+        else videoLoad();
+    }
+
+    public void CloseVideoOnclickPopupCloseBtn()
+    {
+        Click();
+        HidePair(VideoPopup, VideoBGPopup, 1f);
+    }
+
+    /// <summary>No video is ready.</summary>
+    public void videoLoad() => ShowPair(Video, VideoBG, 1f);
+
+    public void videoClose()
+    {
+        Click();
+        HidePair(Video, VideoBG, 1f);
+    }
+
+    /// <summary>A video paid out: the new balance everywhere, and the reward notice.</summary>
+    public void OpenSuccesVideoPopup()
+    {
+        UIheader.Inst?.ShowBalance();
+        UiProfile.Inst?.ShowBalance();
+        ShowPair(VideoSuccess, VideoSuccessBG, 0.5f);
+    }
+
+    public void CloseSuccesVideoPopup()
+    {
+        Click();
+        HidePair(VideoSuccess, VideoSuccessBG, 0.5f);
+    }
+
+    void ShowSoon(string message)
+    {
+        if (Soon_msg != null) Soon_msg.text = message;
+        ShowPair(Soon, SoonBG, 0.5f);
+    }
+
+    public void CloseSoon()
+    {
+        Click();
+        HidePair(Soon, SoonBG, 0.5f);
+    }
+
+    public void SherLink()
+    {
+        Click();
+        GS.Inst!.IsCanTouch = true;
+        OnShareClick();
+    }
+
+    public const string ShareText = "Zentorra! Let's play Zentorra! Show me your solid hitting skills. Dare to hit target, let's join me.";
+
+    /// <summary>Phones share through their own sheet; here there is none, so the player is told where sharing stands.</summary>
+    public void OnShareClick()
+    {
+        var text = ShareText + "\n" + GS.Inst!.ShareURL;
+        world.Log.Info("share: no share sheet on this platform (" + text.Replace("\n", " ") + ")");
+        world.Service<GameEvents>()?.Other("share", "not available");
+        ShowSoon("Sharing comes with the phone version.");
+    }
+
+    public void sethomepopup() => GS.Inst!.IsCanTouch = true;
+
+    /// <summary>Shows or hides the maintenance timer box while a maintenance countdown runs.</summary>
+    public void ShowMaintanenceAlert(bool val)
+    {
+        if (MaintenanceCountdownRunning) MMNTimerBox?.SetActive(val);
+    }
+
+    /// <summary>This build has no maintenance countdown, so the box never shows.</summary>
+    static bool MaintenanceCountdownRunning => false;
+}

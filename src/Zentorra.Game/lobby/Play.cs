@@ -1,0 +1,9 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>A play button that loads the gameplay scene at once, without the waiting cover.</summary>
+public sealed class Play : Component
+{
+    public void PlayGame() => world.Scenes.Load(SceneNames.StartLevelOffline);
+}

@@ -1,0 +1,7 @@
+namespace Zentorra.Game;
+
+/// <summary>The machine's local date.</summary>
+public sealed class SystemCalendar : ICalendar
+{
+    public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
+}

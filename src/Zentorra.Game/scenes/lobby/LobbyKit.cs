@@ -1,0 +1,148 @@
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>The lobby's building blocks in the game's style: pictures that wait for their art, covers, cards, round icon buttons and notices.</summary>
+public static class LobbyKit
+{
+    public static readonly Color Night = Color.Hex("#16225A");
+    public static readonly Color Violet = Color.Hex("#8E5BD8");
+    public static readonly Color Sky = Color.Hex("#2F7FE0");
+    public static readonly Color Rose = Color.Hex("#F0507A");
+    public static readonly Color Dim = Color.Hex("#0A1230B8");
+
+    public static float Top(World w) => w.Screen.CanvasHeight * 0.5f;
+
+    /// <summary>
+    /// A picture by name; until its art is registered it draws nothing, so a missing picture never shows as a block.
+    /// </summary>
+    public static Image Art(World w, string name, Transform parent, Vector2 pos, Vector2 size, string picture, Color? tint = null)
+    {
+        var img = UiKit.Picture(w, name, parent, pos, size, picture, tint);
+        if (!w.Pictures.Has(picture)) img.enabled = false;
+        return img;
+    }
+
+    /// <summary>A full-screen layer that dims what is under it and keeps the finger off it.</summary>
+    public static GameObject Cover(World w, string name, Transform parent, Color? dim = null)
+    {
+        var size = new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight);
+        var img = UiKit.Panel(w, name, parent, Vector2.Zero, size, dim ?? Dim, 0f, true);
+        return img.gameObject;
+    }
+
+    /// <summary>The cream card every pop-up sits on.</summary>
+    public static Image Card(World w, string name, Transform parent, Vector2 pos, Vector2 size)
+    {
+        var card = UiKit.Panel(w, name, parent, pos, size, UiKit.Cream, 26f, true);
+        UiKit.Panel(w, "Edge", card.transform, new Vector2(0, -size.Y * 0.5f + 10f), new Vector2(size.X - 24f, 8f), Color.Black.WithAlpha(0.06f), 4f);
+        return card;
+    }
+
+    /// <summary>A ribbon heading across the top of a card.</summary>
+    public static Text Ribbon(World w, Transform card, float cardHeight, string text, Color color, float width = 250f)
+    {
+        var ribbon = UiKit.Panel(w, "Ribbon", card, new Vector2(0, cardHeight * 0.5f - 4f), new Vector2(width, 50), color, 18f);
+        return UiKit.Label(w, "Title", ribbon.transform, Vector2.Zero, new Vector2(width - 20f, 38), text, 24f, Color.White, Text.Align.Center, true, 2.5f);
+    }
+
+    /// <summary>Dark body text on a card, wrapped.</summary>
+    public static Text Body(World w, string name, Transform parent, Vector2 pos, Vector2 size, string text, float fontSize = 14f)
+    {
+        var t = UiKit.Label(w, name, parent, pos, size, text, fontSize, UiKit.Ink, Text.Align.Center, false);
+        t.wrap = true;
+        t.autoShrink = true;
+        t.shadowColor = Color.Clear;
+        return t;
+    }
+
+    /// <summary>A round button with a white icon; the icon's art may come later, so a letter stands in until then.</summary>
+    public static Button IconButton(World w, string name, Transform parent, Vector2 pos, float size, string icon, Color color, Action onClick, string fallback = "")
+    {
+        var go = UiKit.Node(w, name, parent, pos, new Vector2(size, size));
+        UiKit.Panel(w, "Shadow", go.transform, new Vector2(0, -3), new Vector2(size, size), Color.Black.WithAlpha(0.22f), size * 0.5f);
+        var face = go.AddComponent<Image>();
+        face.color = color;
+        face.cornerRadius = size * 0.5f;
+        UiKit.Panel(w, "Shine", go.transform, new Vector2(0, size * 0.18f), new Vector2(size * 0.72f, size * 0.36f), Color.White.WithAlpha(0.16f), size * 0.18f);
+        var pic = Art(w, "Icon", go.transform, Vector2.Zero, new Vector2(size * 0.58f, size * 0.58f), icon);
+        if (!pic.enabled && fallback.Length > 0)
+            UiKit.Label(w, "Letter", go.transform, Vector2.Zero, new Vector2(size * 0.8f, size * 0.6f), fallback, size * 0.42f, Color.White, Text.Align.Center, true, 1.5f);
+        var b = go.AddComponent<Engine.Button>();
+        b.onClick.Add(onClick);
+        return b;
+    }
+
+    /// <summary>
+    /// A pill button with a label and an optional icon before it; with <paramref name="art"/> registered, that
+    /// picture is the button's face instead of the flat pill.
+    /// </summary>
+    public static Button PillButton(World w, string name, Transform parent, Vector2 pos, Vector2 size, string label, Color color, Action onClick,
+        float fontSize = 18f, string? icon = null, string? art = null)
+    {
+        var go = UiKit.Node(w, name, parent, pos, size);
+        var face = go.AddComponent<Image>();
+        if (art != null && w.Pictures.Has(art))
+        {
+            face.sprite = art;
+            face.color = Color.White;
+        }
+        else
+        {
+            face.color = color;
+            face.cornerRadius = size.Y * 0.5f;
+            UiKit.Panel(w, "Shade", go.transform, new Vector2(0, -size.Y * 0.2f), new Vector2(size.X - 8, size.Y * 0.55f), Color.Black.WithAlpha(0.12f), size.Y * 0.27f);
+        }
+        float shift = 0f;
+        if (icon != null && w.Pictures.Has(icon))
+        {
+            float s = size.Y * 0.48f;
+            shift = s * 0.5f + 2f;
+            UiKit.Picture(w, "Icon", go.transform, new Vector2(-size.X * 0.5f + size.Y * 0.5f + 4f, 0), new Vector2(s, s), icon);
+        }
+        UiKit.Label(w, "Label", go.transform, new Vector2(shift, 0), size - new Vector2(16 + shift * 2f, 4), label, fontSize, Color.White, Text.Align.Center, true, 2f);
+        var b = go.AddComponent<Engine.Button>();
+        b.onClick.Add(onClick);
+        return b;
+    }
+
+    /// <summary>A small round close button for a card's corner.</summary>
+    public static Button CloseButton(World w, string name, Transform card, Vector2 cardSize, Action onClick)
+        => IconButton(w, name, card, new Vector2(cardSize.X * 0.5f - 18f, cardSize.Y * 0.5f - 18f), 40f, "icons/close", UiKit.Bad, onClick, "X");
+
+    /// <summary>
+    /// A notice: a full-screen dim layer (shown at once) holding a card that grows, with a title, a message and
+    /// its buttons in a row. Both start hidden.
+    /// </summary>
+    public static (GameObject front, GameObject card, Text message) Notice(World w, Transform canvas, string frontName, string cardName,
+        string title, string message, Color titleColor, params (string name, string label, Color color, Action onClick)[] buttons)
+    {
+        var front = Cover(w, frontName, canvas);
+        var size = new Vector2(290, 210);
+        var card = Card(w, cardName, front.transform, new Vector2(0, 10), size);
+        Ribbon(w, card.transform, size.Y, title, titleColor, 230f);
+        var text = Body(w, "Message", card.transform, new Vector2(0, 18), new Vector2(250, 86), message, 15f);
+        float width = buttons.Length > 1 ? 120f : 160f;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            float x = buttons.Length == 1 ? 0f : (i - (buttons.Length - 1) * 0.5f) * 132f;
+            var (name, label, color, onClick) = buttons[i];
+            UiKit.Button(w, name, card.transform, new Vector2(x, -size.Y * 0.5f + 38f), new Vector2(width, 44), label, color, onClick, 16f);
+        }
+        UiKit.Hidden(front);
+        UiKit.Hidden(card.gameObject);
+        return (front, card.gameObject, text);
+    }
+
+    /// <summary>A coin amount: the coin picture (a gold disc until the art lands) and the figure beside it.</summary>
+    public static (Image coin, Text amount) CoinAmount(World w, Transform parent, Vector2 pos, float height, string text, Color textColor, float width = 120f)
+    {
+        var row = UiKit.Node(w, "Coins", parent, pos, new Vector2(width, height));
+        var disc = UiKit.Panel(w, "CoinDisc", row.transform, new Vector2(-width * 0.5f + height * 0.5f, 0), new Vector2(height * 0.8f, height * 0.8f), UiKit.Gold, height * 0.4f);
+        var coin = Art(w, "Coin", row.transform, new Vector2(-width * 0.5f + height * 0.5f, 0), new Vector2(height, height), "lobby/coin");
+        if (coin.enabled) disc.enabled = false;
+        var t = UiKit.Label(w, "Amount", row.transform, new Vector2(height * 0.5f + 2f, 0), new Vector2(width - height - 4f, height), text, height * 0.62f, textColor, Text.Align.Left, true, 1.5f);
+        return (coin.enabled ? coin : disc, t);
+    }
+}

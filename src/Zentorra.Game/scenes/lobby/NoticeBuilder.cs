@@ -1,0 +1,123 @@
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>The lobby's notices: training invitation, coins, videos, network, empty name, the robot match's bet screen, the idle notice, the quit confirmation and the waiting cover.</summary>
+public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
+{
+    public Home Idle = null!;
+
+    /// <summary>Notices that belong under the loading cover.</summary>
+    public void BuildUnderCover()
+    {
+        var (training, trainingCard, _) = LobbyKit.Notice(w, canvas, "training_scr", "TrainingCard", "WELCOME, ARCHER!",
+            "Before your first level, learn to shoot in a short training round.", UiKit.Accent,
+            ("TrainStart", "START TRAINING", UiKit.Good, lobby.Train_start));
+        Single(training, trainingCard);
+        lobby.training_scr = training;
+        trainingCard.transform.Find("TrainStart")!.gameObject.rectTransform.sizeDelta = new Vector2(200, 46);
+
+        var (coinEnf, coinCard, _) = LobbyKit.Notice(w, canvas, "coinEnf", "CoinEnfCard", "NOT ENOUGH COINS",
+            "A robot match needs 500 coins. Win career levels, claim your daily bonus or visit the store.", UiKit.Bad,
+            ("OnCloseCoin", "OK", LobbyKit.Sky, lobby.OnCloseCoin), ("BuyCoinS", "STORE", UiKit.Gold, lobby.BuyCoinS));
+        Single(coinEnf, coinCard);
+        lobby.coinEnf = coinEnf;
+
+        (lobby.bet, lobby.betBG, _) = LobbyKit.Notice(w, canvas, "bet", "betBG", "ROBOT MATCH",
+            "Bet 500 coins against a robot archer and win 1,000. The match table opens soon: nothing was bet.", LobbyKit.Violet,
+            ("CloseBet", "OK", UiKit.Good, lobby.CloseBetScreen));
+    }
+
+    /// <summary>Notices over everything else.</summary>
+    public void BuildOnTop()
+    {
+        (lobby.Video, lobby.VideoBG, _) = LobbyKit.Notice(w, canvas, "Video", "VideoBG", "NO VIDEO YET",
+            "No video is ready right now. Please try again in a little while.", LobbyKit.Rose,
+            ("videoClose", "OK", UiKit.Good, lobby.videoClose));
+        (lobby.VideoPopup, lobby.VideoBGPopup, _) = LobbyKit.Notice(w, canvas, "VideoPopup", "VideoBGPopup", "FREE COINS",
+            "Watch a short video to the end and get 100 coins.", LobbyKit.Rose,
+            ("VideoLater", "LATER", LobbyKit.Sky, lobby.CloseVideoOnclickPopupCloseBtn), ("VideoWatch", "WATCH", UiKit.Good, lobby.ShowVidooOnclickPopupShowBtn));
+        (lobby.VideoSuccess, lobby.VideoSuccessBG, _) = LobbyKit.Notice(w, canvas, "VideoSuccess", "VideoSuccessBG", "+100 COINS",
+            "Thanks for watching! The coins are in your balance.", UiKit.Good,
+            ("VideoThanks", "GREAT", UiKit.Good, lobby.CloseSuccesVideoPopup));
+        (lobby.CloseEmptyNameBox, lobby.CloseEmptyNameBoxBG, _) = LobbyKit.Notice(w, canvas, "CloseEmptyNameBox", "CloseEmptyNameBoxBG", "NAME NEEDED",
+            "Your archer needs a name. Type one in before closing the profile.", UiKit.Accent,
+            ("CloseEmptyName", "OK", UiKit.Good, lobby.CloseEmptyName));
+        (lobby.NoNetwork, lobby.NoNetworkBG, _) = LobbyKit.Notice(w, canvas, "NoNetwork", "NoNetworkBG", "NO CONNECTION",
+            "This needs an internet connection. Career levels and training play without one.", UiKit.Bad,
+            ("onCloseNetworkPopUp", "OK", UiKit.Good, lobby.onCloseNetworkPopUp));
+        (lobby.ChipsUpdate, lobby.ChipsUpdateBG, lobby.chipsText) = LobbyKit.Notice(w, canvas, "ChipsUpdate", "ChipsUpdateBG", "COINS ADDED",
+            "", UiKit.Good, ("onCloseUpdateChipsPopUp", "OK", UiKit.Good, lobby.onCloseUpdateChipsPopUp));
+        (lobby.TimeoutPopup, lobby.TimeoutPopupBG, _) = LobbyKit.Notice(w, canvas, "TimeoutPopup", "TimeoutPopupBG", "TIME OUT",
+            "The match ended because the time ran out.", UiKit.Bad,
+            ("OnClickOkBtnTimeOutPopup", "OK", UiKit.Good, lobby.OnClickOkBtnTimeOutPopup));
+        (lobby.Soon, lobby.SoonBG, lobby.Soon_msg) = LobbyKit.Notice(w, canvas, "Soon", "SoonBG", "COMING SOON",
+            "", LobbyKit.Sky, ("CloseSoon", "OK", UiKit.Good, lobby.CloseSoon));
+
+        var (network, networkCard, _) = LobbyKit.Notice(w, canvas, "NetworkPop_D", "NetworkCard", "YOU'RE OFFLINE",
+            "Career levels and training play offline. Videos and the store need a connection.", UiKit.Bad,
+            ("NetworkPopup", "OK", UiKit.Good, lobby.NetworkPopup), ("OpenManu", "MENU", LobbyKit.Sky, () =>
+            {
+                SoundManager.Inst?.PlaySFX(0);
+                w.Scenes.Load(SceneNames.Manu);
+            }));
+        Single(network, networkCard);
+        lobby.NetworkPop_D = network;
+
+        var toast = UiKit.Panel(w, "Avtar_Buy", canvas, new Vector2(0, -LobbyKit.Top(w) + 120), new Vector2(260, 48), UiKit.Ink.WithAlpha(0.92f), 24f);
+        lobby.Avtar_msg = UiKit.Label(w, "Avtar_msg", toast.transform, Vector2.Zero, new Vector2(240, 36), "", 16f, Color.White, Text.Align.Center, true);
+        UiKit.Hidden(toast.gameObject);
+        lobby.Avtar_Buy = toast.gameObject;
+
+        BuildIdleNotice();
+        BuildExitScreen();
+        BuildWaitCover();
+    }
+
+    /// <summary>A notice shown and hidden by its cover alone: the card stays full size and springs in.</summary>
+    static void Single(GameObject front, GameObject card)
+    {
+        card.transform.localScale = Vector3.One;
+        var pop = front.AddComponent<PopInEffect>();
+        pop.content = card.transform;
+        pop.from = 0.6f;
+    }
+
+    void BuildIdleNotice()
+    {
+        var (popup, card, _) = LobbyKit.Notice(w, canvas, "HomePopup", "HP", "STILL THERE?",
+            "You have been away for a while. Ready for another round?", LobbyKit.Sky, ("OnReconnect", "I'M BACK", UiKit.Good, () => Idle.OnReconnect()));
+        var home = popup.AddComponent<Home>();
+        home.HomePopup = popup;
+        home.HP = card;
+        Idle = home;
+    }
+
+    void BuildExitScreen()
+    {
+        var cover = LobbyKit.Cover(w, "Exit_Screen", canvas);
+        var size = new Vector2(290, 200);
+        var card = LobbyKit.Card(w, "Card", cover.transform, new Vector2(0, 10), size);
+        LobbyKit.Ribbon(w, card.transform, size.Y, "LEAVE THE GAME?", UiKit.Bad, 240f);
+        LobbyKit.Body(w, "Message", card.transform, new Vector2(0, 16), new Vector2(250, 70), "Your coins, stars and name are saved.", 15f);
+        var exit = cover.AddComponent<Exit_Screen>();
+        UiKit.Button(w, "Exit_No", card.transform, new Vector2(-66, -62), new Vector2(120, 44), "STAY", UiKit.Good, exit.Exit_No, 16f);
+        UiKit.Button(w, "Exit_Yes", card.transform, new Vector2(66, -62), new Vector2(120, 44), "QUIT", UiKit.Bad, exit.Exit_Yes, 16f);
+        UiKit.Hidden(cover);
+    }
+
+    void BuildWaitCover()
+    {
+        var cover = LobbyKit.Cover(w, "WaitScreen_D", canvas, Color.Hex("#0A1230F2"));
+        var c = cover.transform;
+        UiKit.Picture(w, "Glow", c, new Vector2(0, 30), new Vector2(360, 360), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.45f));
+        UiKit.Picture(w, "Target", c, new Vector2(0, 40), new Vector2(110, 110), "ui/target_icon");
+        var spinner = UiKit.Picture(w, "Spinner", c, new Vector2(0, 40), new Vector2(150, 150), "ui/touch_ring", UiKit.Gold);
+        c.gameObject.AddComponent<NetworkLoder>().preloader = spinner;
+        UiKit.Label(w, "Text", c, new Vector2(0, -70), new Vector2(300, 40), "GET READY...", 28f, UiKit.Gold, Text.Align.Center, true, 2.5f);
+        LobbyKit.Body(w, "Tip", c, new Vector2(0, -110), new Vector2(290, 40), "Tip: watch the wind arrow and aim against it.", 14f).color = UiKit.Cream;
+        UiKit.Hidden(cover);
+        lobby.WaitScreen_D = cover;
+    }
+}

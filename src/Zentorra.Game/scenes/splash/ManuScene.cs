@@ -1,0 +1,57 @@
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>
+/// Builds "Manu", the offline menu: back to the lobby, straight into the next career level, and a connection
+/// check with its no-network pop-up; a banner says when the connection is lost.
+/// </summary>
+public static class ManuScene
+{
+    public static void Build(World w)
+    {
+        PersistentSystems.Ensure(w);
+        w.Environment = new SceneEnvironment { background = LobbyKit.Night };
+        var canvasObj = w.CreateUI("Canvas");
+        canvasObj.AddComponent<Canvas>().FitScreen();
+        var c = canvasObj.transform;
+        float top = LobbyKit.Top(w);
+        var size = new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight);
+        UiKit.Panel(w, "Backdrop", c, Vector2.Zero, size, Color.Hex("#1A2C74"), 0f);
+        UiKit.Picture(w, "Glow", c, new Vector2(0, 60), new Vector2(520, 520), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.5f));
+        LobbyKit.Art(w, "Background", c, Vector2.Zero, size, "lobby/background").preserveAspect = false;
+        var logo = LobbyKit.Art(w, "Logo", c, new Vector2(0, top - 150), new Vector2(280, 140), "lobby/logo");
+        if (!logo.enabled) UiKit.Label(w, "Title", c, new Vector2(0, top - 150), new Vector2(300, 60), "ZENTORRA", 48f, UiKit.Gold, Text.Align.Center, true, 4f);
+
+        var config = canvasObj.AddComponent<Start_config>();
+        var play = canvasObj.AddComponent<Play>();
+        var card = LobbyKit.Card(w, "MenuCard", c, new Vector2(0, -40), new Vector2(290, 300));
+        LobbyKit.Ribbon(w, card.transform, 300, "MENU", LobbyKit.Sky, 200f);
+        LobbyKit.PillButton(w, "DeshboadWait", card.transform, new Vector2(0, 76), new Vector2(230, 54), "LOBBY", UiKit.Good, config.DeshboadWait, 20f, "icons/back");
+        LobbyKit.PillButton(w, "ManuNextLevel", card.transform, new Vector2(0, 10), new Vector2(230, 54), "NEXT LEVEL", UiKit.Accent, () =>
+        {
+            SoundManager.Inst?.PlaySFX(0);
+            var gs = GS.Inst!;
+            gs.LoadLevelMap();
+            CareerStart.Prepare(gs, CareerStart.HighestUnlocked(gs));
+            play.PlayGame();
+        }, 20f, "icons/play");
+        LobbyKit.PillButton(w, "Check_Internet", card.transform, new Vector2(0, -56), new Vector2(230, 54), "CHECK CONNECTION", LobbyKit.Violet, config.Check_Internet, 16f, "icons/wifi_off");
+        var spinner = UiKit.Picture(w, "preloader", card.transform, new Vector2(0, -112), new Vector2(24, 24), "ui/touch_ring", UiKit.Accent);
+        canvasObj.AddComponent<NetworkLoder>().preloader = spinner;
+        config.preloader = spinner;
+
+        var banner = UiKit.Node(w, "ConnectionLost", c, new Vector2(0, -top + 60), new Vector2(300, 40));
+        var pill = UiKit.Panel(w, "network", banner.transform, Vector2.Zero, new Vector2(300, 40), UiKit.Bad, 20f);
+        UiKit.Label(w, "Text", pill.transform, Vector2.Zero, new Vector2(280, 30), "Connection lost: playing offline", 15f, Color.White, Text.Align.Center, true, 1.5f);
+        pill.transform.localScale = Vector3.Zero;
+        banner.AddComponent<ConnectionLost>().network = pill.transform;
+
+        var (net, inner, _) = LobbyKit.Notice(w, c, "Net_pop", "net_pop_inner", "NO INTERNET",
+            "No network is reachable. Career levels and training still play offline.", UiKit.Bad,
+            ("NetPopClose", "OK", UiKit.Good, config.CloseNetPop));
+        config.Net_pop = net;
+        config.net_pop_inner = inner.transform;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>Builds "Splash": the emblem and the logo, the picture loader's spinner and messages, and the slow-network handler.</summary>
+public static class SplashScene
+{
+    public static void Build(World w)
+    {
+        PersistentSystems.Ensure(w);
+        w.Environment = new SceneEnvironment { background = LobbyKit.Night };
+        var canvasObj = w.CreateUI("Canvas");
+        canvasObj.AddComponent<Canvas>().FitScreen();
+        var c = canvasObj.transform;
+        float top = LobbyKit.Top(w);
+        var size = new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight);
+
+        UiKit.Panel(w, "Backdrop", c, Vector2.Zero, size, Color.Hex("#1A2C74"), 0f);
+        UiKit.Picture(w, "Glow", c, new Vector2(0, 40), new Vector2(560, 560), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.6f));
+        LobbyKit.Art(w, "Background", c, Vector2.Zero, size, "lobby/splash").preserveAspect = false;
+
+        // The emblem swells, then gives way to the logo growing out of the screen.
+        var icon = UiKit.Node(w, "LogoIcon", c, new Vector2(0, 70), new Vector2(170, 170));
+        var iconArt = UiKit.Picture(w, "ImgLogoIcon", icon.transform, Vector2.Zero, new Vector2(170, 170), "ui/target_icon");
+        var logo = UiKit.Node(w, "Logo", c, new Vector2(0, -90), new Vector2(300, 120));
+        var logoArt = LobbyKit.Art(w, "ImgLogo", logo.transform, Vector2.Zero, new Vector2(300, 120), "lobby/logo");
+        if (!logoArt.enabled) UiKit.Label(w, "Title", logo.transform, Vector2.Zero, new Vector2(300, 70), "ZENTORRA", 50f, UiKit.Gold, Text.Align.Center, true, 4f);
+        var splash = canvasObj.AddComponent<Splash>();
+        splash.LogoIcon = icon.transform;
+        splash.ImgLogoIcon = iconArt;
+        splash.Logo = logo.transform;
+        splash.ImgLogo = logoArt;
+
+        var loader = UiKit.Node(w, "AssetLoader", c, new Vector2(0, -top + 80), new Vector2(300, 40));
+        var spinner = UiKit.Picture(w, "preloader", loader.transform, new Vector2(0, 26), new Vector2(26, 26), "ui/touch_ring", UiKit.Gold);
+        var slogan = UiKit.Label(w, "sloganTxt", loader.transform, new Vector2(0, -8), new Vector2(300, 24), "", 15f, UiKit.Cream, Text.Align.Center, true, 1.5f);
+        var assets = loader.AddComponent<AssetLoader>();
+        assets.preloader = spinner;
+        assets.sloganTxt = slogan;
+
+        var slow = w.CreateObject("NetworkPreeLoaded").AddComponent<NetworkPreeLoaded>();
+        slow.LoadingObject = loader;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>
+/// The lobby's loading cover: three messages over 3 s, after which the lobby's full entrance starts,
+/// and a ring that fills at 13 % a second with its percentage.
+/// </summary>
+public sealed class LodingScreen : Component
+{
+    public static LodingScreen? Inst;
+
+    public const string First = "Please Wait...", Second = "Good Things Takes Time....", Third = "Archery Takes Time....";
+    /// <summary>Share of the ring filled per second.</summary>
+    public const float FillPerSecond = 13f / 100f;
+
+    public Text? LodingMessage;
+    public Image? Filledimg1;
+    public Text? WaitTime;
+    Routine? progress;
+
+    public override void Awake() => Inst = this;
+
+    public override void Start()
+    {
+        StartCoroutine(Messages());
+        progress = StartCoroutine(RadialProgress());
+    }
+
+    IEnumerator Messages()
+    {
+        Show(First);
+        yield return new WaitForSeconds(1.5f);
+        Show(Second);
+        yield return new WaitForSeconds(1.5f);
+        Show(Third);
+        if (Level.Inst is { } lobby && lobby.gameObject.IsAlive) lobby.StartCoroutine(lobby.Deshboard_Anim());
+    }
+
+    void Show(string message)
+    {
+        if (LodingMessage != null) LodingMessage.text = message;
+    }
+
+    IEnumerator RadialProgress()
+    {
+        float f = 0f;
+        Apply(f);
+        while (true)
+        {
+            yield return null;
+            f += Time.deltaTime * FillPerSecond;
+            Apply(f);
+            if (f > 1f) yield break;
+        }
+    }
+
+    void Apply(float f)
+    {
+        float shown = Math.Min(1f, f);
+        if (Filledimg1 != null) Filledimg1.fillAmount = shown;
+        if (WaitTime != null) WaitTime.text = (shown * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "%";
+    }
+
+    public void StopTimer() => progress?.Stop();
+}
