@@ -16,6 +16,7 @@ internal sealed class CanvasPass
     readonly TextDrawer texts;
     readonly ParticleDrawer particles;
     readonly Action<Graphic> visit;
+    readonly CanvasClip clip = new();
     World? world;
     SceneScan? scan;
     Canvas? current;
@@ -29,7 +30,8 @@ internal sealed class CanvasPass
         visit = Visit;
     }
 
-    public void Draw(World world, SceneScan scan, float pixelsPerUnit)
+    /// <param name="glView">The emulated screen in GL pixels, for the masks' scissor boxes.</param>
+    public void Draw(World world, SceneScan scan, float pixelsPerUnit, ScreenRect glView)
     {
         this.world = world;
         this.scan = scan;
@@ -43,8 +45,10 @@ internal sealed class CanvasPass
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        clip.Begin(glView, pixelsPerUnit, halfW, halfH);
 
         world.UI.VisitGraphics(visit);
+        clip.End();
         FlushParticlesBefore(world.UI.Canvases.Count);
 
         Rlgl.DrawRenderBatchActive();
@@ -61,9 +65,11 @@ internal sealed class CanvasPass
         if (canvas != current && canvas != null)
         {
             // The visit goes canvas by canvas: when it reaches a new one, the earlier ones are complete.
+            clip.End();
             FlushParticlesBefore(IndexOf(canvas));
             current = canvas;
         }
+        clip.For(g);
         if (g is Image image) images.Draw(image, world!);
         else if (g is Text text) texts.Draw(text);
     }

@@ -35,10 +35,14 @@ internal sealed unsafe class Renderer : IDisposable
         var particles = new ParticleDrawer(generated, flatTextures);
         worldPass = new WorldPass(meshes, worldTextures, generated, particles);
         texts = new TextDrawer(fonts);
+        TextMeasure = new FontTextMeasure(fonts);
         canvasPass = new CanvasPass(new ImageDrawer(flatTextures, generated) { SmoothEdges = smoothEdges }, texts, particles);
     }
 
     public bool ShadersValid => worldPass.ShadersValid;
+
+    /// <summary>Text widths in the fonts this renderer draws with, for carets and selections.</summary>
+    public ITextMeasure TextMeasure { get; }
 
     /// <summary>Draws into <paramref name="view"/> of a framebuffer <paramref name="framebufferWidth"/> x <paramref name="framebufferHeight"/>.</summary>
     public void Draw(World world, ScreenRect view, int framebufferWidth, int framebufferHeight)
@@ -61,7 +65,7 @@ internal sealed unsafe class Renderer : IDisposable
         Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
         if (scan.Camera != null) worldPass.Draw(world, scan, world.Screen.width / (float)Math.Max(1, world.Screen.height));
-        canvasPass.Draw(world, scan, view.Width / world.Screen.CanvasWidth);
+        canvasPass.Draw(world, scan, view.Width / world.Screen.CanvasWidth, new ScreenRect(view.X, glY, view.Width, view.Height));
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();

@@ -10,7 +10,7 @@ namespace Zentorra.App;
 /// Options: --frames N or --quit-after SECONDS (stop then; default runs until the window closes), --shot PATH or
 /// --screenshot PATH (PNG of the last frame, or of the frame at --screenshot-at SECONDS), --window WxH, --device WxH (default 1080x1920), --animate (moving fills), --split-test (a ball of more
 /// than 65535 vertices), --bench (frame times and allocations at a 540x960 window, plus an empty window for
-/// comparison), --audio (play test tones through the device), --msaa or --no-msaa (force 4x multisampling on or off; by
+/// comparison), --widgets (the interface widgets' page instead of the scene), --audio (play test tones through the device), --msaa or --no-msaa (force 4x multisampling on or off; by
 /// default it is off on a software rasteriser), --no-ui, --no-3d (to see what each costs).
 /// </summary>
 public static class RenderDemo
@@ -43,7 +43,8 @@ public static class RenderDemo
         try
         {
             if (args.Contains("--audio")) AudioCheck(host, world);
-            DemoScene.Build(world, args.Contains("--animate"), args.Contains("--split-test"));
+            if (args.Contains("--widgets")) DemoWidgets.Build(world);
+            else DemoScene.Build(world, args.Contains("--animate"), args.Contains("--split-test"));
             if (args.Contains("--no-ui")) world.Find("Canvas")?.SetActive(false);
             if (args.Contains("--no-3d")) world.Find("Main Camera")?.SetActive(false);
             return bench ? Bench(host, world, shot) : Show(host, world, frames, shot, shotAt);

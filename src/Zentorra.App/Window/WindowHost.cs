@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 using Zentorra.App.Audio;
 using Zentorra.App.Rendering;
@@ -14,6 +15,15 @@ namespace Zentorra.App;
 public sealed class WindowHost : IDisposable
 {
     static readonly Raylib_cs.Color BarColor = new(12, 12, 14, 255);
+    // Editing keys that repeat while held; letters count only with Ctrl, as their typing comes as characters.
+    static readonly (KeyboardKey from, Key to)[] EditKeys =
+    [
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.A, Key.A), (KeyboardKey.C, Key.C), (KeyboardKey.V, Key.V), (KeyboardKey.X, Key.X),
+    ];
     static bool windowOpen;
 
     /// <summary>
@@ -24,6 +34,7 @@ public sealed class WindowHost : IDisposable
 
     readonly WindowOptions options;
     readonly Renderer renderer;
+    readonly RaylibClipboard clipboard = new();
     World? lastWorld;
     Vector2 lastMouse = new(float.NaN, float.NaN);
     bool pointerDown;
@@ -130,10 +141,13 @@ public sealed class WindowHost : IDisposable
     /// <summary>
     /// Feeds the mouse to the world as the finger, in the emulated screen's pixels (origin bottom-left, y up).
     /// A press counts only on the emulated screen; while held, moves and the release are clamped to its edges.
-    /// Escape is the back key.
+    /// The keyboard goes to <see cref="World.Keyboard"/>; Escape is the back key while no text field has the keys.
     /// </summary>
     public void PollInput(World world)
     {
+        world.UI.TextMeasure = renderer.TextMeasure;
+        if (world.Keyboard.Clipboard is MemoryClipboard) world.Keyboard.Clipboard = clipboard;
+        PollKeyboard(world.Keyboard);
         var mouse = Raylib.GetMousePosition();
         var view = ScreenRect.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), world.Screen.width, world.Screen.height);
         var device = ToDevice(mouse, view, world.Screen, out bool inside);
@@ -153,7 +167,44 @@ public sealed class WindowHost : IDisposable
             pointerDown = false;
             input.Release(Clamp(device, world.Screen));
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.BackPressed = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) && world.Keyboard.Focus is null) input.BackPressed = true;
+    }
+
+    /// <summary>
+    /// Raylib's key queue (first presses, in order), the held editing keys' repeats, then the typed characters.
+    /// A modifier counts while held, and also for the keys queued after its own press: a quick Ctrl+A can go
+    /// down and up again between two frames.
+    /// </summary>
+    static void PollKeyboard(KeyboardInput keyboard)
+    {
+        bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool queuedCtrl = false, queuedShift = false;
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            var from = (KeyboardKey)k;
+            queuedCtrl |= from is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            queuedShift |= from is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+            if (Map(from, ctrl || queuedCtrl, out var key)) keyboard.Press(key, Modifiers(ctrl || queuedCtrl, shift || queuedShift));
+        }
+        foreach (var (from, _) in EditKeys)
+            if (Raylib.IsKeyPressedRepeat(from) && Map(from, ctrl, out var key)) keyboard.Press(key, Modifiers(ctrl, shift));
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (Rune.IsValid(c)) keyboard.Type(new Rune(c));
+    }
+
+    static KeyModifiers Modifiers(bool ctrl, bool shift) => (ctrl ? KeyModifiers.Control : 0) | (shift ? KeyModifiers.Shift : 0);
+
+    static bool Map(KeyboardKey from, bool ctrl, out Key key)
+    {
+        foreach (var (k, to) in EditKeys)
+        {
+            if (k != from) continue;
+            key = to;
+            return ctrl || to is not (Key.A or Key.C or Key.V or Key.X);
+        }
+        key = Key.None;
+        return false;
     }
 
     static Vector2 ToDevice(Vector2 mouse, ScreenRect view, DeviceScreen screen, out bool inside)

@@ -9,12 +9,15 @@ public sealed class RectMask : Component
     /// <summary>The clip box in canvas units.</summary>
     public UiRect CanvasRect => UiRect.Of(gameObject.rectTransform);
 
-    /// <summary>The intersection of every enabled mask on <paramref name="t"/> and above it; false when none clips it.</summary>
+    /// <summary>
+    /// The intersection of every enabled mask above <paramref name="t"/>; false when none clips it. A mask's own
+    /// graphic is not clipped by it, so its soft edge stays.
+    /// </summary>
     public static bool TryGetClip(Transform t, out UiRect clip)
     {
         clip = default;
         bool any = false;
-        for (var p = t; p != null; p = p.Parent)
+        for (var p = t.Parent; p != null; p = p.Parent)
         {
             if (p is not RectTransform rt) continue;
             var mask = rt.gameObject.GetComponent<RectMask>();

@@ -173,7 +173,7 @@ public sealed class UiSystem
         var go = t.gameObject;
         if (!go.activeSelfFlag || !go.IsAlive) return null;
         if (t.localScale.X == 0f || t.localScale.Y == 0f) return null;
-        // Nothing under a mask (the mask's own graphic included) is hit outside its box.
+        // Nothing under a mask is hit outside its box.
         var mask = go.GetComponent<RectMask>();
         if (mask != null && mask.enabled && t is RectTransform mrt && !UiRect.Of(mrt).Contains(p)) return null;
         var group = go.GetComponent<CanvasGroup>();

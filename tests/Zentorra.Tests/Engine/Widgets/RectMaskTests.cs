@@ -81,14 +81,16 @@ public sealed class RectMaskTests
     [Fact]
     public void ARotatedMaskClipsToItsUprightBounds()
     {
-        GameObject window = null!;
+        GameObject window = null!, child = null!;
         w.World.Build(() =>
         {
             window = w.Element("window", null, Vector2.Zero, new(100, 20));
             window.AddComponent<RectMask>();
             window.transform.localEulerAngles = new Vector3(0, 0, 90);
+            child = w.Element("child", window.transform, Vector2.Zero, new(300, 300));
         });
-        Assert.True(RectMask.TryGetClip(window.transform, out var clip));
+        Assert.False(RectMask.TryGetClip(window.transform, out _));   // the mask's own graphic is not cut
+        Assert.True(RectMask.TryGetClip(child.transform, out var clip));
         Approx.Equal(new Vector2(-10, -50), clip.Min);
         Approx.Equal(new Vector2(10, 50), clip.Max);
     }
