@@ -5,8 +5,8 @@ namespace Zentorra.Engine;
 /// <summary>
 /// A one-line text box. A tap focuses it and places the caret; a quick second tap selects everything. While
 /// focused it reads <see cref="World.Keyboard"/>: characters of any script, Backspace, Delete, Left/Right and
-/// Home/End (with Shift to select), Ctrl+A/C/X/V, Enter to submit, Escape or a tap elsewhere to finish.
-/// The field owns the shown string of <see cref="textComponent"/>; the caret and the selection band are
+/// Home/End (Up/Down act as Home/End on the one line; Shift selects), Ctrl+A/C/X/V, Enter to submit, and
+/// Escape or a tap elsewhere to finish. The field owns the shown string of <see cref="textComponent"/>; the caret and the selection band are
 /// images it makes under that text.
 /// </summary>
 public sealed class InputField : Component, IPointerDownHandler, IPointerClickHandler

@@ -115,7 +115,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         StopMovement();
         dragging = true;
         pointerStart = e.canvasPosition;
-        contentStart = content.anchoredPosition;
+        contentStart = previous = content.anchoredPosition;
     }
 
     public void OnDrag(PointerEventData e)
