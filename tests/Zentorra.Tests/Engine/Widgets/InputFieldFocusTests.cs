@@ -275,4 +275,22 @@ public sealed class InputFieldFocusTests
         w.Tap(0, 40);
         Assert.True(field.isFocused);
     }
+
+    [Fact]
+    public void ACopiedFieldEditsItsOwnTextUnderItsOwnCaret()
+    {
+        var original = Field(text: "first");
+        w.Step();
+        var copy = w.World.Instantiate(original.gameObject, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity).GetComponent<InputField>()!;
+        copy.gameObject.rectTransform.anchoredPosition = new Vector2(0, -100);
+        w.Step();
+        w.Tap(0, -100);
+        w.Type("!");
+
+        Assert.Equal("first", original.text);
+        Assert.Equal("first!", copy.text);
+        Assert.NotSame(original.caretImage, copy.caretImage);
+        Assert.True(copy.caretImage!.transform.IsChildOf(copy.textComponent!.transform));
+        Assert.False(original.caretImage!.enabled);
+    }
 }
