@@ -46,6 +46,7 @@ public static class Entry
                 DeviceHeight = o.DeviceHeight,
                 Autoplay = o.Autoplay,
                 ReportPath = o.Report,
+                Taps = o.Taps.Zip(o.TapTimes).ToList(),
             };
             IAudioBackend? audio = null;
             string? audioNote = null;

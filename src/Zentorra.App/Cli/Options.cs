@@ -14,6 +14,8 @@ public sealed class Options
     public float? QuitAfter;
     public readonly List<string> Screenshots = new();
     public readonly List<float> ScreenshotTimes = new();
+    public readonly List<string> Taps = new();
+    public readonly List<float> TapTimes = new();
     public string? Report;
     public int DeviceWidth = 1080, DeviceHeight = 1920;
     public bool Offline;
@@ -34,6 +36,8 @@ public sealed class Options
           --quit-after SECONDS    exit after that much game time
           --screenshot FILE       save a PNG of the window ...
           --screenshot-at SECONDS ... at that game time (pairs may repeat)
+          --tap NAME              tap the named button as a finger would ...
+          --tap-at SECONDS        ... at that game time (pairs may repeat)
           --report FILE           write the event report (one JSON object per line)
           --device WxH            emulated phone screen, e.g. 1080x2160 (default 1080x1920)
           --window WxH            window size in pixels (default: fit the monitor)
@@ -85,6 +89,12 @@ public sealed class Options
                     if (at < 0) throw new OptionsException("--screenshot-at needs a time of 0 or more");
                     o.ScreenshotTimes.Add(at);
                     break;
+                case "--tap": o.Taps.Add(Next()); break;
+                case "--tap-at":
+                    var tapAt = Float(a, Next());
+                    if (tapAt < 0) throw new OptionsException("--tap-at needs a time of 0 or more");
+                    o.TapTimes.Add(tapAt);
+                    break;
                 case "--report": o.Report = Next(); break;
                 case "--device": (o.DeviceWidth, o.DeviceHeight) = Size(a, Next()); break;
                 case "--window": { var (ww, wh) = Size(a, Next()); o.WindowWidth = ww; o.WindowHeight = wh; } break;
@@ -105,6 +115,8 @@ public sealed class Options
         }
         if (o.Screenshots.Count != o.ScreenshotTimes.Count)
             throw new OptionsException("each --screenshot FILE needs its --screenshot-at SECONDS");
+        if (o.Taps.Count != o.TapTimes.Count)
+            throw new OptionsException("each --tap NAME needs its --tap-at SECONDS");
         if (o.Screenshots.Count > 0 && o.Headless)
             throw new OptionsException("--screenshot needs a window; drop --headless");
         return o;

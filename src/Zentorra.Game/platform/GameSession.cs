@@ -43,6 +43,7 @@ public sealed class GameSession : IDisposable
             Report = new EventReport(report, () => World.Time.time);
             Report.Attach(World, Events);
         }
+        if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
         log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
@@ -52,6 +53,7 @@ public sealed class GameSession : IDisposable
     public GameEvents Events { get; }
     public EventReport? Report { get; }
     public Autoplayer? Autoplayer { get; private set; }
+    readonly ScriptedTaps? taps;
 
     /// <summary>Builds the first scene; with a level it sets the game state as the lobby would first.</summary>
     public void Start()
@@ -75,6 +77,7 @@ public sealed class GameSession : IDisposable
     public void Step(float seconds)
     {
         Autoplayer?.BeforeFrame();
+        taps?.BeforeFrame();
         World.Step(seconds);
     }
 

@@ -14,7 +14,8 @@ public sealed class TestGame : IDisposable
     readonly string? tempDir;
 
     public TestGame(int? level = 1, int seed = 1, string? dataDir = null, bool useDisk = false, string scene = SceneNames.StartLevelOffline,
-        Action<SettingsStore>? presetSettings = null, bool recordAudio = false)
+        Action<SettingsStore>? presetSettings = null, bool recordAudio = false, int deviceWidth = 1080, int deviceHeight = 1920,
+        Action<World>? beforeStart = null)
     {
         if (useDisk && dataDir is null)
         {
@@ -29,7 +30,10 @@ public sealed class TestGame : IDisposable
             presetSettings(pre);
             pre.Flush();
         }
-        Session = new GameSession(new GameSessionOptions { DataDir = dataDir, Seed = seed, Level = level, FirstScene = scene, Offline = true });
+        Session = new GameSession(new GameSessionOptions
+        {
+            DataDir = dataDir, Seed = seed, Level = level, FirstScene = scene, Offline = true, DeviceWidth = deviceWidth, DeviceHeight = deviceHeight,
+        });
         if (recordAudio)
         {
             Audio = new RecordingAudio(() => Session.World.Time.unscaledTime);
@@ -39,6 +43,7 @@ public sealed class TestGame : IDisposable
         Session.Events.ShotScored += s => Shots.Add(s);
         Session.Events.LevelDecided += r => Results.Add(r);
         Session.World.Error += e => Errors.Add(e);
+        beforeStart?.Invoke(Session.World);
         Session.Start();
     }
 

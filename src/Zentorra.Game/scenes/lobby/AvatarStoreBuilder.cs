@@ -23,12 +23,12 @@ public sealed class AvatarStoreBuilder(World w, Transform canvas, Level lobby)
         for (int i = 0; i < AvatarCatalogue.Count; i++)
         {
             int col = i % 4, rowIndex = i / 4;
-            var pos = new Vector2((col - 1.5f) * 74f, 114 - rowIndex * 76f);
+            var pos = new Vector2((col - 1.5f) * 76f, 124 - rowIndex * 80f);
             // The last portrait sits alone in the middle of its row.
             if (i == AvatarCatalogue.Count - 1 && col == 0) pos.X = 0f;
             var cell = UiKit.Node(w, "Avatar" + (i + 1), grid.transform, pos, new Vector2(68, 68));
             UiKit.Panel(w, "Disc", cell.transform, Vector2.Zero, new Vector2(64, 64), Color.Hex("#DCE6F8"), 32f, true);
-            var avatar = UiKit.Picture(w, "Avatar", cell.transform, Vector2.Zero, new Vector2(58, 58), AvatarCatalogue.Pictures[i]);
+            var avatar = LobbyKit.Portrait(w, "Avatar", cell.transform, Vector2.Zero, 58f, AvatarCatalogue.Pictures[i]);
             var mark = UiKit.Node(w, "SelectedImage", cell.transform, Vector2.Zero, new Vector2(68, 68));
             var ring = LobbyKit.Art(w, "Ring", mark.transform, Vector2.Zero, new Vector2(72, 72), "lobby/ring", UiKit.Good);
             if (!ring.enabled) UiKit.Panel(w, "RingBand", mark.transform, new Vector2(0, -30), new Vector2(48, 10), UiKit.Good, 5f);

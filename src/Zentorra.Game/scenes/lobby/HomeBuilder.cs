@@ -29,7 +29,6 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
     {
         var size = new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight);
         var sky = UiKit.Panel(w, "Backdrop", canvas, Vector2.Zero, size, Color.Hex("#2A4FB8"), 0f);
-        UiKit.Panel(w, "Dusk", sky.transform, new Vector2(0, -Top * 0.55f), new Vector2(size.X, size.Y * 0.45f), Color.Hex("#1B2F7A"), 0f);
         UiKit.Picture(w, "Glow", sky.transform, new Vector2(0, Top * 0.35f), new Vector2(520, 520), "ui/glow", Color.Hex("#7FB2FF").WithAlpha(0.5f));
         LobbyKit.Art(w, "Background", canvas, Vector2.Zero, size, "lobby/background").preserveAspect = false;
     }
@@ -61,7 +60,7 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         var avatar = UiKit.Node(w, "ProfileBtn", header.transform, new Vector2(-140, 0), new Vector2(56, 56));
         UiKit.Panel(w, "Disc", avatar.transform, Vector2.Zero, new Vector2(52, 52), UiKit.Accent, 26f, true);
         var offline = UiKit.Node(w, "offline_pic", avatar.transform, Vector2.Zero, new Vector2(56, 56));
-        HeaderDp = UiKit.Picture(w, "Dp", offline.transform, Vector2.Zero, new Vector2(46, 46), AvatarCatalogue.Default).gameObject.rectTransform;
+        HeaderDp = LobbyKit.Portrait(w, "Dp", offline.transform, Vector2.Zero, 46f, AvatarCatalogue.Default).gameObject.rectTransform;
         HeaderPicture = HeaderDp.gameObject.GetComponent<Image>()!;
         HeaderDp.gameObject.AddComponent<IMGLoader>().icon = HeaderPicture;
         HeaderRing = LobbyKit.Art(w, "Ring", offline.transform, Vector2.Zero, new Vector2(58, 58), "lobby/avatar_frame").gameObject.rectTransform;
@@ -149,9 +148,9 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
     void BuildPlayButtons()
     {
         float bottom = -Top;
-        var group = UiKit.Node(w, "Play_btn", canvas, new Vector2(0, bottom + 176), new Vector2(340, 200));
+        var group = UiKit.Node(w, "Play_btn", canvas, new Vector2(0, bottom + 128), new Vector2(340, 200));
         LobbyKit.PillButton(w, "PlayBtn", group.transform, new Vector2(0, 42), new Vector2(256, 84), "PLAY", UiKit.Good, lobby.OpenLevel, 34f, "icons/play", "lobby/button_big");
-        UiKit.Label(w, "Caption", group.transform, new Vector2(0, 100), new Vector2(260, 18), "CAREER  \u00B7  30 LEVELS", 12f, UiKit.Cream, Text.Align.Center, true, 1.5f);
+        UiKit.Label(w, "Caption", group.transform, new Vector2(0, 96), new Vector2(260, 18), "CAREER  \u00B7  30 LEVELS", 12f, UiKit.Cream, Text.Align.Center, true, 1.5f);
         LobbyKit.PillButton(w, "TrainingBtn", group.transform, new Vector2(-84, -50), new Vector2(160, 58), "TRAINING", UiKit.Accent, lobby.Train_start, 17f, "icons/training");
         var match = LobbyKit.PillButton(w, "MatchBtn", group.transform, new Vector2(84, -50), new Vector2(160, 58), "VS ROBOT", LobbyKit.Violet, lobby.OpenMulti, 17f, "icons/match");
         var stake = UiKit.Panel(w, "Stake", match.transform, new Vector2(52, 30), new Vector2(58, 22), UiKit.Ink, 11f);

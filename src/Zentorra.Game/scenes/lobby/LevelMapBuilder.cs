@@ -10,8 +10,8 @@ namespace Zentorra.Game;
 public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
 {
     /// <summary>The map's content: wide enough for every cell, its left edge on the view's left edge at rest.</summary>
-    public static readonly Vector2 ContentSize = new(2000, 480);
-    public static readonly Vector2 ViewSize = new(360, 480);
+    public static readonly Vector2 ContentSize = new(2000, 492);
+    public static readonly Vector2 ViewSize = new(360, 492);
 
     public RectTransform CloseButton = null!;
 
@@ -22,9 +22,11 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
         var panel = UiKit.Node(w, "Leve_scr", holder.transform, Vector2.Zero, new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight));
         var p = panel.transform;
 
-        var view = UiKit.Panel(w, "MapView", p, new Vector2(0, -8), ViewSize, Color.Hex("#5FA845"), 0f, true);
+        // The view fills the screen between the title bar and the hint bar.
+        var viewSize = new Vector2(ViewSize.X, 2f * top - 148f);
+        var view = UiKit.Panel(w, "MapView", p, new Vector2(0, -2), viewSize, Color.Hex("#5FA845"), 0f, true);
         view.gameObject.AddComponent<RectMask>();
-        var content = UiKit.Node(w, "Swap_Level_Scren", view.transform, Vector2.Zero, ContentSize);
+        var content = UiKit.Node(w, "Swap_Level_Scren", view.transform, Vector2.Zero, new Vector2(ContentSize.X, viewSize.Y));
         var rt = content.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(0f, 0.5f);
         rt.pivot = new Vector2(0f, 0.5f);
@@ -45,6 +47,7 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
         UiKit.Label(w, "Hint", hint.transform, Vector2.Zero, new Vector2(320, 24), "Drag to explore  \u00B7  tap an open level", 14f, UiKit.Cream, Text.Align.Center, true, 1.5f);
 
         var map = panel.AddComponent<LevelScreen>();
+        if (!w.Pictures.Has(map.starOn)) (map.starOn, map.starOff) = ("ui/star", "ui/star_empty");
         map.parent = rt;
         map.LevelPrefab = MakeCell;
         map.ComingSoonPrefab = MakeComingSoon;
@@ -60,13 +63,13 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
     void BuildLandscape(Transform content)
     {
         // Bands of meadow, hills and sky stand in until the painted landscape is there.
-        UiKit.Panel(w, "Sky", content, new Vector2(0, 170), new Vector2(ContentSize.X, 140), Color.Hex("#8FD3FF"), 0f);
+        UiKit.Panel(w, "Sky", content, new Vector2(0, 240), new Vector2(ContentSize.X, 280), Color.Hex("#8FD3FF"), 0f);
         for (int i = 0; i < 9; i++)
         {
             float x = -900 + i * 230;
             UiKit.Panel(w, "Hill" + i, content, new Vector2(x, 110 - (i % 3) * 14), new Vector2(300, 120), Color.Hex(i % 2 == 0 ? "#6CC04A" : "#58AE3C"), 60f);
         }
-        UiKit.Panel(w, "Meadow", content, new Vector2(0, -60), new Vector2(ContentSize.X, 360), Color.Hex("#7CCB55"), 0f);
+        UiKit.Panel(w, "Meadow", content, new Vector2(0, -130), new Vector2(ContentSize.X, 500), Color.Hex("#7CCB55"), 0f);
         var art = LobbyKit.Art(w, "MapBackground", content, Vector2.Zero, new Vector2(ContentSize.X, ContentSize.X / 3f), "lobby/map_background");
         art.preserveAspect = false;
     }
@@ -113,7 +116,8 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
         lockedFace.raycastTarget = false;
         if (w.Pictures.Has("lobby/cell_locked")) lockedFace.sprite = "lobby/cell_locked";
         else { lockedFace.color = Color.Hex("#7D8597"); lockedFace.cornerRadius = 27f; }
-        LobbyKit.Art(w, "Lock", locked.transform, new Vector2(0, -14), new Vector2(18, 18), "icons/lock");
+        var padlock = LobbyKit.Art(w, "Lock", locked.transform, new Vector2(0, -16), new Vector2(16, 16), "icons/lock");
+        if (!padlock.enabled) UiKit.Panel(w, "Padlock", locked.transform, new Vector2(0, -16), new Vector2(12, 9), Color.Hex("#4A5060"), 2f);
         cell.active = openFace;
         cell.deactive = lockedFace;
         cell.leveltxt = UiKit.Label(w, "leveltxt", go.transform, new Vector2(0, 2), new Vector2(44, 30), "1", 22f, Color.White, Text.Align.Center, true, 2f);
@@ -121,7 +125,7 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
         var stars = UiKit.Node(w, "Stars", go.transform, new Vector2(0, -34), new Vector2(54, 16));
         for (int i = 0; i < 3; i++)
         {
-            var star = UiKit.Picture(w, "star" + i, stars.transform, new Vector2((i - 1) * 15f, i == 1 ? -2 : 0), new Vector2(16, 16), "lobby/star_small_empty");
+            var star = UiKit.Picture(w, "star" + i, stars.transform, new Vector2((i - 1) * 15f, i == 1 ? -2 : 0), new Vector2(16, 16), "ui/star_empty");
             cell.star.Add(star);
         }
 
@@ -134,7 +138,7 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
         else { pin.color = UiKit.Gold; pin.cornerRadius = 20f; }
         var ring = UiKit.Picture(w, "Ring", bob.transform, new Vector2(0, 4), new Vector2(40, 40), "lobby/ring");
         if (!w.Pictures.Has("lobby/ring")) ring.color = Color.Clear;
-        var dp = UiKit.Picture(w, "Off_DP", bob.transform, new Vector2(0, 4), new Vector2(32, 32), AvatarCatalogue.Default);
+        var dp = LobbyKit.Portrait(w, "Off_DP", bob.transform, new Vector2(0, 4), 32f, AvatarCatalogue.Default);
         bob.AddComponent<Animator>().motion = LobbyMotions.Bob(bob.transform, 3f, 3.2f);
         marker.SetActive(false);
         cell.pic = pin;

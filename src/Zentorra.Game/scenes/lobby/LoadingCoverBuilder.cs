@@ -31,8 +31,8 @@ public sealed class LoadingCoverBuilder(World w, Transform canvas, Level lobby)
         BuildArrows(c);
 
         var percent = UiKit.Label(w, "WaitTime", c, board + new Vector2(0, -132), new Vector2(160, 44), "0%", 34f, Color.White, Text.Align.Center, true, 2.5f);
-        var message = UiKit.Label(w, "LodingMessage", c, new Vector2(12, -top + 96), new Vector2(300, 28), LodingScreen.First, 17f, UiKit.Cream, Text.Align.Center, true, 1.5f);
-        var spinner = UiKit.Picture(w, "Spinner", c, new Vector2(-136, -top + 96), new Vector2(26, 26), "ui/touch_ring", UiKit.Gold);
+        var message = UiKit.Label(w, "LodingMessage", c, new Vector2(0, -top + 84), new Vector2(320, 28), LodingScreen.First, 17f, UiKit.Cream, Text.Align.Center, true, 1.5f);
+        var spinner = LobbyKit.Spinner(w, "Spinner", c, new Vector2(0, -top + 124), 30f, UiKit.Gold);
         c.gameObject.AddComponent<NetworkLoder>().preloader = spinner;
 
         var screen = cover.AddComponent<LodingScreen>();
@@ -44,8 +44,9 @@ public sealed class LoadingCoverBuilder(World w, Transform canvas, Level lobby)
 
     void BuildArrows(Transform c)
     {
-        var hits = new[] { new Vector2(-22, 18), new Vector2(16, -6), new Vector2(-4, -28) };
-        var angles = new[] { 24f, 10f, -14f };
+        // Each arrow comes in from its own side, so the three fan out round the gold.
+        var hits = new[] { new Vector2(-10, 14), new Vector2(14, 2), new Vector2(-2, -16) };
+        var angles = new[] { -35f, 200f, 60f };
         var animators = new Animator[3];
         for (int i = 0; i < 3; i++)
         {

@@ -24,6 +24,15 @@ public static class LobbyKit
         return img;
     }
 
+    /// <summary>A round player portrait; it changes with the avatar choice, so it keeps drawing while its art is missing (a pale disc).</summary>
+    public static Image Portrait(World w, string name, Transform parent, Vector2 pos, float size, string picture)
+    {
+        var img = UiKit.Picture(w, name, parent, pos, new Vector2(size, size), picture);
+        img.preserveAspect = false;
+        img.cornerRadius = size * 0.5f;
+        return img;
+    }
+
     /// <summary>A full-screen layer that dims what is under it and keeps the finger off it.</summary>
     public static GameObject Cover(World w, string name, Transform parent, Color? dim = null)
     {
@@ -35,8 +44,10 @@ public static class LobbyKit
     /// <summary>The cream card every pop-up sits on.</summary>
     public static Image Card(World w, string name, Transform parent, Vector2 pos, Vector2 size)
     {
-        var card = UiKit.Panel(w, name, parent, pos, size, UiKit.Cream, 26f, true);
-        UiKit.Panel(w, "Edge", card.transform, new Vector2(0, -size.Y * 0.5f + 10f), new Vector2(size.X - 24f, 8f), Color.Black.WithAlpha(0.06f), 4f);
+        // A clear root that catches the finger, so the shadow and face scale with everything on the card.
+        var card = UiKit.Panel(w, name, parent, pos, size, Color.Clear, 26f, true);
+        UiKit.Panel(w, "Shadow", card.transform, new Vector2(0, -6), size, Color.Black.WithAlpha(0.28f), 26f);
+        UiKit.Panel(w, "Face", card.transform, Vector2.Zero, size, UiKit.Cream, 26f);
         return card;
     }
 
@@ -133,6 +144,21 @@ public static class LobbyKit
         UiKit.Hidden(front);
         UiKit.Hidden(card.gameObject);
         return (front, card.gameObject, text);
+    }
+
+    /// <summary>A spinner: a ring of dots fading round; turn its picture to spin it.</summary>
+    public static Image Spinner(World w, string name, Transform parent, Vector2 pos, float size, Color color, float dotShare = 0.2f)
+    {
+        var root = UiKit.Panel(w, name, parent, pos, new Vector2(size, size), Color.Clear, 0f);
+        const int dots = 8;
+        float d = size * dotShare, r = size * 0.5f - d * 0.5f;
+        for (int i = 0; i < dots; i++)
+        {
+            float a = i * MathF.Tau / dots;
+            // Counter-clockwise from the brightest dot, so the tail trails as it turns clockwise.
+            UiKit.Panel(w, "Dot" + i, root.transform, new Vector2(MathF.Sin(a) * r, MathF.Cos(a) * r), new Vector2(d, d), color.WithAlpha(1f - i / (float)dots * 0.85f), d * 0.5f);
+        }
+        return root;
     }
 
     /// <summary>A coin amount: the coin picture (a gold disc until the art lands) and the figure beside it.</summary>

@@ -109,11 +109,11 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
 
     void BuildWaitCover()
     {
-        var cover = LobbyKit.Cover(w, "WaitScreen_D", canvas, Color.Hex("#0A1230F2"));
+        var cover = LobbyKit.Cover(w, "WaitScreen_D", canvas, Color.Hex("#0E1A4A"));
         var c = cover.transform;
         UiKit.Picture(w, "Glow", c, new Vector2(0, 30), new Vector2(360, 360), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.45f));
         UiKit.Picture(w, "Target", c, new Vector2(0, 40), new Vector2(110, 110), "ui/target_icon");
-        var spinner = UiKit.Picture(w, "Spinner", c, new Vector2(0, 40), new Vector2(150, 150), "ui/touch_ring", UiKit.Gold);
+        var spinner = LobbyKit.Spinner(w, "Spinner", c, new Vector2(0, 40), 150f, UiKit.Gold, 0.09f);
         c.gameObject.AddComponent<NetworkLoder>().preloader = spinner;
         UiKit.Label(w, "Text", c, new Vector2(0, -70), new Vector2(300, 40), "GET READY...", 28f, UiKit.Gold, Text.Align.Center, true, 2.5f);
         LobbyKit.Body(w, "Tip", c, new Vector2(0, -110), new Vector2(290, 40), "Tip: watch the wind arrow and aim against it.", 14f).color = UiKit.Cream;

@@ -22,7 +22,7 @@ public sealed class ProfileBuilder(World w, Transform canvas, Level lobby)
         var pic = UiKit.Node(w, "BtnPic", c, new Vector2(0, 128), new Vector2(118, 118));
         var offline = UiKit.Node(w, "offline_pic_E", pic.transform, Vector2.Zero, new Vector2(118, 118));
         UiKit.Panel(w, "Disc", offline.transform, Vector2.Zero, new Vector2(112, 112), UiKit.Accent, 56f, true);
-        Picture = UiKit.Picture(w, "Dp", offline.transform, Vector2.Zero, new Vector2(96, 96), AvatarCatalogue.Default);
+        Picture = LobbyKit.Portrait(w, "Dp", offline.transform, Vector2.Zero, 96f, AvatarCatalogue.Default);
         pic.AddComponent<IMGLoader>().icon = Picture;
         LobbyKit.Art(w, "Frame", offline.transform, Vector2.Zero, new Vector2(120, 120), "lobby/avatar_frame");
         var edit = UiKit.Panel(w, "EditBadge", offline.transform, new Vector2(42, -40), new Vector2(34, 34), LobbyKit.Sky, 17f);

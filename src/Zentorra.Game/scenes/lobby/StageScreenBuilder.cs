@@ -10,7 +10,7 @@ namespace Zentorra.Game;
 public sealed class StageScreenBuilder(World w, Transform canvas, Level lobby)
 {
     /// <summary>The track's own frame holds the marker's stops; it is drawn scaled down on the card.</summary>
-    const float TrackScale = 0.66f;
+    const float TrackScale = 0.56f;
 
     public RectTransform CloseButton = null!;
 
@@ -35,21 +35,23 @@ public sealed class StageScreenBuilder(World w, Transform canvas, Level lobby)
         UiKit.Button(w, "StagePlay", c, new Vector2(0, -112), new Vector2(220, 64), "PLAY", UiKit.Good, lobby.Game_Play_Start, 28f);
 
         var fx = UiKit.Node(w, "stage_partical", c, new Vector2(0, size.Y * 0.5f), new Vector2(1, 1)).AddComponent<ParticleSystem>();
-        fx.burstCount = 28;
-        fx.maxParticles = 40;
-        fx.picture = "fx/confetti";
+        fx.burstCount = 24;
+        fx.maxParticles = 32;
+        fx.picture = "fx/spark";
+        fx.additive = true;
         fx.direction = Vector3.UnitY;
-        fx.spread = 0.7f;
-        fx.speedMin = 60f;
-        fx.speedMax = 160f;
-        fx.sizeMin = 7f;
-        fx.sizeMax = 12f;
-        fx.endSizeFactor = 1f;
-        fx.lifeMin = 1f;
-        fx.lifeMax = 1.6f;
-        fx.gravity = new Vector3(0, -180f, 0);
+        fx.spread = 0.9f;
+        fx.speedMin = 70f;
+        fx.speedMax = 170f;
+        fx.sizeMin = 10f;
+        fx.sizeMax = 18f;
+        fx.endSizeFactor = 0.2f;
+        fx.lifeMin = 0.5f;
+        fx.lifeMax = 0.9f;
+        fx.gravity = new Vector3(0, -60f, 0);
+        fx.drag = 2f;
         fx.startColor = UiKit.Gold;
-        fx.endColor = LobbyKit.Rose.WithAlpha(0.1f);
+        fx.endColor = Color.White.WithAlpha(0f);
         fx.gameObject.SetActive(false);
         lobby.stage_partical = fx.gameObject;
 

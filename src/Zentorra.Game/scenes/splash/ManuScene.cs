@@ -38,7 +38,7 @@ public static class ManuScene
             play.PlayGame();
         }, 20f, "icons/play");
         LobbyKit.PillButton(w, "Check_Internet", card.transform, new Vector2(0, -56), new Vector2(230, 54), "CHECK CONNECTION", LobbyKit.Violet, config.Check_Internet, 16f, "icons/wifi_off");
-        var spinner = UiKit.Picture(w, "preloader", card.transform, new Vector2(0, -112), new Vector2(24, 24), "ui/touch_ring", UiKit.Accent);
+        var spinner = LobbyKit.Spinner(w, "preloader", card.transform, new Vector2(0, -112), 24f, UiKit.Accent);
         canvasObj.AddComponent<NetworkLoder>().preloader = spinner;
         config.preloader = spinner;
 

@@ -33,7 +33,7 @@ public static class SplashScene
         splash.ImgLogo = logoArt;
 
         var loader = UiKit.Node(w, "AssetLoader", c, new Vector2(0, -top + 80), new Vector2(300, 40));
-        var spinner = UiKit.Picture(w, "preloader", loader.transform, new Vector2(0, 26), new Vector2(26, 26), "ui/touch_ring", UiKit.Gold);
+        var spinner = LobbyKit.Spinner(w, "preloader", loader.transform, new Vector2(0, 28), 28f, UiKit.Gold);
         var slogan = UiKit.Label(w, "sloganTxt", loader.transform, new Vector2(0, -8), new Vector2(300, 24), "", 15f, UiKit.Cream, Text.Align.Center, true, 1.5f);
         var assets = loader.AddComponent<AssetLoader>();
         assets.preloader = spinner;

@@ -1,0 +1,88 @@
+using Zentorra.Engine;
+using Zentorra.Game;
+using Zentorra.Tests.Support;
+
+namespace Zentorra.Tests.Lobby;
+
+public class BootTests
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    public void SplashReachesTheLobbyAfterItsRealTimeSequenceEvenOffline(float timeScale)
+    {
+        using var g = LobbyRun.Start(scene: SceneNames.Splash);
+        g.World.Time.timeScale = timeScale;
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 5f, "the lobby");
+        Assert.InRange(g.World.Time.unscaledTime, 2.36f, 2.45f);
+        Assert.Empty(g.Errors);
+    }
+
+    [Fact]
+    public void SplashShowsTheLoaderMessagesAndHandsOverToTheLobbysLoadingCover()
+    {
+        using var g = LobbyRun.Start(scene: SceneNames.Splash);
+        g.Step();
+        var first = AssetLoader.Inst!.sloganTxt!.text;
+        Assert.Contains(first, new[] { "Connecting to server...", "Preparing your game...", "Loading your profile..." });
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 5f);
+        g.Step();
+        var cover = LobbyRun.Lobby.Loding_obj!;
+        Assert.True(LobbyRun.Open(cover));
+        Assert.Equal(LodingScreen.First, LodingScreen.Inst!.LodingMessage!.text);
+        g.Seconds(1.55f);
+        Assert.Equal(LodingScreen.Second, LodingScreen.Inst.LodingMessage.text);
+        g.Seconds(1.5f);
+        Assert.Equal(LodingScreen.Third, LodingScreen.Inst.LodingMessage.text);
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void LoadingRingReadsZeroAtFirstAndPassesHalfAtAbout385Seconds(int fps)
+    {
+        using var g = LobbyRun.Start();
+        var label = LodingScreen.Inst!.WaitTime!;
+        Assert.Equal("0%", label.text);
+        float start = g.Time;
+        int Percent() => int.Parse(label.text.TrimEnd('%'));
+        while (g.Time - start < 3.7f) g.Session.Step(1f / fps);
+        Assert.InRange(Percent(), 46, 49);
+        while (g.Time - start < 4.0f) g.Session.Step(1f / fps);
+        Assert.InRange(Percent(), 50, 53);
+        Assert.InRange(LodingScreen.Inst.Filledimg1!.fillAmount, 0.5f, 0.53f);
+    }
+
+    [Fact]
+    public void SpinnerTurnsFiveDegreesEachFrame()
+    {
+        using var g = LobbyRun.Start();
+        var spinner = g.World.Find("Loding_obj")!.GetComponent<NetworkLoder>()!.preloader!.transform;
+        g.Step();
+        float before = spinner.localEulerAngles.Z;
+        g.Step(3);
+        float turned = Euler.Signed(spinner.localEulerAngles.Z - before);
+        Assert.Equal(-15f, turned, 2);
+    }
+
+    [Fact]
+    public void StartConfigurationChecksTheConnectionAndGoesOnToTheLobbyWithTheArrowIntro()
+    {
+        using var g = LobbyRun.Start(scene: SceneNames.Manu);
+        var net = (FakeNetwork)g.World.Service<INetwork>()!;
+        g.Step();
+        Assert.True(LobbyRun.Open("network", g));
+        LobbyRun.TapAndSettle(g, "Check_Internet");
+        Assert.True(LobbyRun.Open("Net_pop", g));
+        LobbyRun.TapAndSettle(g, "NetPopClose");
+        net.IsReachable = true;
+        LobbyRun.TapAndSettle(g, "Check_Internet");
+        Assert.False(LobbyRun.Open("Net_pop", g));
+        g.Gs.Ar_Anim = false;
+        g.Tap("DeshboadWait");
+        g.Step();
+        Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
+        Assert.True(g.Gs.Ar_Anim);
+    }
+}
