@@ -1,0 +1,16 @@
+namespace Zentorra.Game.Art;
+
+/// <summary>How an avatar wears its hair.</summary>
+internal enum HairStyle
+{
+    Crop,
+    Swept,
+    Spiky,
+    Long,
+    Ponytail,
+    Bun,
+    Curly,
+    Bob,
+    Braids,
+    Bald,
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game.Art;
+
+/// <summary>Draws an icon shape in white on a clear 128-pixel square, so a button can tint it any colour.</summary>
+internal static class IconArt
+{
+    public const int Size = 128;
+
+    public static Picture Draw(Func<Vector2, float> shape)
+    {
+        var p = new PixelPainter(Size, Size);
+        p.Fill(shape, Color.White);
+        return p.Picture;
+    }
+}
