@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Text.Json;
+using Zentorra.Tests.Window;
+
+namespace Zentorra.Tests.Lobby;
+
+/// <summary>The boot and the lobby in a real window under a virtual display, driven by scripted taps: what a newcomer sees.</summary>
+public class LobbyWindowTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-lobby-window-" + Guid.NewGuid().ToString("N"));
+
+    public LobbyWindowTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+
+    /// <summary>Share of the pixels in a box (fractions of the image) that pass the test.</summary>
+    static double Share(PngImage img, double x0, double y0, double x1, double y1, Func<(byte r, byte g, byte b), bool> test)
+    {
+        int n = 0, hit = 0;
+        for (int y = (int)(y0 * img.Height); y < (int)(y1 * img.Height); y++)
+            for (int x = (int)(x0 * img.Width); x < (int)(x1 * img.Width); x++, n++)
+                if (test(img.Pixel(x, y))) hit++;
+        return n == 0 ? 0 : hit / (double)n;
+    }
+
+    static bool Gold((byte r, byte g, byte b) p) => p.r > 200 && p.g > 150 && p.b < 120;
+    static bool Green((byte r, byte g, byte b) p) => p.g > 140 && p.g > p.r + 30 && p.g > p.b + 30;
+    static bool Cream((byte r, byte g, byte b) p) => p.r > 235 && p.g > 225 && p.b > 190 && p.b < 245;
+
+    [SkippableFact]
+    public void SplashLobbyLevelMapAndProfileLookAsTheyShould()
+    {
+        Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        // A player who has trained and already claimed today's bonus: nothing covers the lobby.
+        var today = DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"TRAIN_SHOW\":\"TRUE\",\"DB_LAST\":\"{today}\",\"DB_DAY\":1}}");
+        string Shot(string name) => Path.Combine(dir, name + ".png");
+        var report = Path.Combine(dir, "report.jsonl");
+        var (code, output) = AppRunner.Run("--data-dir", data, "--window", "540x960", "--seed", "1", "--offline", "--report", report,
+            "--screenshot", Shot("splash"), "--screenshot-at", "1",
+            "--screenshot", Shot("lobby"), "--screenshot-at", "12",
+            "--tap", "PlayBtn", "--tap-at", "12.2", "--screenshot", Shot("map"), "--screenshot-at", "13.3",
+            "--tap", "LevelClose", "--tap-at", "13.5",
+            "--tap", "ProfileBtn", "--tap-at", "14", "--screenshot", Shot("profile"), "--screenshot-at", "15",
+            "--quit-after", "15.3");
+        Assert.True(code == 0, output);
+        var taps = File.ReadAllLines(report).Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("event").GetString() == "tap").Select(e => e.GetProperty("detail").GetString()).ToList();
+        Assert.Equal(new[] { "PlayBtn", "LevelClose", "ProfileBtn" }, taps);
+
+        var splash = PngImage.Load(Shot("splash"));
+        Assert.True(Share(splash, 0.2, 0.55, 0.8, 0.75, Gold) > 0.05, "no gold logo on the splash");
+
+        var lobby = PngImage.Load(Shot("lobby"));
+        Assert.True(Share(lobby, 0.3, 0.69, 0.7, 0.78, Green) > 0.3, "no green play button in the lower lobby");
+        Assert.True(Share(lobby, 0.5, 0.02, 0.8, 0.1, Gold) > 0.01, "no coin in the header");
+
+        var map = PngImage.Load(Shot("map"));
+        Assert.True(Share(map, 0, 0.3, 1, 0.8, Green) > 0.3, "the map's landscape is not showing");
+        Assert.True(Share(map, 0.3, 0.02, 0.7, 0.08, Gold) > 0.05, "no map title");
+
+        var profile = PngImage.Load(Shot("profile"));
+        Assert.True(Share(profile, 0.1, 0.4, 0.9, 0.6, Cream) > 0.3, "the profile card is not open");
+    }
+}
