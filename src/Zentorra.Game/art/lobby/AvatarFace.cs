@@ -113,7 +113,7 @@ internal static class AvatarFace
         var frame = look.Hair == HairStyle.Bald ? Color.Hex("#8A5A36") : Color.Hex("#2B2B3A");
         float Lenses(Vector2 q) => MathF.Min(Sdf.Circle(q, LeftEye, 15f), Sdf.Circle(q, RightEye, 15f));
         a.Flat(Lenses, Color.White.WithAlpha(0.22f));
-        a.Flat(q => MathF.Max(Lenses(q), q.Y - 116f + (q.X - 128f) * 0f), Color.White.WithAlpha(0.12f));
+        a.Flat(q => MathF.Max(Lenses(q), q.Y - 116f), Color.White.WithAlpha(0.12f));
         a.Flat(q => MathF.Min(MathF.Abs(Lenses(q)) - 2.8f,
             MathF.Min(LobbyShapes.Arc(q, new Vector2(128, 124), 8f, MathF.PI * 1.2f, MathF.PI * 1.8f, 2.4f),
             MathF.Min(Sdf.Capsule(q, LeftEye - new Vector2(15, 2), new Vector2(76, 112), 2.4f), Sdf.Capsule(q, RightEye + new Vector2(15, -2), new Vector2(180, 112), 2.4f)))), frame);

@@ -30,6 +30,7 @@ internal static class AvatarHair
             case HairStyle.Ponytail:
                 a.Part(Tail, fill);
                 a.Shade(Tail, LobbyPaint.Darken(hair, 0.2f).WithAlpha(0.7f), 6f);
+                a.Flat(q => MathF.Max(Tail(q) + 3f, LobbyShapes.Arc(q, new Vector2(150, 150), 44f, -0.9f, 0.5f, 1.6f)), LobbyPaint.Darken(hair, 0.25f));
                 a.Shine(Tail, 5f, 0.22f);
                 break;
             case HairStyle.Bun when look.Hat == Headwear.None:
@@ -189,8 +190,8 @@ internal static class AvatarHair
         for (int i = 0; i < 6; i++)
         {
             float t = i / 5f;
-            var c = new Vector2(172 + 26 * MathF.Sin(t * 1.6f), 84 + t * 104);
-            d = LobbyShapes.Smooth(d, Sdf.Circle(q, c, 22f - t * 12f), 10f);
+            var c = new Vector2(170 + 24 * MathF.Sin(t * 1.7f), 80 + t * 110);
+            d = LobbyShapes.Smooth(d, Sdf.Circle(q, c, 17f - t * 9f), 8f);
         }
         return d;
     }

@@ -10,9 +10,9 @@ internal static class CellArt
     static readonly Vector2 Middle = new(80, 76);
     const float Radius = 62f;
 
-    public static Picture DrawCell() => Medallion(LobbyPaint.GoldLight, LobbyPaint.GoldDeep, Color.Hex("#5CC8FF"), Color.Hex("#1971C2"), glow: false);
+    public static Picture DrawCell() => Base(LobbyPaint.GoldLight, LobbyPaint.GoldDeep, Color.Hex("#5CC8FF"), Color.Hex("#1971C2"), glow: false).Picture;
 
-    public static Picture DrawCurrent() => Medallion(LobbyPaint.GoldLight, LobbyPaint.GoldDeep, Color.Hex("#FFB347"), Color.Hex("#F0640A"), glow: true);
+    public static Picture DrawCurrent() => Base(LobbyPaint.GoldLight, LobbyPaint.GoldDeep, Color.Hex("#FFB347"), Color.Hex("#F0640A"), glow: true).Picture;
 
     public static Picture DrawLocked()
     {
@@ -20,9 +20,6 @@ internal static class CellArt
         Padlock(p, Middle + new Vector2(0, 2), 1f);
         return p.Picture;
     }
-
-    static Picture Medallion(Color rimTop, Color rimBottom, Color faceTop, Color faceBottom, bool glow)
-        => Base(rimTop, rimBottom, faceTop, faceBottom, glow).Picture;
 
     /// <summary>A thick round token: a dark lip underneath, a bevelled rim, and a glossy face left blank for a number.</summary>
     static PixelPainter Base(Color rimTop, Color rimBottom, Color faceTop, Color faceBottom, bool glow)

@@ -15,7 +15,6 @@ internal static class LobbyPaint
     public static readonly Color GoldDark = Color.Hex("#B86E00");
     public static readonly Color Navy = Color.Hex("#1F3C88");
     public static readonly Color NavyDeep = Color.Hex("#14275E");
-    public static readonly Color Sky = Color.Hex("#3FA9F5");
 
     public static Color Lighten(Color c, float k) => Color.Lerp(c, new Color(1f, 1f, 1f, c.a), k);
 

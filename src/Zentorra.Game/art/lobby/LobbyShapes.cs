@@ -57,18 +57,6 @@ internal static class LobbyShapes
         return centre + new Vector2(d.X * c + d.Y * s, -d.X * s + d.Y * c);
     }
 
-    /// <summary>Points on an ellipse from angle <paramref name="from"/> to <paramref name="to"/> (radians, clockwise on screen).</summary>
-    public static Vector2[] EllipsePoints(Vector2 centre, Vector2 radius, float from, float to, int segments)
-    {
-        var pts = new Vector2[segments + 1];
-        for (int i = 0; i <= segments; i++)
-        {
-            float a = from + (to - from) * i / segments;
-            pts[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
-        }
-        return pts;
-    }
-
     /// <summary>Pixel bounds (inclusive) around a box, padded for soft edges and outlines.</summary>
     public static (int x0, int y0, int x1, int y1) Area(float x0, float y0, float x1, float y1, float pad = 6f)
         => ((int)MathF.Floor(x0 - pad), (int)MathF.Floor(y0 - pad), (int)MathF.Ceiling(x1 + pad), (int)MathF.Ceiling(y1 + pad));

@@ -24,21 +24,6 @@ internal sealed class ScenePainter
 
     public Picture Picture { get; }
 
-    /// <summary>Every row in one opaque colour, from the top down.</summary>
-    public void Rows(Func<float, Color> colourAtRow)
-    {
-        for (int y = 0; y < height; y++)
-        {
-            var c = colourAtRow(y + 0.5f);
-            byte r = c.R8, g = c.G8, b = c.B8;
-            int i = y * width * 4;
-            for (int x = 0; x < width; x++, i += 4)
-            {
-                px[i] = r; px[i + 1] = g; px[i + 2] = b; px[i + 3] = 255;
-            }
-        }
-    }
-
     /// <summary>
     /// Rows <paramref name="top"/> to <paramref name="bottom"/> in an opaque colour worked out at the corners of
     /// <paramref name="step"/>-pixel cells and blended across them, for skies whose light varies both ways but
