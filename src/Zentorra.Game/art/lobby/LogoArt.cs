@@ -28,7 +28,9 @@ internal static class LogoArt
         float At(Vector2 q) => field.Distance(q);
         // The extrusion is the rimmed letters swept straight down.
         float Swept(Vector2 q) => MathF.Min(MathF.Min(At(q - new Vector2(0, depth)), At(q - new Vector2(0, depth * 0.66f))), At(q - new Vector2(0, depth * 0.33f))) - rim;
-        p.Fill(q => Swept(q - new Vector2(0, rim * 0.6f)) - rim * 0.3f, _ => Color.Hex("#0B1433").WithAlpha(0.3f), rim, area);
+        p.Fill(q => Swept(q - new Vector2(0, rim * 0.6f)) - rim * 0.6f, _ => Color.Hex("#0B1433").WithAlpha(0.3f), rim, area);
+        // A thin light edge round the whole title keeps it clear on dark backgrounds too.
+        p.Fill(q => MathF.Min(Swept(q), At(q) - rim) - rim * 0.3f, Color.White, area);
         p.Fill(Swept, LobbyPaint.NavyDeep, area);
         p.Fill(q => At(q) - rim, LobbyPaint.Navy, area);
         p.Fill(q => At(q) - rim * 0.35f, Color.Hex("#FFFDF0"), area);
@@ -49,11 +51,15 @@ internal static class LogoArt
         int size = (int)(r * 2.5f);
         var badge = new PixelPainter(size, size);
         EmblemArt.Paint(badge, new Vector2(size * 0.5f), r);
+        // Faint halo rings round the badge.
+        foreach (var (radius, alpha) in new[] { (r * 1.2f, 0.22f), (r * 1.42f, 0.12f) })
+            scene.Fill(q => LobbyShapes.Outline(Sdf.Circle(q, c, radius), 3f), Color.White.WithAlpha(alpha), LobbyShapes.Around(c, radius, radius, 6));
         scene.Stamp(badge.Picture, (int)(c.X - size * 0.5f), (int)(c.Y - size * 0.5f));
-        for (int i = 0; i < 26; i++)
+        // Twinkles spread over a jittered grid, none on the badge.
+        for (int i = 0; i < 40; i++)
         {
-            var at = new Vector2(40f + LobbyShapes.Hash(i, 3) * (w - 80f), 40f + LobbyShapes.Hash(i, 5) * (h - 80f));
-            if (Vector2.Distance(at, c) < 420f) continue;
+            var at = new Vector2((i % 5 + 0.15f + 0.7f * LobbyShapes.Hash(i, 3)) * w / 5f, (i / 5 + 0.15f + 0.7f * LobbyShapes.Hash(i, 5)) * h / 8f);
+            if (Vector2.Distance(at, c) < 420f || LobbyShapes.Hash(i, 8) < 0.3f) continue;
             float s = 8f + 18f * LobbyShapes.Hash(i, 7);
             var star = Sdf.StarOutline(at, s, s * 0.22f, 4);
             scene.Fill(q => Sdf.Polygon(q, star), Color.White.WithAlpha(0.35f + 0.5f * LobbyShapes.Hash(i, 9)), LobbyShapes.Around(at, s, s, 2f));
