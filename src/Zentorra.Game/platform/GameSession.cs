@@ -46,6 +46,7 @@ public sealed class GameSession : IDisposable
         if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
+        Art.LobbyArt.Register(World.Pictures);
         log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
     }
 

@@ -11,14 +11,14 @@ public sealed class AvatarStoreBuilder(World w, Transform canvas, Level lobby)
     public void Build()
     {
         var holder = LobbyKit.Cover(w, "AvtarStore_D", canvas);
-        var size = new Vector2(330, 440);
+        var size = new Vector2(330, 420);
         var card = LobbyKit.Card(w, "AvtarStore", holder.transform, Vector2.Zero, size);
         var c = card.transform;
         LobbyKit.Ribbon(w, c, size.Y, "AVATARS", LobbyKit.Sky);
         LobbyKit.CloseButton(w, "AvatarClose", c, size, lobby.CloseAvtarStore);
-        LobbyKit.Body(w, "Hint", c, new Vector2(0, 170), new Vector2(280, 20), "Pick the archer who shoots for you", 13f);
+        LobbyKit.Body(w, "Hint", c, new Vector2(0, 160), new Vector2(280, 20), "Pick the archer who shoots for you", 13f);
 
-        var grid = UiKit.Node(w, "Avtar_content", c, new Vector2(0, -16), new Vector2(300, 320));
+        var grid = UiKit.Node(w, "Avtar_content", c, new Vector2(0, -14), new Vector2(300, 320));
         var screen = card.gameObject.AddComponent<AvatarScreen>();
         for (int i = 0; i < AvatarCatalogue.Count; i++)
         {

@@ -9,17 +9,17 @@ public sealed class DailyBonusBuilder(World w, Transform canvas, Level lobby)
     public void Build()
     {
         var holder = LobbyKit.Cover(w, "DailyBonus_D", canvas);
-        var size = new Vector2(332, 470);
+        var size = new Vector2(332, 440);
         var card = LobbyKit.Card(w, "DailyBonus", holder.transform, Vector2.Zero, size);
         var c = card.transform;
         LobbyKit.Art(w, "Chest", c, new Vector2(-128, size.Y * 0.5f + 6f), new Vector2(64, 64), "lobby/gift");
         LobbyKit.Ribbon(w, c, size.Y, "DAILY BONUS", UiKit.Good, 220f);
-        LobbyKit.Body(w, "Hint", c, new Vector2(0, 178), new Vector2(290, 20), "Come back every day: each day pays more!", 13f);
+        LobbyKit.Body(w, "Hint", c, new Vector2(0, 166), new Vector2(290, 20), "Come back every day: each day pays more!", 13f);
 
-        var counter = UiKit.Panel(w, "Counter", c, new Vector2(0, 142), new Vector2(190, 40), UiKit.Ink, 20f);
+        var counter = UiKit.Panel(w, "Counter", c, new Vector2(0, 130), new Vector2(190, 40), UiKit.Ink, 20f);
         var (coin, amount) = LobbyKit.CoinAmount(w, counter.transform, new Vector2(-6, 0), 32f, "10,000", UiKit.Gold, 160f);
 
-        var grid = UiKit.Node(w, "Days", c, new Vector2(0, -36), new Vector2(312, 300));
+        var grid = UiKit.Node(w, "Days", c, new Vector2(0, -42), new Vector2(312, 300));
         var flying = UiKit.Node(w, "CoinLayer", c, Vector2.Zero, new Vector2(1, 1));
 
         var screen = card.gameObject.AddComponent<DailyBonus>();

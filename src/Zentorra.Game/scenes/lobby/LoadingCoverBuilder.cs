@@ -27,7 +27,7 @@ public sealed class LoadingCoverBuilder(World w, Transform canvas, Level lobby)
         ring.fill = Image.FillKind.Radial360;
         ring.fillAmount = 0f;
         UiKit.Panel(w, "RingHole", c, board, new Vector2(172, 172), Color.Hex("#1A2C74"), 86f);
-        UiKit.Picture(w, "Target", c, board, new Vector2(150, 150), "ui/target_icon");
+        LobbyKit.TargetFace(w, "Target", c, board, 150f);
         BuildArrows(c);
 
         var percent = UiKit.Label(w, "WaitTime", c, board + new Vector2(0, -132), new Vector2(160, 44), "0%", 34f, Color.White, Text.Align.Center, true, 2.5f);
@@ -75,11 +75,11 @@ public sealed class LoadingCoverBuilder(World w, Transform canvas, Level lobby)
     {
         var root = UiKit.Node(w, name, parent, tip, new Vector2(1, 1));
         root.transform.localEulerAngles = new Vector3(0, 0, angle);
-        UiKit.Panel(w, "Shaft", root.transform, new Vector2(-40, 0), new Vector2(76, 5), Color.Hex("#EBD3A4"), 2.5f);
-        UiKit.Panel(w, "Nock", root.transform, new Vector2(-79, 0), new Vector2(6, 7), Color.Hex("#7A4E2D"), 2f);
-        var f1 = UiKit.Panel(w, "FeatherUp", root.transform, new Vector2(-70, 5), new Vector2(18, 6), UiKit.Bad, 3f);
+        UiKit.Panel(w, "Shaft", root.transform, new Vector2(-30, 0), new Vector2(58, 5), Color.Hex("#EBD3A4"), 2.5f);
+        UiKit.Panel(w, "Nock", root.transform, new Vector2(-60, 0), new Vector2(6, 7), Color.Hex("#7A4E2D"), 2f);
+        var f1 = UiKit.Panel(w, "FeatherUp", root.transform, new Vector2(-52, 5), new Vector2(16, 6), UiKit.Bad, 3f);
         f1.transform.localEulerAngles = new Vector3(0, 0, 20);
-        var f2 = UiKit.Panel(w, "FeatherDown", root.transform, new Vector2(-70, -5), new Vector2(18, 6), UiKit.Bad, 3f);
+        var f2 = UiKit.Panel(w, "FeatherDown", root.transform, new Vector2(-52, -5), new Vector2(16, 6), UiKit.Bad, 3f);
         f2.transform.localEulerAngles = new Vector3(0, 0, -20);
         UiKit.Panel(w, "Hole", root.transform, Vector2.Zero, new Vector2(8, 8), Color.Black.WithAlpha(0.45f), 4f);
         return root;

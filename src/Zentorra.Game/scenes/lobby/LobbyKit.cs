@@ -87,7 +87,7 @@ public static class LobbyKit
 
     /// <summary>
     /// A pill button with a label and an optional icon before it; with <paramref name="art"/> registered, that
-    /// picture is the button's face instead of the flat pill.
+    /// picture, tinted, is the button's face instead of the flat pill.
     /// </summary>
     public static Button PillButton(World w, string name, Transform parent, Vector2 pos, Vector2 size, string label, Color color, Action onClick,
         float fontSize = 18f, string? icon = null, string? art = null)
@@ -96,8 +96,9 @@ public static class LobbyKit
         var face = go.AddComponent<Image>();
         if (art != null && w.Pictures.Has(art))
         {
+            // The face art is white, so it takes the button's colour.
             face.sprite = art;
-            face.color = Color.White;
+            face.color = color;
         }
         else
         {
@@ -144,6 +145,21 @@ public static class LobbyKit
         UiKit.Hidden(front);
         UiKit.Hidden(card.gameObject);
         return (front, card.gameObject, text);
+    }
+
+    /// <summary>A target face of crisp rings, gold in the middle, at any size.</summary>
+    public static GameObject TargetFace(World w, string name, Transform parent, Vector2 pos, float diameter)
+    {
+        var root = UiKit.Node(w, name, parent, pos, new Vector2(diameter, diameter));
+        UiKit.Panel(w, "Rim", root.transform, Vector2.Zero, new Vector2(diameter, diameter), UiKit.Ink, diameter * 0.5f);
+        string[] rings = { "#F8F8F2", "#24242B", "#22A6E8", "#F03E3E", "#FFD43B" };
+        for (int i = 0; i < rings.Length; i++)
+        {
+            float d = diameter * (0.94f - i * 0.18f);
+            UiKit.Panel(w, "Ring" + i, root.transform, Vector2.Zero, new Vector2(d, d), Color.Hex(rings[i]), d * 0.5f);
+        }
+        UiKit.Panel(w, "Centre", root.transform, Vector2.Zero, new Vector2(diameter * 0.05f, diameter * 0.05f), UiKit.Ink, diameter * 0.025f);
+        return root;
     }
 
     /// <summary>A spinner: a ring of dots fading round; turn its picture to spin it.</summary>

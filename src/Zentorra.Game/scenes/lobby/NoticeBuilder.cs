@@ -112,7 +112,7 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         var cover = LobbyKit.Cover(w, "WaitScreen_D", canvas, Color.Hex("#0E1A4A"));
         var c = cover.transform;
         UiKit.Picture(w, "Glow", c, new Vector2(0, 30), new Vector2(360, 360), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.45f));
-        UiKit.Picture(w, "Target", c, new Vector2(0, 40), new Vector2(110, 110), "ui/target_icon");
+        LobbyKit.TargetFace(w, "Target", c, new Vector2(0, 40), 110f);
         var spinner = LobbyKit.Spinner(w, "Spinner", c, new Vector2(0, 40), 150f, UiKit.Gold, 0.09f);
         c.gameObject.AddComponent<NetworkLoder>().preloader = spinner;
         UiKit.Label(w, "Text", c, new Vector2(0, -70), new Vector2(300, 40), "GET READY...", 28f, UiKit.Gold, Text.Align.Center, true, 2.5f);

@@ -10,7 +10,7 @@ namespace Zentorra.Game;
 public sealed class StageScreenBuilder(World w, Transform canvas, Level lobby)
 {
     /// <summary>The track's own frame holds the marker's stops; it is drawn scaled down on the card.</summary>
-    const float TrackScale = 0.56f;
+    const float TrackScale = 0.6f;
 
     public RectTransform CloseButton = null!;
 
@@ -28,11 +28,11 @@ public sealed class StageScreenBuilder(World w, Transform canvas, Level lobby)
 
         var track = UiKit.Node(w, "StarTrack", c, Vector2.Zero, new Vector2(420, 220));
         track.transform.localScale = new Vector3(TrackScale, TrackScale, 1f);
-        // The middle of the stops, (84.35, 275) in the track's frame, sits at (0, 36) on the card.
-        track.rectTransform.anchoredPosition = new Vector2(-84.35f * TrackScale, 36f - StageTexts.MarkerY * TrackScale);
+        // The middle of the stops, (84.35, 275) in the track's frame, sits at (0, 30) on the card.
+        track.rectTransform.anchoredPosition = new Vector2(-84.35f * TrackScale, 30f - StageTexts.MarkerY * TrackScale);
         BuildTrack(track.transform);
 
-        UiKit.Button(w, "StagePlay", c, new Vector2(0, -112), new Vector2(220, 64), "PLAY", UiKit.Good, lobby.Game_Play_Start, 28f);
+        LobbyKit.PillButton(w, "StagePlay", c, new Vector2(0, -118), new Vector2(220, 66), "PLAY", UiKit.Good, lobby.Game_Play_Start, 28f, "icons/play", "lobby/button_big");
 
         var fx = UiKit.Node(w, "stage_partical", c, new Vector2(0, size.Y * 0.5f), new Vector2(1, 1)).AddComponent<ParticleSystem>();
         fx.burstCount = 24;
@@ -80,7 +80,7 @@ public sealed class StageScreenBuilder(World w, Transform canvas, Level lobby)
                 start.shadowColor = Color.Clear;
                 continue;
             }
-            var score = UiKit.Label(w, "score" + stars, t, new Vector2(x, y - 92), new Vector2(120, 34), "0 Score", 22f, UiKit.Ink, Text.Align.Center, true);
+            var score = UiKit.Label(w, "score" + stars, t, new Vector2(x, y - 94), new Vector2(130, 36), "0 Score", 25f, UiKit.Ink, Text.Align.Center, true);
             score.shadowColor = Color.Clear;
             labels[stars] = score;
         }

@@ -20,10 +20,15 @@ public static class SplashScene
         UiKit.Picture(w, "Glow", c, new Vector2(0, 40), new Vector2(560, 560), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.6f));
         LobbyKit.Art(w, "Background", c, Vector2.Zero, size, "lobby/splash").preserveAspect = false;
 
-        // The emblem swells, then gives way to the logo growing out of the screen.
-        var icon = UiKit.Node(w, "LogoIcon", c, new Vector2(0, 70), new Vector2(170, 170));
-        var iconArt = UiKit.Picture(w, "ImgLogoIcon", icon.transform, Vector2.Zero, new Vector2(170, 170), "ui/target_icon");
-        var logo = UiKit.Node(w, "Logo", c, new Vector2(0, -90), new Vector2(300, 120));
+        // The emblem's glow swells and fades, then the logo grows out of the screen. The splash picture
+        // carries the emblem itself; without it a target stands in.
+        bool painted = w.Pictures.Has("lobby/splash");
+        var emblem = new Vector2(0, painted ? 33 : 70);
+        var icon = UiKit.Node(w, "LogoIcon", c, emblem, new Vector2(230, 230));
+        var iconArt = painted
+            ? UiKit.Picture(w, "ImgLogoIcon", icon.transform, Vector2.Zero, new Vector2(230, 230), "lobby/ring", UiKit.Gold.WithAlpha(0.8f))
+            : UiKit.Picture(w, "ImgLogoIcon", icon.transform, Vector2.Zero, new Vector2(170, 170), "ui/target_icon");
+        var logo = UiKit.Node(w, "Logo", c, new Vector2(0, -140), new Vector2(300, 120));
         var logoArt = LobbyKit.Art(w, "ImgLogo", logo.transform, Vector2.Zero, new Vector2(300, 120), "lobby/logo");
         if (!logoArt.enabled) UiKit.Label(w, "Title", logo.transform, Vector2.Zero, new Vector2(300, 70), "ZENTORRA", 50f, UiKit.Gold, Text.Align.Center, true, 4f);
         var splash = canvasObj.AddComponent<Splash>();
@@ -32,7 +37,7 @@ public static class SplashScene
         splash.Logo = logo.transform;
         splash.ImgLogo = logoArt;
 
-        var loader = UiKit.Node(w, "AssetLoader", c, new Vector2(0, -top + 80), new Vector2(300, 40));
+        var loader = UiKit.Node(w, "AssetLoader", c, new Vector2(0, -top + 56), new Vector2(300, 40));
         var spinner = LobbyKit.Spinner(w, "preloader", loader.transform, new Vector2(0, 28), 28f, UiKit.Gold);
         var slogan = UiKit.Label(w, "sloganTxt", loader.transform, new Vector2(0, -8), new Vector2(300, 24), "", 15f, UiKit.Cream, Text.Align.Center, true, 1.5f);
         var assets = loader.AddComponent<AssetLoader>();
