@@ -37,6 +37,28 @@ public class BootTests
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AStalledSplashWithoutNetworkGoesOnToTheLobbyFiveToNineSecondsIn(bool online, bool handedOver)
+    {
+        using var g = LobbyRun.Start(scene: SceneNames.Splash, online: online);
+        g.Step();
+        // Hold the splash's own sequence, as a slow device would, to see the loader's check.
+        g.World.Find("Canvas")!.GetComponent<Splash>()!.StopAllCoroutines();
+        var seen = new HashSet<string>();
+        float? left = null;
+        while (g.Time < 10f && left is null)
+        {
+            if (AssetLoader.Inst is { } loader && loader.gameObject.IsAlive) seen.Add(loader.sloganTxt!.text);
+            g.Step();
+            if (g.World.Scenes.ActiveName == SceneNames.Dashboard) left = g.Time;
+        }
+        Assert.Equal(handedOver, left is not null);
+        if (left is float t) Assert.InRange(t, 5f, 9.1f);
+        else Assert.Equal(3, seen.Count);
+    }
+
+    [Theory]
     [InlineData(60)]
     [InlineData(30)]
     [InlineData(144)]

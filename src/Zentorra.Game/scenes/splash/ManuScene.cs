@@ -21,15 +21,15 @@ public static class ManuScene
         UiKit.Panel(w, "Backdrop", c, Vector2.Zero, size, Color.Hex("#1A2C74"), 0f);
         UiKit.Picture(w, "Glow", c, new Vector2(0, 60), new Vector2(520, 520), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.5f));
         LobbyKit.Art(w, "Background", c, Vector2.Zero, size, "lobby/background").preserveAspect = false;
-        var logo = LobbyKit.Art(w, "Logo", c, new Vector2(0, top - 150), new Vector2(280, 140), "lobby/logo");
-        if (!logo.enabled) UiKit.Label(w, "Title", c, new Vector2(0, top - 150), new Vector2(300, 60), "ZENTORRA", 48f, UiKit.Gold, Text.Align.Center, true, 4f);
+        var logo = LobbyKit.Art(w, "Logo", c, new Vector2(0, top - 118), new Vector2(260, 130), "lobby/logo");
+        if (!logo.enabled) UiKit.Label(w, "Title", c, new Vector2(0, top - 118), new Vector2(300, 60), "ZENTORRA", 48f, UiKit.Gold, Text.Align.Center, true, 4f);
 
         var config = canvasObj.AddComponent<Start_config>();
         var play = canvasObj.AddComponent<Play>();
-        var card = LobbyKit.Card(w, "MenuCard", c, new Vector2(0, -40), new Vector2(290, 300));
-        LobbyKit.Ribbon(w, card.transform, 300, "MENU", LobbyKit.Sky, 200f);
-        LobbyKit.PillButton(w, "DeshboadWait", card.transform, new Vector2(0, 76), new Vector2(230, 54), "LOBBY", UiKit.Good, config.DeshboadWait, 20f, "icons/back");
-        LobbyKit.PillButton(w, "ManuNextLevel", card.transform, new Vector2(0, 10), new Vector2(230, 54), "NEXT LEVEL", UiKit.Accent, () =>
+        var card = LobbyKit.Card(w, "MenuCard", c, new Vector2(0, -64), new Vector2(290, 280));
+        LobbyKit.Ribbon(w, card.transform, 280, "MENU", LobbyKit.Sky, 200f);
+        LobbyKit.PillButton(w, "DeshboadWait", card.transform, new Vector2(0, 70), new Vector2(230, 54), "LOBBY", UiKit.Good, config.DeshboadWait, 20f, "icons/back");
+        LobbyKit.PillButton(w, "ManuNextLevel", card.transform, new Vector2(0, 4), new Vector2(230, 54), "NEXT LEVEL", UiKit.Accent, () =>
         {
             SoundManager.Inst?.PlaySFX(0);
             var gs = GS.Inst!;
@@ -37,10 +37,7 @@ public static class ManuScene
             CareerStart.Prepare(gs, CareerStart.HighestUnlocked(gs));
             play.PlayGame();
         }, 20f, "icons/play");
-        LobbyKit.PillButton(w, "Check_Internet", card.transform, new Vector2(0, -56), new Vector2(230, 54), "CHECK CONNECTION", LobbyKit.Violet, config.Check_Internet, 16f, "icons/wifi_off");
-        var spinner = LobbyKit.Spinner(w, "preloader", card.transform, new Vector2(0, -112), 24f, UiKit.Accent);
-        canvasObj.AddComponent<NetworkLoder>().preloader = spinner;
-        config.preloader = spinner;
+        LobbyKit.PillButton(w, "Check_Internet", card.transform, new Vector2(0, -62), new Vector2(230, 54), "CHECK CONNECTION", LobbyKit.Violet, config.Check_Internet, 16f, "icons/wifi_off");
 
         var banner = UiKit.Node(w, "ConnectionLost", c, new Vector2(0, -top + 60), new Vector2(300, 40));
         var pill = UiKit.Panel(w, "network", banner.transform, Vector2.Zero, new Vector2(300, 40), UiKit.Bad, 20f);
