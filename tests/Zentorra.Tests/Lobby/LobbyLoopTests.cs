@@ -60,4 +60,22 @@ public class LobbyLoopTests
         Assert.True(LobbyRun.Open(LobbyRun.Lobby.Play_btn));
         Assert.False(SoundManager.Inst!.BGAudio.mute);
     }
+
+    [Fact]
+    public void LobbyLoadsReleaseWhatTheyMade()
+    {
+        using var g = LobbyRun.Start(LobbyRun.Regular);
+        (int objects, int routines, int tweens) Load()
+        {
+            g.World.Scenes.Load(SceneNames.Dashboard);
+            g.Step(2);
+            LobbyRun.UntilIn(g);
+            g.Seconds(1f);
+            return (g.World.ObjectCount, g.World.Routines.Count, g.World.Tweens.Count);
+        }
+        var first = Load();
+        for (int i = 0; i < 4; i++) Load();
+        Assert.Equal(first, Load());
+        Assert.Empty(g.Errors);
+    }
 }

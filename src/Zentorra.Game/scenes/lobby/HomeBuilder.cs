@@ -6,9 +6,7 @@ namespace Zentorra.Game;
 /// <summary>The lobby's home screen: background, logo, the header with name, avatar, coins and settings, the side buttons and the play buttons.</summary>
 public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
 {
-    public UIheader HeaderBar = null!;
     public Image HeaderPicture = null!;
-    public GameObject OfflineBanner = null!;
     public RectTransform SettingsButton = null!, BuyCoinButton = null!, HeaderName = null!, HeaderRing = null!, HeaderDp = null!;
     public RectTransform SoundOn = null!, SoundOff = null!;
     public RectTransform HeaderRect = null!;
@@ -36,14 +34,15 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
     void BuildLogo()
     {
         var logo = UiKit.Node(w, "Logo_obj", canvas, new Vector2(0, Top - 188), new Vector2(320, 160));
-        var art = LobbyKit.Art(w, "Logo", logo.transform, Vector2.Zero, new Vector2(320, 160), "lobby/logo");
+        var floating = UiKit.Node(w, "Float", logo.transform, Vector2.Zero, new Vector2(320, 160));
+        var art = LobbyKit.Art(w, "Logo", floating.transform, Vector2.Zero, new Vector2(320, 160), "lobby/logo");
         if (!art.enabled)
         {
-            UiKit.Label(w, "Title", logo.transform, new Vector2(0, 18), new Vector2(320, 70), "ZENTORRA", 54f, UiKit.Gold, Text.Align.Center, true, 4f);
-            UiKit.Label(w, "Subtitle", logo.transform, new Vector2(0, -34), new Vector2(320, 28), "ARCHERY", 20f, UiKit.Cream, Text.Align.Center, true, 2f);
+            UiKit.Label(w, "Title", floating.transform, new Vector2(0, 18), new Vector2(320, 70), "ZENTORRA", 54f, UiKit.Gold, Text.Align.Center, true, 4f);
+            UiKit.Label(w, "Subtitle", floating.transform, new Vector2(0, -34), new Vector2(320, 28), "ARCHERY", 20f, UiKit.Cream, Text.Align.Center, true, 2f);
         }
         lobby.Logo_anim = logo.AddComponent<Animator>();
-        lobby.Logo_anim.motion = LobbyMotions.LogoFloat(art.enabled ? art.transform : logo.transform.GetChild(0));
+        lobby.Logo_anim.motion = LobbyMotions.LogoFloat(floating.transform);
         UiKit.Hidden(logo);
         lobby.Logo_obj = logo;
     }
@@ -91,7 +90,6 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         ui.online_pic = online;
         ui.offline_pic = offline;
         ui.ProfilePic = HeaderPicture;
-        HeaderBar = ui;
         UiKit.Hidden(header);
         lobby.Header = header;
     }
@@ -174,6 +172,5 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         });
         banner.AddComponent<ConnectionLost>().network = pill.transform;
         pill.transform.localScale = Vector3.Zero;
-        OfflineBanner = banner;
     }
 }
