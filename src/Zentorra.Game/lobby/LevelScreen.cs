@@ -12,6 +12,8 @@ public sealed class LevelScreen : Component
     public static LevelScreen? Inst;
 
     public string starOn = "lobby/star_small", starOff = "lobby/star_small_empty";
+    /// <summary>The open look of the current level's cell, when the scene has one.</summary>
+    public string? currentLook;
     /// <summary>Makes one level cell under the given parent.</summary>
     public Func<Transform, LevelCell>? LevelPrefab;
     /// <summary>Makes the marker that stands after the last level.</summary>
@@ -75,6 +77,7 @@ public sealed class LevelScreen : Component
         {
             if (cell.level == CurrentLevelNo)
             {
+                if (currentLook != null && cell.active != null) cell.active.sprite = currentLook;
                 cell.pic?.gameObject.Show(true);
                 if (cell.Off_DP != null) AvatarScreen.Inst?.ReferenceImage.Add(cell.Off_DP);
             }

@@ -48,6 +48,7 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
 
         var map = panel.AddComponent<LevelScreen>();
         if (!w.Pictures.Has(map.starOn)) (map.starOn, map.starOff) = ("ui/star", "ui/star_empty");
+        if (w.Pictures.Has("lobby/cell_current")) map.currentLook = "lobby/cell_current";
         map.parent = rt;
         map.LevelPrefab = MakeCell;
         map.ComingSoonPrefab = MakeComingSoon;
