@@ -10,16 +10,12 @@ public static class DashboardScene
 {
     public static void Build(World w)
     {
-        PersistentSystems.Ensure(w);
-        w.Environment = new SceneEnvironment { background = LobbyKit.Night };
+        var canvasObj = LobbyKit.SceneCanvas(w);
+        var c = canvasObj.transform;
         w.CreateObject("EventManager").AddComponent<ArcheryEventManager>();
         var lobbyObj = w.CreateObject("Lobby");
         var lobby = lobbyObj.AddComponent<Level>();
         lobbyObj.AddComponent<RewardedVideoAds>();
-
-        var canvasObj = w.CreateUI("Canvas");
-        canvasObj.AddComponent<Canvas>().FitScreen();
-        var c = canvasObj.transform;
 
         var home = new HomeBuilder(w, c, lobby);
         home.Build();

@@ -14,6 +14,25 @@ public static class LobbyKit
 
     public static float Top(World w) => w.Screen.CanvasHeight * 0.5f;
 
+    /// <summary>Starts a boot or lobby scene: the survivors, the night backdrop colour, and the canvas everything goes on.</summary>
+    public static GameObject SceneCanvas(World w)
+    {
+        PersistentSystems.Ensure(w);
+        w.Environment = new SceneEnvironment { background = Night };
+        var canvas = w.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>().FitScreen();
+        return canvas;
+    }
+
+    /// <summary>A full-screen backdrop: deep blue with a soft glow, under the painted picture once it is there.</summary>
+    public static void Backdrop(World w, Transform canvas, string picture, float glowY)
+    {
+        var size = new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight);
+        UiKit.Panel(w, "Backdrop", canvas, Vector2.Zero, size, Color.Hex("#1A2C74"), 0f);
+        UiKit.Picture(w, "Glow", canvas, new Vector2(0, glowY), new Vector2(540, 540), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.55f));
+        Art(w, "Background", canvas, Vector2.Zero, size, picture).preserveAspect = false;
+    }
+
     /// <summary>
     /// A picture by name; until its art is registered it draws nothing, so a missing picture never shows as a block.
     /// </summary>

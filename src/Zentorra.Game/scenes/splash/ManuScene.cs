@@ -11,16 +11,10 @@ public static class ManuScene
 {
     public static void Build(World w)
     {
-        PersistentSystems.Ensure(w);
-        w.Environment = new SceneEnvironment { background = LobbyKit.Night };
-        var canvasObj = w.CreateUI("Canvas");
-        canvasObj.AddComponent<Canvas>().FitScreen();
+        var canvasObj = LobbyKit.SceneCanvas(w);
         var c = canvasObj.transform;
         float top = LobbyKit.Top(w);
-        var size = new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight);
-        UiKit.Panel(w, "Backdrop", c, Vector2.Zero, size, Color.Hex("#1A2C74"), 0f);
-        UiKit.Picture(w, "Glow", c, new Vector2(0, 60), new Vector2(520, 520), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.5f));
-        LobbyKit.Art(w, "Background", c, Vector2.Zero, size, "lobby/background").preserveAspect = false;
+        LobbyKit.Backdrop(w, c, "lobby/background", 60f);
         var logo = LobbyKit.Art(w, "Logo", c, new Vector2(0, top - 118), new Vector2(260, 130), "lobby/logo");
         if (!logo.enabled) UiKit.Label(w, "Title", c, new Vector2(0, top - 118), new Vector2(300, 60), "ZENTORRA", 48f, UiKit.Gold, Text.Align.Center, true, 4f);
 

@@ -8,17 +8,10 @@ public static class SplashScene
 {
     public static void Build(World w)
     {
-        PersistentSystems.Ensure(w);
-        w.Environment = new SceneEnvironment { background = LobbyKit.Night };
-        var canvasObj = w.CreateUI("Canvas");
-        canvasObj.AddComponent<Canvas>().FitScreen();
+        var canvasObj = LobbyKit.SceneCanvas(w);
         var c = canvasObj.transform;
         float top = LobbyKit.Top(w);
-        var size = new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight);
-
-        UiKit.Panel(w, "Backdrop", c, Vector2.Zero, size, Color.Hex("#1A2C74"), 0f);
-        UiKit.Picture(w, "Glow", c, new Vector2(0, 40), new Vector2(560, 560), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.6f));
-        LobbyKit.Art(w, "Background", c, Vector2.Zero, size, "lobby/splash").preserveAspect = false;
+        LobbyKit.Backdrop(w, c, "lobby/splash", 40f);
 
         // The emblem's glow swells and fades, then the logo grows out of the screen. The splash picture
         // carries the emblem itself; without it a target stands in.
