@@ -47,6 +47,7 @@ public static class Entry
                 Autoplay = o.Autoplay,
                 ReportPath = o.Report,
                 Taps = o.Taps.Zip(o.TapTimes).ToList(),
+                Drawn = host != null,
             };
             IAudioBackend? audio = null;
             string? audioNote = null;

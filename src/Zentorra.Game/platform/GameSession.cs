@@ -37,6 +37,7 @@ public sealed class GameSession : IDisposable
         World.Services[typeof(IRewardedVideo)] = new LoggedRewardedVideo(log, Events);
         World.Services[typeof(IStore)] = new LoggedStore(log, Events);
         World.Services[typeof(ICalendar)] = new SystemCalendar();
+        if (options.Drawn) World.Services[typeof(WindowDisplay)] = new WindowDisplay();
         ArcheryEventManager.OnOpenUIScreen += Events.Screen;
         if (options.ReportPath is { } report)
         {

@@ -16,6 +16,8 @@ public sealed record GameSessionOptions
     public float? Autoplay { get; init; }
     public string? ReportPath { get; init; }
     public bool EchoLog { get; init; }
+    /// <summary>True when a window draws the frames.</summary>
+    public bool Drawn { get; init; }
     /// <summary>Buttons to tap by name at game times, for scripted runs.</summary>
     public IReadOnlyList<(string name, float at)> Taps { get; init; } = Array.Empty<(string, float)>();
 }

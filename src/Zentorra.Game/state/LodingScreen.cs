@@ -60,8 +60,13 @@ public sealed class LodingScreen : Component
     {
         float shown = Math.Min(1f, f);
         if (Filledimg1 != null) Filledimg1.fillAmount = shown;
-        if (WaitTime != null) WaitTime.text = (shown * 100f).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + "%";
+        int percent = (int)MathF.Round(shown * 100f, MidpointRounding.AwayFromZero);
+        // A new label only when the figure changes.
+        if (WaitTime != null && percent != shownPercent) WaitTime.text = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        shownPercent = percent;
     }
+
+    int shownPercent = -1;
 
     public void StopTimer() => progress?.Stop();
 }

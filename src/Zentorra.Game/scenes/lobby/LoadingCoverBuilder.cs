@@ -35,6 +35,7 @@ public sealed class LoadingCoverBuilder(World w, Transform canvas, Level lobby)
         var spinner = LobbyKit.Spinner(w, "Spinner", c, new Vector2(0, -top + 124), 30f, UiKit.Gold);
         c.gameObject.AddComponent<NetworkLoder>().preloader = spinner;
 
+        cover.AddComponent<PictureWarmUp>();
         var screen = cover.AddComponent<LodingScreen>();
         screen.LodingMessage = message;
         screen.Filledimg1 = ring;

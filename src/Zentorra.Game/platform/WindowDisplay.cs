@@ -1,0 +1,6 @@
+namespace Zentorra.Game;
+
+/// <summary>Present among the world's services when a window draws the frames; headless runs draw nothing and skip work meant for the eye.</summary>
+public sealed class WindowDisplay
+{
+}
