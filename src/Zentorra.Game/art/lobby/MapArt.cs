@@ -14,7 +14,41 @@ internal static class MapArt
     const float GroundTop = 250f;
 
     /// <summary>The height of the path's middle at <paramref name="x"/>, both in map pixels.</summary>
-    public static float PathY(float x) => 430f + 92f * MathF.Sin(x * MathF.Tau / 820f + 0.3f) + 26f * MathF.Sin(x * MathF.Tau / 340f + 1.1f);
+    /// <summary>
+    /// The road's height at a column: a smooth curve through the level cells, whose places are fixed on the map's
+    /// content (2000 canvas units across, the picture stretched over 2000 x 666.7 at its centre). Past the last
+    /// cells that climb straight up, the road runs on level.
+    /// </summary>
+    public static float PathY(float x)
+    {
+        var k = Knots;
+        if (x <= k[0].X) return k[0].Y;
+        if (x >= k[^1].X) return k[^1].Y;
+        int i = 0;
+        while (i < k.Length - 2 && x > k[i + 1].X) i++;
+        var p0 = k[Math.Max(0, i - 1)];
+        var p1 = k[i];
+        var p2 = k[i + 1];
+        var p3 = k[Math.Min(k.Length - 1, i + 2)];
+        float t = (x - p1.X) / MathF.Max(1e-3f, p2.X - p1.X);
+        // Catmull-Rom on the heights; the cells are spread evenly enough for it to stay smooth.
+        float t2 = t * t, t3 = t2 * t;
+        return 0.5f * (2f * p1.Y + (-p0.Y + p2.Y) * t + (2f * p0.Y - 5f * p1.Y + 4f * p2.Y - p3.Y) * t2 + (-p0.Y + 3f * p1.Y - 3f * p2.Y + p3.Y) * t3);
+    }
+
+    /// <summary>Cells 1 to 27 in picture pixels, with a lead-in and a run-out; 28 to 30 climb above 27 and keep their own trail.</summary>
+    static readonly Vector2[] Knots = BuildKnots();
+
+    static Vector2[] BuildKnots()
+    {
+        const float scale = Width / 2000f;
+        var list = new List<Vector2>();
+        var cells = Zentorra.Game.LevelMapPositions.All;
+        for (int i = 0; i < 27; i++) list.Add(new Vector2((cells[i].X + 1000f) * scale, (2000f / 6f - cells[i].Y) * scale));
+        list.Insert(0, new Vector2(0f, list[0].Y + 10f));
+        list.Add(new Vector2(Width, list[^1].Y));
+        return list.ToArray();
+    }
 
     static float RiverX(float y) => 1470f + 40f * MathF.Sin(y / 85f) + (y - 250f) * 0.1f;
 

@@ -5,17 +5,24 @@ namespace Zentorra.Tests.Art.Lobby;
 public class MapArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures>
 {
     [Fact]
-    public void Path_winds_through_the_middle_band_of_the_whole_map()
+    public void Path_winds_through_the_level_cells_across_the_whole_map()
     {
+        // The cells sit at fixed places on a 2000-unit content with the picture stretched over 2000 x 666.7.
+        const float scale = 2400f / 2000f;
+        var cells = Zentorra.Game.LevelMapPositions.All;
+        for (int i = 0; i < 27; i++)
+        {
+            float px = (cells[i].X + 1000f) * scale, py = (2000f / 6f - cells[i].Y) * scale;
+            Assert.InRange(LobbyArt.MapPathY(px), py - 2f, py + 2f);
+        }
         float min = float.MaxValue, max = float.MinValue;
         for (int x = 0; x < 2400; x += 4)
         {
             float y = LobbyArt.MapPathY(x);
+            Assert.InRange(y, 40f, 760f);
             min = MathF.Min(min, y);
             max = MathF.Max(max, y);
         }
-        Assert.InRange(min, 800f * 0.3f, 800f * 0.5f);
-        Assert.InRange(max, 800f * 0.5f, 800f * 0.75f);
         Assert.True(max - min > 120f, "the path should wind, not run straight");
     }
 
