@@ -4,8 +4,6 @@ namespace Zentorra.Game;
 
 public static class TransformExtensions
 {
-    public static T? GetComponentInChildrenOrSelf<T>(this Transform t) where T : class => t.gameObject.GetComponentInChildren<T>();
-
     /// <summary>Shows (scale 1) or hides (scale 0) an interface object at once.</summary>
     public static void Show(this GameObject? go, bool visible)
     {
