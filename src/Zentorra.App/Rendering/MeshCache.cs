@@ -22,6 +22,8 @@ internal sealed unsafe class MeshCache : IDisposable
         public int lastUsed;
         /// <summary>Centre of the mesh's bounds in its local space, for sorting transparent objects.</summary>
         public Vector3 localCenter;
+        /// <summary>The mesh's bounds in its local space, for culling against the view.</summary>
+        public Vector3 localMin, localMax;
         public bool hasUvs;
     }
 
@@ -70,11 +72,13 @@ internal sealed unsafe class MeshCache : IDisposable
         if (vc == 0)
         {
             e.parts = Array.Empty<GpuMesh>();
-            e.localCenter = Vector3.Zero;
+            e.localCenter = e.localMin = e.localMax = Vector3.Zero;
             return;
         }
         var (min, max) = mesh.Bounds;
         e.localCenter = (min + max) * 0.5f;
+        e.localMin = min;
+        e.localMax = max;
         var indices = TriangleList(mesh);
         var normals = mesh.normals.Length == vc ? mesh.normals : ComputeNormals(mesh.positions, indices);
 

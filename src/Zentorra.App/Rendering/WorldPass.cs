@@ -21,6 +21,8 @@ internal sealed unsafe class WorldPass : IDisposable
     static readonly Comparison<Transparent> FarthestFirst = static (a, b) => b.distance.CompareTo(a.distance);
 
     const int CullFront = 0, CullBack = 1;
+    // Slack around every mesh's bounds, so nothing pops at the screen edge from rounding or a shader's reach.
+    const float CullMargin = 0.5f;
 
     readonly MeshCache meshes;
     readonly TextureCache textures;
@@ -69,6 +71,7 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.SetCullFace(CullFront);
         lit.SetFrame(env, eye);
 
+        var frustum = new ViewFrustum(eye, rotation, tanHalf, aspect, near, far);
         int nt = 0;
         var list = scan.Renderers;
         for (int i = 0; i < list.Count; i++)
@@ -76,13 +79,15 @@ internal sealed unsafe class WorldPass : IDisposable
             var r = list[i];
             if ((cam.cullingMask & (1 << (r.gameObject.layer & 31))) == 0) continue;
             var l2w = r.transform.LocalToWorld;
+            // Looked up even when culled, so meshes out of view stay uploaded.
+            var entry = meshes.Get(r.mesh!);
+            if (!frustum.IntersectsBox(entry.localMin, entry.localMax, l2w, CullMargin)) continue;
             if (!r.transparent)
             {
                 DrawRenderer(r, world, Handedness.Model(l2w));
                 continue;
             }
             if (nt == transparent.Length) Array.Resize(ref transparent, nt * 2);
-            var entry = meshes.Get(r.mesh!);
             var centre = Vector3.Transform(entry.localCenter, l2w);
             transparent[nt++] = new Transparent { renderer = r, model = Handedness.Model(l2w), distance = Vector3.DistanceSquared(centre, eye) };
         }
