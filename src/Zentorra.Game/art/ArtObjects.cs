@@ -25,4 +25,18 @@ internal static class ArtObjects
         Renderer(go, b.ToMesh(name), unlit, transparent, emission, picture);
         return go;
     }
+
+    /// <summary>
+    /// Like <see cref="FromBuilder"/>, but cut into up to <paramref name="bands"/> pieces along the range on each
+    /// side of the lane, all under one object of that name, so views down the range skip what they pass.
+    /// </summary>
+    public static GameObject? Chunked(World w, Transform parent, string name, MeshBuilder b, int bands,
+        bool unlit = false, float emission = 0f)
+    {
+        if (b.TriangleCount == 0) return null;
+        var go = Empty(w, parent, name);
+        foreach (var piece in MeshChunks.Split(b.ToMesh(name), bands, StadiumArt.LaneX))
+            Renderer(Empty(w, go.transform, piece.name), piece, unlit, emission: emission);
+        return go;
+    }
 }

@@ -48,7 +48,7 @@ internal static class EveningArena
         FarEnd(w, t, structure, lights);
         Towers(structure, lights, glows);
         Sky(lights, glows);
-        ArtObjects.FromBuilder(w, t, "Structure", structure);
+        ArtObjects.Chunked(w, t, "Structure", structure, 4);
         ArtObjects.FromBuilder(w, t, "Banners", banners);
         ArtObjects.FromBuilder(w, t, "City", City(lights));
         ArtObjects.FromBuilder(w, t, "Lights", lights, unlit: true);
@@ -107,8 +107,8 @@ internal static class EveningArena
         var right = Matrix4x4.CreateRotationY(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(Cx + StandHalf, Gy, mid);
         ArenaStandArt.Grandstand(structure, lights, crowdL, banners, left, length, new(crowdFromZ - mid, crowdToZ - mid, denseFromZ - mid, crowdToZ - mid), 1);
         ArenaStandArt.Grandstand(structure, lights, crowdR, banners, right, length, new(mid - crowdToZ, mid - crowdFromZ, mid - crowdToZ, mid - denseFromZ), 4);
-        ArtObjects.FromBuilder(w, t, "CrowdLeft", crowdL);
-        ArtObjects.FromBuilder(w, t, "CrowdRight", crowdR);
+        ArtObjects.Chunked(w, t, "CrowdLeft", crowdL, 4);
+        ArtObjects.Chunked(w, t, "CrowdRight", crowdR, 4);
         // Glowing boards along the field edge, facing the lane.
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {

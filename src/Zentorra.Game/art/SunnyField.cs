@@ -36,9 +36,9 @@ internal static class SunnyField
         ArtObjects.FromBuilder(w, t, "Ground", Ground());
         ArtObjects.FromBuilder(w, t, "Hills", Hills());
         Stands(w, t);
-        ArtObjects.FromBuilder(w, t, "Fences", Fences());
+        ArtObjects.Chunked(w, t, "Fences", Fences(), 3);
         ArtObjects.FromBuilder(w, t, "FarEnd", FarEnd());
-        ArtObjects.FromBuilder(w, t, "Trees", Trees());
+        ArtObjects.Chunked(w, t, "Trees", Trees(), 5);
         ArtObjects.FromBuilder(w, t, "Flags", Flags());
         ArtObjects.FromBuilder(w, t, "Clouds", Clouds(), unlit: true);
         return root;
@@ -122,9 +122,9 @@ internal static class SunnyField
             StandArt.WoodenStand(frame, crowdL, left, 22f, 6, i % 2 == 0 ? Palette.Roof : Palette.RoofAlt, 1 + i);
             StandArt.WoodenStand(frame, crowdR, right, 22f, 6, i % 2 == 0 ? Palette.RoofAlt : Palette.Roof, 11 + i);
         }
-        ArtObjects.FromBuilder(w, t, "Stands", frame);
-        ArtObjects.FromBuilder(w, t, "CrowdLeft", crowdL);
-        ArtObjects.FromBuilder(w, t, "CrowdRight", crowdR);
+        ArtObjects.Chunked(w, t, "Stands", frame, 3);
+        ArtObjects.Chunked(w, t, "CrowdLeft", crowdL, 4);
+        ArtObjects.Chunked(w, t, "CrowdRight", crowdR, 4);
     }
 
     static MeshBuilder Fences()

@@ -56,8 +56,8 @@ internal static class AutumnPark
         Stands(w, t, props);
         FarEnd(props);
         Boards(props);
-        ArtObjects.FromBuilder(w, t, "Props", props);
-        ArtObjects.FromBuilder(w, t, "Trees", Trees());
+        ArtObjects.Chunked(w, t, "Props", props, 4);
+        ArtObjects.Chunked(w, t, "Trees", Trees(), 5);
         ArtObjects.FromBuilder(w, t, "Hills", Hills());
         ArtObjects.FromBuilder(w, t, "Balloons", Balloons(), emission: 0.15f);
         ArtObjects.FromBuilder(w, t, "Lamps", glow, unlit: true);
@@ -209,7 +209,7 @@ internal static class AutumnPark
             var place = Matrix4x4.CreateRotationY(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(Cx + StandX, Gy, centres[i]);
             StandArt.WoodenStand(frame, crowd, place, lengths[i], 6, i == 0 ? Color.Hex("#B5452B") : Color.Hex("#2F6F5E"), 21 + i);
         }
-        ArtObjects.FromBuilder(w, t, "Crowd", crowd);
+        ArtObjects.Chunked(w, t, "Crowd", crowd, 4);
     }
 
     static void FarEnd(MeshBuilder b)

@@ -67,9 +67,9 @@ internal static class IndoorHall
         EndWall(walls, wood, gold, bulbs);
         Boards(wood);
         ArtObjects.FromBuilder(w, t, "Walls", walls);
-        ArtObjects.FromBuilder(w, t, "Timber", wood);
-        ArtObjects.FromBuilder(w, t, "Crowd", crowd);
-        ArtObjects.FromBuilder(w, t, "Brass", gold, emission: 0.25f);
+        ArtObjects.Chunked(w, t, "Timber", wood, 4);
+        ArtObjects.Chunked(w, t, "Crowd", crowd, 4);
+        ArtObjects.Chunked(w, t, "Brass", gold, 4, emission: 0.25f);
         ArtObjects.FromBuilder(w, t, "Windows", glass, unlit: true);
         ArtObjects.FromBuilder(w, t, "Bulbs", bulbs, unlit: true);
         ArtObjects.FromBuilder(w, t, "Halos", halos, unlit: true, transparent: true);

@@ -53,12 +53,12 @@ internal static class MountainFestival
         Bonfire(props, glow, halos);
         FarEnd(props, glow, halos);
         Boards(props, glow);
-        ArtObjects.FromBuilder(w, t, "Props", props);
-        ArtObjects.FromBuilder(w, t, "Forest", Forest());
+        ArtObjects.Chunked(w, t, "Props", props, 4);
+        ArtObjects.Chunked(w, t, "Forest", Forest(), 5);
         ArtObjects.FromBuilder(w, t, "Peaks", Peaks());
         Sky(glow, halos, out var stars, out var aurora);
         ArtObjects.FromBuilder(w, t, "Stars", stars, unlit: true);
-        ArtObjects.FromBuilder(w, t, "Lights", glow, unlit: true);
+        ArtObjects.Chunked(w, t, "Lights", glow, 4, unlit: true);
         ArtObjects.FromBuilder(w, t, "Aurora", aurora, unlit: true, transparent: true);
         ArtObjects.FromBuilder(w, t, "Halos", halos, unlit: true, transparent: true);
         return root;
@@ -156,7 +156,7 @@ internal static class MountainFestival
                 if (Shapes.Hash(i * 3 + k, 8) > 0.3f)
                     CrowdArt.AddFigure(crowd, turn * Matrix4x4.CreateTranslation(c.X + 0.8f, Gy + 0.45f, z - 0.7f + k * 0.7f), 700 + i * 3 + k, lite: false, shade: 0.9f);
         }
-        ArtObjects.FromBuilder(w, t, "Crowd", crowd);
+        ArtObjects.Chunked(w, t, "Crowd", crowd, 4);
     }
 
     static void Bonfire(MeshBuilder b, MeshBuilder glow, MeshBuilder halos)
