@@ -232,7 +232,7 @@ public sealed class Autoplayer
     }
 
     /// <summary>The drag step that moves the bow a share of the way to the wanted aim in one frame.</summary>
-    static Vector2 DragFor(GameController gc, Vector2 error, float dt)
+    public static Vector2 DragFor(GameController gc, Vector2 error, float dt)
     {
         var eye = gc.mainCam.position;
         float toCross = MathF.Max(0.05f, gc.aimCross.position.Z - eye.Z);

@@ -41,25 +41,17 @@ public sealed partial class PlayTimPop : Component
         gs.userinfo.arrow = 0;
     }
 
-    public void Red_Line_blink_start()
-    {
-        foreach (var line in RedLines) line.Show(true);
-    }
+    // The shot timer asks for the lines every frame while time runs short, so no per-call allocation here.
+    public void Red_Line_blink_start() => ShowRedLines(true);
 
-    public void Red_Line_blink_stop()
-    {
-        foreach (var line in RedLines) line.Show(false);
-    }
+    public void Red_Line_blink_stop() => ShowRedLines(false);
 
-    IEnumerable<GameObject?> RedLines
+    void ShowRedLines(bool visible)
     {
-        get
-        {
-            yield return Time_Go_left;
-            yield return Time_Go_right;
-            yield return Time_Go_up;
-            yield return Time_Go_down;
-        }
+        Time_Go_left.Show(visible);
+        Time_Go_right.Show(visible);
+        Time_Go_up.Show(visible);
+        Time_Go_down.Show(visible);
     }
 
     /// <summary>Closes the wind hint and brings in the wind indicator and the play hint.</summary>

@@ -146,7 +146,7 @@ public sealed partial class GameController
     IEnumerator PopClose()
     {
         yield return new WaitForSeconds(1f);
-        foreach (var n in new[] { no1, no2, no3, no4, no5, no6, no7, no8, no9, no10 }) n.Show(false);
+        foreach (var n in _1To10_NoPop) n.Show(false);
         Display_PlaytypeAnim.Show(false);
     }
 

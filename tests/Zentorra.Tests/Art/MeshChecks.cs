@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art;
 
 namespace Zentorra.Tests.Art;
 
@@ -76,6 +77,22 @@ public static class MeshChecks
     }
 
     /// <summary>Separating-axis test of a triangle against an axis-aligned box.</summary>
+    /// <summary>The lane over the grass from the shooting line to the far end, up to <paramref name="ceiling"/>.</summary>
+    public static (Vector3 min, Vector3 max) Lane(float ceiling) => (
+        new Vector3(StadiumArt.LaneX - StadiumArt.CorridorHalfWidth, StadiumArt.GroundY + 0.01f, StadiumArt.CorridorStartZ),
+        new Vector3(StadiumArt.LaneX + StadiumArt.CorridorHalfWidth, ceiling, StadiumArt.CorridorEndZ));
+
+    /// <summary>Up to five triangles of the scenery that reach into the lane, described for a failure message.</summary>
+    public static List<string> LaneBlockers(GameObject root, float ceiling)
+    {
+        var (min, max) = Lane(ceiling);
+        return WorldTriangles(root)
+            .Where(t => TriangleTouchesBox(t.a, t.b, t.c, min, max))
+            .Take(5)
+            .Select(t => $"{t.owner}: {t.a} {t.b} {t.c}")
+            .ToList();
+    }
+
     public static bool TriangleTouchesBox(Vector3 a, Vector3 b, Vector3 c, Vector3 boxMin, Vector3 boxMax)
     {
         var centre = (boxMin + boxMax) * 0.5f;

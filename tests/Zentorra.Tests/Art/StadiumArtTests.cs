@@ -21,13 +21,7 @@ public class StadiumArtTests
     {
         var root = Build(new World(new GameRandom(1)), which);
         // Lines and markers painted into the grass sit exactly on it; anything else in the lane would block a shot.
-        var min = new Vector3(StadiumArt.LaneX - StadiumArt.CorridorHalfWidth, StadiumArt.GroundY + 0.01f, StadiumArt.CorridorStartZ);
-        var max = new Vector3(StadiumArt.LaneX + StadiumArt.CorridorHalfWidth, 60f, StadiumArt.CorridorEndZ);
-        var blockers = MeshChecks.WorldTriangles(root)
-            .Where(t => MeshChecks.TriangleTouchesBox(t.a, t.b, t.c, min, max))
-            .Take(5)
-            .Select(t => $"{t.owner}: {t.a} {t.b} {t.c}")
-            .ToList();
+        var blockers = MeshChecks.LaneBlockers(root, 60f);
         Assert.True(blockers.Count == 0, "in the lane: " + string.Join("; ", blockers));
     }
 
@@ -37,8 +31,7 @@ public class StadiumArtTests
         // The same check against a fixture with one fence post dropped into the lane.
         var b = new MeshBuilder();
         b.AddBox(new Vector3(StadiumArt.LaneX + 3f, StadiumArt.GroundY + 0.5f, 40f), new Vector3(0.1f, 1f, 0.1f), Color.White);
-        var min = new Vector3(StadiumArt.LaneX - StadiumArt.CorridorHalfWidth, StadiumArt.GroundY + 0.01f, StadiumArt.CorridorStartZ);
-        var max = new Vector3(StadiumArt.LaneX + StadiumArt.CorridorHalfWidth, 60f, StadiumArt.CorridorEndZ);
+        var (min, max) = MeshChecks.Lane(60f);
         var mesh = b.ToMesh("post");
         bool hit = false;
         for (int t = 0; t < mesh.indices.Length; t += 3)

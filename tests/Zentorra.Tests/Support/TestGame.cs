@@ -118,11 +118,8 @@ public sealed class TestGame : IDisposable
             var err = want - new Vector2(aim.X, aim.Y);
             // One pixel of drag moves the aim about 0.005 units, so closer than this is noise.
             if (err.Length() < 0.01f) break;
-            float ratio = (Gc.aimCross.position.Z - Gc.mainCam.position.Z) / (aim.Z - Gc.mainCam.position.Z);
-            var delta = err * ratio * 0.3f / (20f * 0.03f * Frame * Frame);
-            if (delta.Length() > 90f) delta = Vector2.Normalize(delta) * 90f;
-            delta = Autoplayer.AtLeastOnePixel(delta, err);
-            DragBy(delta);
+            // Steer as the built-in archer does; what differs here is only where the test wants the arrow.
+            DragBy(Autoplayer.DragFor(Gc, err, Frame));
             Step();
         }
         DragBy(Vector2.Zero);

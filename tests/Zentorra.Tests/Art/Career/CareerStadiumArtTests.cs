@@ -30,13 +30,7 @@ public class CareerStadiumArtTests
     {
         var root = Build(new World(new GameRandom(1)), which);
         // Painted lines lie in the floor itself; a roof, lamp or lantern over the lane would be in the arrow's way.
-        var min = new Vector3(StadiumArt.LaneX - StadiumArt.CorridorHalfWidth, StadiumArt.GroundY + 0.01f, StadiumArt.CorridorStartZ);
-        var max = new Vector3(StadiumArt.LaneX + StadiumArt.CorridorHalfWidth, 1000f, StadiumArt.CorridorEndZ);
-        var blockers = MeshChecks.WorldTriangles(root)
-            .Where(t => MeshChecks.TriangleTouchesBox(t.a, t.b, t.c, min, max))
-            .Take(5)
-            .Select(t => $"{t.owner}: {t.a} {t.b} {t.c}")
-            .ToList();
+        var blockers = MeshChecks.LaneBlockers(root, 1000f);
         Assert.True(blockers.Count == 0, "in the lane: " + string.Join("; ", blockers));
     }
 
