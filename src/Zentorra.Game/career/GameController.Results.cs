@@ -85,11 +85,12 @@ public sealed partial class GameController
         var gs = GS.Inst!;
         gs.All_Pop_Motion_Close(level_wing_logo);
         gs.All_Pop_Motion(Level_lost_text);
-        LostSound?.SetActive(true);
         yield return new WaitForSeconds(2.7f);
         SoundManager.Inst?.PlaySFX(6);
         ShowResultTotal();
         if (WinScreen_Off != null) world.Tweens.ScaleXY(WinScreen_Off.transform, 1f, 1f, 0.4f, Ease.ExpoOut);
+        // The sad phrase belongs to the panel: it follows the points voice and the panel's sting.
+        LostSound?.SetActive(true);
         RequestAdvert("level lost");
     }
 
