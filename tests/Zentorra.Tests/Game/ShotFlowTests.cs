@@ -113,4 +113,18 @@ public class ShotFlowTests
         Assert.Single(Bow.Inst!.arrows);
         Assert.Empty(g.Errors);
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void TheWindHintOpensOnlyWhereTheWindBlows(int level, bool windy)
+    {
+        using var g = new TestGame(level: level, seed: 5);
+        g.ShootAt(Vector2.Zero, compensateWind: true);
+        g.Until(() => g.Shots.Count == 1, 8f);
+        g.Seconds(2.6f);
+        Assert.Equal(windy, PlayTimPop.Inst!.Wind_pop_perent!.transform.localScale.X > 0.99f);
+        Assert.Equal(windy, g.World.Settings.HasKey(SettingsKeys.WIND_OBJECT));
+    }
 }
