@@ -61,7 +61,7 @@ public sealed partial class GameController
             {
                 gs.All_Pop_Motion_Close(pop.wind_main_logo);
                 gs.All_Pop_Motion_Close(pop.wind_text);
-                gs.All_Pop_Motion_Close(pop.Btn_pause);
+                // The pause button stays: it is the training's way out before its end screen.
                 gs.All_Pop_Motion(pop.training_msg);
                 gs.All_Pop_Motion(pop.HoldPlay);
             }

@@ -90,4 +90,23 @@ public class InPlayExitTests
         Assert.False(Level.Inst!.Loding_obj!.activeSelfFlag);
         Assert.Equal("", g.World.Settings.GetString(SettingsKeys.PB));
     }
+
+    [Theory]
+    [InlineData(0, "Btn_pause")]
+    [InlineData(3, "Btn_pause")]
+    [InlineData(3, "ExitBtn")]
+    public void EveryLevelHasAWayOutThatAsksBeforeLeaving(int level, string button)
+    {
+        using var g = new TestGame(level: level);
+        g.Seconds(1f);
+        var way = g.World.Find(button)!;
+        Assert.True(way.transform.localScale.X > 0.99f, $"{button} is not shown on level {level}");
+        g.Tap(button);
+        g.Seconds(0.6f);
+        Assert.Equal(SceneNames.StartLevelOffline, g.World.Scenes.ActiveName);
+        Assert.Equal(1f, PlayTimPop.Inst!.PuseBordPop!.transform.localScale.X);
+        g.Tap("btn_Dash_off");
+        g.Step();
+        Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
+    }
 }
