@@ -28,9 +28,14 @@ public sealed partial class Level
         Invoke(nameof(Start_Level_Scroll), 1f);
     }
 
+    /// <summary>A tapped level's stage screen that has not opened yet.</summary>
+    public Routine? pendingStage;
+
     public void CloseLevel()
     {
         Click();
+        pendingStage?.Stop();
+        pendingStage = null;
         GS.Inst!.Quick_play = false;
         LevelScreen_D.Show(false);
         // Rest closed, so the next opening pops in again.
@@ -78,8 +83,10 @@ public sealed partial class Level
     {
         Click();
         var gs = GS.Inst!;
-        // A match asked for earlier in this visit must not turn a career level into one.
-        if (gs.Quick_play) openmultiplay = false;
+        // This button starts only career levels and the training: whatever was asked for earlier in this
+        // visit (a match, a closed map), the level that loads is set up as a career level.
+        gs.Quick_play = true;
+        openmultiplay = false;
         WaitScreen_D.Show(true);
         StartCoroutine(Play_off_now());
     }
