@@ -13,7 +13,9 @@ public sealed partial class GameController
     public Animator? Star_anim1, Star_anim2, Star_anim3;
     public ParticleSystem? star1_blast, star2_blast, star3_blast, Shin1, Shin2, Shin3, Bomb1, Bomb12, Bomb2, Bomb3;
     public Text? WinTotalTxt;
-    /// <summary>Carries the lost sound; switched on when the loss heading opens.</summary>
+    /// <summary>Where the button row stands on a lost level, without the next-level button above it (set by the panel).</summary>
+    public Vector2 lostRowPosition;
+    /// <summary>Carries the lost sound; switched on when the loss panel opens.</summary>
     public GameObject? LostSound;
 
     /// <summary>The win sequence: result panel after 2.7 s, then the stars.</summary>
@@ -81,7 +83,7 @@ public sealed partial class GameController
         pin1_obj.Show(false);
         pin2_obj.Show(false);
         pin3_obj.Show(false);
-        if (win_btn_panal?.transform is RectTransform row) row.anchoredPosition = new Vector2(56, 4);
+        if (win_btn_panal?.transform is RectTransform row) row.anchoredPosition = lostRowPosition;
         var gs = GS.Inst!;
         gs.All_Pop_Motion_Close(level_wing_logo);
         gs.All_Pop_Motion(Level_lost_text);

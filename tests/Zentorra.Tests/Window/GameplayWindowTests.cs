@@ -86,4 +86,39 @@ public class GameplayWindowTests : IDisposable
             Assert.True(count > 60, $"star at {x:0.00} shows only {count} gold pixels");
         }
     }
+
+    static bool Violet((byte r, byte g, byte b) p) => p.b > 180 && p.r is > 110 and < 190 && p.g < 130;
+    static bool Orange((byte r, byte g, byte b) p) => p.r > 220 && p.g is > 80 and < 160 && p.b < 110;
+
+    /// <summary>Bounding box (pixels) of the pixels that pass the test, or null when none do.</summary>
+    static (int x0, int y0, int x1, int y1)? Box(PngImage img, Func<(byte r, byte g, byte b), bool> test, int top = 0)
+    {
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
+        for (int y = top; y < img.Height; y++)
+            for (int x = 0; x < img.Width; x++)
+                if (test(img.Pixel(x, y))) { x0 = Math.Min(x0, x); y0 = Math.Min(y0, y); x1 = Math.Max(x1, x); y1 = Math.Max(y1, y); }
+        return x1 < 0 ? null : (x0, y0, x1, y1);
+    }
+
+    [SkippableFact]
+    public void TheLossPanelKeepsItsButtonsOnTheCardUnderTheScore()
+    {
+        Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
+        var shot = Path.Combine(dir, "lost.png");
+        var report = Path.Combine(dir, "report.jsonl");
+        var (code, output) = AppRunner.Run("--level", "10", "--autoplay", "0.2", "--seed", "1", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
+            "--report", report, "--screenshot", shot, "--screenshot-at", "44", "--quit-after", "44.3");
+        Assert.True(code == 0, output);
+        Assert.False(Report(report).Single(e => e.GetProperty("event").GetString() == "level_result").GetProperty("won").GetBoolean());
+        var img = PngImage.Load(shot);
+        // The card spans x 38..502 and y 173..757 of the 540 x 960 window; the total under the score ends near y 560.
+        var map = Box(img, Violet, top: 150);
+        Assert.True(map is not null, "no MAP button");
+        var (x0, y0, x1, y1) = map.Value;
+        Assert.InRange((x0 + x1) / 2, 260, 280);
+        Assert.True(y0 > 565 && y1 < 750, $"MAP spans y {y0}..{y1}, over the score or off the card");
+        var retry = Box(img, Orange, top: 565);
+        Assert.True(retry is not null, "no RETRY button under the score");
+        Assert.True(retry.Value.x0 > 40 && retry.Value.x1 < x0 && retry.Value.y1 < 750, $"RETRY at {retry}");
+    }
 }
