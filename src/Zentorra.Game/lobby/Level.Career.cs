@@ -61,15 +61,7 @@ public sealed partial class Level
         if (score3 != null) score3.text = three;
     }
 
-    public void stage_score_complete(int no)
-    {
-        if (score_done_logo is null) return;
-        foreach (var info in GS.Inst!.AllLevelInfo)
-        {
-            if (info.level != no || StageTexts.MarkerX(info.star) is not float x) continue;
-            score_done_logo.anchoredPosition = new Vector2(x, StageTexts.MarkerY);
-        }
-    }
+    public void stage_score_complete(int no) => StageTexts.PlaceMarker(score_done_logo, GS.Inst!.AllLevelInfo, no);
 
     public void close_stage_screen()
     {

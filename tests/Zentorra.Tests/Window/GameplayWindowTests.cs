@@ -68,14 +68,27 @@ public class GameplayWindowTests : IDisposable
         Assert.NotEqual(overview.count, riding.count);
     }
 
+    static bool Green((byte r, byte g, byte b) p) => p.g > 150 && p.g > p.r + 60 && p.g > p.b + 40;
+    static bool Pink((byte r, byte g, byte b) p) => p.r > 220 && p.g < 140 && p.b is > 100 and < 180;
+
+    static int Count(PngImage img, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (test(img.Pixel(x, y))) n++;
+        return n;
+    }
+
     [SkippableFact]
-    public void ResultPanelShowsThreeStarsAfterAPerfectLevel()
+    public void ResultPanelShowsThreeStarsAndTheNextStageCardStandsAloneOverIt()
     {
         Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
         var shot = Path.Combine(dir, "result.png");
+        var stage = Path.Combine(dir, "stage.png");
         var report = Path.Combine(dir, "report.jsonl");
         var (code, output) = AppRunner.Run("--level", "1", "--seed", "1", "--autoplay", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
-            "--report", report, "--screenshot", shot, "--screenshot-at", "8.6");
+            "--report", report, "--screenshot", shot, "--screenshot-at", "8.6", "--screenshot", stage, "--screenshot-at", "12", "--quit-after", "12.2");
         Assert.True(code == 0, output);
         var result = Report(report).Single(e => e.GetProperty("event").GetString() == "level_result");
         Assert.Equal(3, result.GetProperty("stars").GetInt32());
@@ -85,6 +98,14 @@ public class GameplayWindowTests : IDisposable
             var (_, _, count) = GoldNear(img, x, 0.35, 0.05);
             Assert.True(count > 60, $"star at {x:0.00} shows only {count} gold pixels");
         }
+        Assert.True(Count(img, 60, 150, 480, 250, Green) > 2000, "no green heading on the won panel");
+
+        // The autoplayer pressed NEXT LEVEL: the stage card (violet ribbon) is up, and nothing of the panel shows round it.
+        var card = PngImage.Load(stage);
+        Assert.True(Count(card, 100, 150, 440, 230, Violet) > 3000, "no stage card ribbon");
+        // The won panel's heading is wider than the stage card's top: before the card covered it, its ends showed above the card.
+        Assert.True(Count(card, 40, 140, 500, 190, Green) < 30, "the won panel's green heading shows beside the stage card");
+        Assert.True(Count(card, 0, 140, 540, 800, Pink) < 30, "the panel's confetti is drawn over the stage card");
     }
 
     static bool Violet((byte r, byte g, byte b) p) => p.b > 180 && p.r is > 110 and < 190 && p.g < 130;
