@@ -101,8 +101,13 @@ public sealed partial class PlayTimPop
     void ShowResultPanel(GameController gc, bool shown)
     {
         if (gc.WinScreen_Off is not { } panel) return;
-        panel.transform.localScale = shown ? Vector3.One : new Vector3(0f, 0f, 1f);
-        if (shown) return;
+        if (shown)
+        {
+            panel.transform.localScale = panelScale;
+            return;
+        }
+        panelScale = panel.transform.localScale;
+        panel.transform.localScale = new Vector3(0f, 0f, 1f);
         resultEffects.Clear();
         panel.GetComponentsInChildren(resultEffects);
         foreach (var fx in resultEffects)
@@ -113,6 +118,7 @@ public sealed partial class PlayTimPop
     }
 
     readonly List<ParticleSystem> resultEffects = new();
+    Vector3 panelScale = Vector3.One;
 
     public void PlayNextBtn()
     {

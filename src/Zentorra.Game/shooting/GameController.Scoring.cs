@@ -60,6 +60,8 @@ public sealed partial class GameController
         yield return new WaitForSeconds(2f);
         if (GetTotalPoints != null) GetTotalPoints.text = total + " / " + Tot_point;
         if (ArrowText != null) ArrowText.text = GS.Inst!.userinfo.arrow + " / 5";
+        // The stars light with the total they belong to, not while the total still shows the old figure.
+        ShowStars(ArrowStarCount);
     }
 
     /// <summary>Turns the distance into points and runs all the feedback and the hand-over.</summary>

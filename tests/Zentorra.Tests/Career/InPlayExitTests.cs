@@ -30,10 +30,12 @@ public class InPlayExitTests
     }
 
     [Theory]
-    [InlineData(29, 30, false)]
-    [InlineData(30, 30, true)]
-    public void NextLevelOnTheLastLevelsOpensTheStageOrTheCareerEnd(int level, int after, bool careerEnd)
+    [InlineData(15, 16, "24 Score", "27Score", "29 Score")]
+    [InlineData(29, 30, "33 Score", "36 Score", "38 Score")]
+    [InlineData(30, 30, null, null, null)]
+    public void NextLevelOpensTheStageCardWithItsTotalsOrOnTheLastLevelTheCareerEnd(int level, int after, string? one, string? two, string? three)
     {
+        bool careerEnd = one is null;
         using var g = new TestGame(level: level);
         g.Step();
         PlayTimPop.Inst!.next_Level();
@@ -43,7 +45,8 @@ public class InPlayExitTests
         Assert.Equal(!careerEnd, gc.level_stage_screen!.transform.localScale.X > 0.99f);
         if (!careerEnd)
         {
-            Assert.Equal("30", PlayTimPop.Inst.Stage_no!.text);
+            var pop = PlayTimPop.Inst;
+            Assert.Equal(new[] { after.ToString(), one, two, three }, new[] { pop.Stage_no!.text, pop.score1!.text, pop.score2!.text, pop.score3!.text });
             return;
         }
         g.Seconds(1f);
