@@ -96,6 +96,32 @@ public sealed partial class GameController
         RequestAdvert("level lost");
     }
 
+    readonly List<ParticleSystem> resultEffects = new();
+    Vector3 resultPanelScale = Vector3.One;
+
+    /// <summary>
+    /// Takes the result panel away (its confetti too) while a screen of its own stands in front of it, and puts it
+    /// back as it was. The panel's confetti is drawn over everything on the canvas, so hiding it is the only clean cover.
+    /// </summary>
+    public void ShowResultPanel(bool shown)
+    {
+        if (WinScreen_Off is not { } panel) return;
+        if (shown)
+        {
+            panel.transform.localScale = resultPanelScale;
+            return;
+        }
+        resultPanelScale = panel.transform.localScale;
+        panel.transform.localScale = new Vector3(0f, 0f, 1f);
+        resultEffects.Clear();
+        panel.GetComponentsInChildren(resultEffects);
+        foreach (var fx in resultEffects)
+        {
+            fx.Stop();
+            fx.Clear();
+        }
+    }
+
     void RequestAdvert(string reason)
     {
         if (world.Service<INetwork>()?.IsReachable ?? false) world.Service<IAdverts>()?.RequestInterstitial(reason);

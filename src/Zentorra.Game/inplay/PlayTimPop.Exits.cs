@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zentorra.Engine;
 
 namespace Zentorra.Game;
@@ -64,7 +63,7 @@ public sealed partial class PlayTimPop
             return;
         }
         // The card stands alone: the result panel and its confetti go away under it and come back when it closes.
-        ShowResultPanel(gc, false);
+        gc.ShowResultPanel(false);
         gc.level_stage_screen_BG.Show(true);
         world.Tweens.ScaleXY(gc.level_stage_screen.transform, 1f, 1f, 1f, Ease.ExpoOut);
         Stage_set(gs.Leveld);
@@ -95,30 +94,8 @@ public sealed partial class PlayTimPop
         gc.level_stage_screen_BG.Show(false);
         stage_partical?.SetActive(false);
         world.Tweens.ScaleXY(gc.level_stage_screen.transform, 0f, 0f, 1f, Ease.ExpoOut);
-        ShowResultPanel(gc, true);
+        gc.ShowResultPanel(true);
     }
-
-    void ShowResultPanel(GameController gc, bool shown)
-    {
-        if (gc.WinScreen_Off is not { } panel) return;
-        if (shown)
-        {
-            panel.transform.localScale = panelScale;
-            return;
-        }
-        panelScale = panel.transform.localScale;
-        panel.transform.localScale = new Vector3(0f, 0f, 1f);
-        resultEffects.Clear();
-        panel.GetComponentsInChildren(resultEffects);
-        foreach (var fx in resultEffects)
-        {
-            fx.Stop();
-            fx.Clear();
-        }
-    }
-
-    readonly List<ParticleSystem> resultEffects = new();
-    Vector3 panelScale = Vector3.One;
 
     public void PlayNextBtn()
     {

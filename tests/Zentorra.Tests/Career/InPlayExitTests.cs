@@ -112,4 +112,21 @@ public class InPlayExitTests
         g.Step();
         Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
     }
+
+    [Fact]
+    public void TheCareerEndStandsAloneWithThePlayersNameAndStars()
+    {
+        using var g = new TestGame(level: 30, presetSettings: s => s.SetString(SettingsKeys.c_name, "Robin"));
+        g.Step();
+        g.Gs.AllLevelInfo[0].star = 3;
+        g.Gs.AllLevelInfo[29].star = 2;
+        var gc = g.Gc;
+        gc.WinScreen_Off!.transform.localScale = Vector3.One;
+        PlayTimPop.Inst!.next_Level();
+        g.Seconds(2.1f);
+        Assert.True(gc.final_screen!.transform.localScale.X > 0.99f);
+        Assert.Equal(0f, gc.WinScreen_Off.transform.localScale.X);
+        Assert.Equal("Robin", gc.final_name!.text);
+        Assert.Equal("5 / 90", gc.final_stars!.text);
+    }
 }

@@ -142,4 +142,25 @@ public class GameplayWindowTests : IDisposable
         Assert.True(retry is not null, "no RETRY button under the score");
         Assert.True(retry.Value.x0 > 40 && retry.Value.x1 < x0 && retry.Value.y1 < 750, $"RETRY at {retry}");
     }
+
+    static bool Cream((byte r, byte g, byte b) p) => p.r > 235 && p.g > 225 && p.b > 190 && p.b < 245;
+    /// <summary>Pink confetti as it falls over the dark blue, partly faded.</summary>
+    static bool FallingPink((byte r, byte g, byte b) p) => p.r > 140 && p.r > p.g + 50 && p.r > p.b + 20;
+
+    [SkippableFact]
+    public void TheCareerEndIsAScreenOfItsOwnWithConfettiFromBothSides()
+    {
+        Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
+        var shot = Path.Combine(dir, "champion.png");
+        var (code, output) = AppRunner.Run("--level", "30", "--autoplay", "--seed", "1", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
+            "--screenshot", shot, "--screenshot-at", "30", "--quit-after", "30.2");
+        Assert.True(code == 0, output);
+        var img = PngImage.Load(shot);
+        // Nothing of the result panel (its cream card) shows through; the only cream is the closing line at the bottom.
+        Assert.True(Count(img, 0, 0, 540, 760, Cream) < 200, "the result panel shows through the career end");
+        // The gold title across the middle, and confetti in both lower corners.
+        Assert.True(Count(img, 70, 380, 470, 450, p => Gold(p)) > 3000, "no CHAMPION! title");
+        Assert.True(Count(img, 0, 600, 200, 960, FallingPink) > 150, "no confetti from the left cannon");
+        Assert.True(Count(img, 340, 600, 540, 960, FallingPink) > 150, "no confetti from the right cannon");
+    }
 }

@@ -138,5 +138,8 @@ public static class GameplayScene
         gc.level_stage_screen = m.StageScreen;
         gc.level_stage_screen_BG = m.StageBackdrop;
         gc.final_screen = m.FinalScreen;
+        gc.final_name = m.Champion.Name;
+        gc.final_stars = m.Champion.Stars;
+        gc.final_portrait = m.Champion.Portrait;
     }
 }

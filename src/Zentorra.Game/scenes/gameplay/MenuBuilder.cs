@@ -7,6 +7,7 @@ namespace Zentorra.Game;
 public sealed class MenuBuilder(World w, Transform canvas, PlayTimPop pop)
 {
     public GameObject StageScreen = null!, StageBackdrop = null!, FinalScreen = null!;
+    public ChampionScreenBuilder Champion = null!;
 
     float Top => w.Screen.CanvasHeight * 0.5f;
 
@@ -14,7 +15,10 @@ public sealed class MenuBuilder(World w, Transform canvas, PlayTimPop pop)
     {
         BuildPauseBoard();
         BuildStageScreen();
-        BuildFinalScreen();
+        var champion = new ChampionScreenBuilder(w, canvas);
+        champion.Build();
+        FinalScreen = champion.Screen;
+        Champion = champion;
     }
 
     void BuildPauseBoard()
@@ -47,38 +51,5 @@ public sealed class MenuBuilder(World w, Transform canvas, PlayTimPop pop)
         pop.score_done_logo = card.Marker;
         pop.stage_partical = card.Particles;
         UiKit.Hidden(StageScreen);
-    }
-
-    void BuildFinalScreen()
-    {
-        var root = UiKit.Node(w, "final_screen", canvas, Vector2.Zero, new Vector2(360, Top * 2));
-        UiKit.Panel(w, "Dim", root.transform, Vector2.Zero, new Vector2(360, Top * 2), Color.Hex("#0A1230E6"), 0f, true);
-        UiKit.Picture(w, "Glow", root.transform, new Vector2(0, 90), new Vector2(320, 320), "ui/glow", UiKit.Gold.WithAlpha(0.8f));
-        UiKit.Picture(w, "Star", root.transform, new Vector2(0, 90), new Vector2(150, 150), "ui/star");
-        UiKit.Label(w, "Title", root.transform, new Vector2(0, -30), new Vector2(320, 50), "CHAMPION!", 40f, UiKit.Gold, Text.Align.Center, true, 3f);
-        var body = UiKit.Label(w, "Body", root.transform, new Vector2(0, -90), new Vector2(300, 60),
-            "You have finished all 30 levels of the career. New levels are coming soon!", 15f, UiKit.Cream, Text.Align.Center, false);
-        body.wrap = true;
-        var confetti = UiKit.Node(w, "Confetti", root.transform, new Vector2(0, Top), new Vector2(1, 1)).AddComponent<ParticleSystem>();
-        confetti.loop = true;
-        confetti.rate = 30f;
-        confetti.maxParticles = 120;
-        confetti.burstCount = 10;
-        confetti.picture = "fx/confetti";
-        confetti.direction = -Vector3.UnitY;
-        confetti.spread = 0.6f;
-        confetti.speedMin = 40f;
-        confetti.speedMax = 120f;
-        confetti.sizeMin = 8f;
-        confetti.sizeMax = 13f;
-        confetti.endSizeFactor = 1f;
-        confetti.lifeMin = 3f;
-        confetti.lifeMax = 4.5f;
-        confetti.gravity = new Vector3(0, -30f, 0);
-        confetti.drag = 0.3f;
-        confetti.startColor = Color.Hex("#FFD43B");
-        confetti.endColor = Color.Hex("#FF5E8A").WithAlpha(0.2f);
-        root.transform.localScale = Vector3.Zero;
-        FinalScreen = root;
     }
 }
