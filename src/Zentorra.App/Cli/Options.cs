@@ -24,6 +24,7 @@ public sealed class Options
     public bool Help, Version, RenderDemo;
     public int? WindowWidth, WindowHeight;
     public int BenchEmptyFrames;
+    public bool Uncapped;
 
     public const string Usage = """
         Usage: Zentorra [options]
@@ -45,6 +46,7 @@ public sealed class Options
           --seed N                fixed seed for every random draw
           --stats FILE            write run statistics as JSON at exit
           --bench-empty N         first draw N empty frames and add their times to --stats
+          --uncapped              no frame cap and no vertical sync: frames as fast as the machine draws
           --help, --version
         Mouse: press, drag and release to shoot. Escape: back.
         """;
@@ -104,6 +106,7 @@ public sealed class Options
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--render-demo": o.RenderDemo = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "--bench-empty":
                     o.BenchEmptyFrames = Int(a, Next());
                     if (o.BenchEmptyFrames is < 1 or > 100000) throw new OptionsException("--bench-empty takes a frame count from 1 to 100000");

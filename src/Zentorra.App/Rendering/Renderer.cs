@@ -31,6 +31,7 @@ internal sealed unsafe class Renderer : IDisposable
         // driver wait for it, so each flush moves on to a buffer that was last used many flushes ago.
         batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
+        DrawMeter.Use(batch, BatchQuads);
         fonts = new FontSet(log);
         var particles = new ParticleDrawer(generated, flatTextures);
         worldPass = new WorldPass(meshes, worldTextures, generated, particles);
@@ -48,6 +49,7 @@ internal sealed unsafe class Renderer : IDisposable
     public void Draw(World world, ScreenRect view, int framebufferWidth, int framebufferHeight)
     {
         frame++;
+        DrawMeter.BeginFrame();
         meshes.BeginFrame(frame);
         worldTextures.BeginFrame(frame);
         flatTextures.BeginFrame(frame);
@@ -67,7 +69,7 @@ internal sealed unsafe class Renderer : IDisposable
         if (scan.Camera != null) worldPass.Draw(world, scan, world.Screen.width / (float)Math.Max(1, world.Screen.height));
         canvasPass.Draw(world, scan, view.Width / world.Screen.CanvasWidth, new ScreenRect(view.X, glY, view.Width, view.Height));
 
-        Rlgl.DrawRenderBatchActive();
+        DrawMeter.Flush();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
         Rlgl.SetRenderBatchActive(null);
@@ -81,6 +83,7 @@ internal sealed unsafe class Renderer : IDisposable
         worldTextures.Dispose();
         flatTextures.Dispose();
         generated.Dispose();
+        DrawMeter.Use(null, BatchQuads);
         Rlgl.UnloadRenderBatch(*batch);
         System.Runtime.InteropServices.NativeMemory.Free(batch);
     }
