@@ -24,7 +24,7 @@ public sealed class RunStats
     double wallAtFirstFrame = -1, wallAtWarmup = -1, jitAtFirstFrame;
     float gameAtWarmup;
     float[]? emptyFrames;
-    bool skipNext;
+    bool skipNext, loadedBefore;
 
     public StartupPhases Startup { get; } = new();
     public double? StartupMs { get; private set; }
@@ -50,7 +50,8 @@ public sealed class RunStats
 
     /// <summary>
     /// Records one frame: its wall time, the bytes this thread allocated in it, whether a scene was built in it,
-    /// and what it drew. Call after the frame is drawn, outside the measured stretch (this call may allocate).
+    /// and what it drew.
+    /// A frame with a scene build and the frame after it (where the new objects start) are not steady. Call after the frame is drawn, outside the measured stretch (this call may allocate).
     /// </summary>
     public void Frame(double ms, float gameSeconds, long allocatedBytes, bool loaded, int draws = 0, int tris = 0)
     {
@@ -62,7 +63,10 @@ public sealed class RunStats
         if (ms > BudgetMs) framesOverBudget++;
         if (ms > 50.0) framesOver50++;
         allocAll += allocatedBytes;
-        if (!loaded)
+        // A scene is built at the end of a frame and its objects start in the next: both are load frames.
+        bool steady = !loaded && !loadedBefore;
+        loadedBefore = loaded;
+        if (steady)
         {
             allocSteady += allocatedBytes;
             steadyFrames++;
