@@ -22,6 +22,7 @@ public static class Entry
         var dataDir = o.DataDir ?? DataFolder.Default();
         var logPath = Path.Combine(dataDir, "log.txt");
         stats.Uncapped = o.Uncapped;
+        Zentorra.App.Rendering.Visibility.DrawHidden = o.DrawHidden;
         WindowHost? host = null;
         GameSession? session = null;
         try

@@ -24,7 +24,7 @@ public sealed class Options
     public bool Help, Version, RenderDemo;
     public int? WindowWidth, WindowHeight;
     public int BenchEmptyFrames;
-    public bool Uncapped;
+    public bool Uncapped, DrawHidden;
 
     public const string Usage = """
         Usage: Zentorra [options]
@@ -47,6 +47,7 @@ public sealed class Options
           --stats FILE            write run statistics as JSON at exit
           --bench-empty N         first draw N empty frames and add their times to --stats
           --uncapped              no frame cap and no vertical sync: frames as fast as the machine draws
+          --draw-hidden           also draw what cannot be seen (zero-scale, fully transparent), to compare
           --help, --version
         Mouse: press, drag and release to shoot. Escape: back.
         """;
@@ -107,6 +108,7 @@ public sealed class Options
                 case "--version": o.Version = true; break;
                 case "--render-demo": o.RenderDemo = true; break;
                 case "--uncapped": o.Uncapped = true; break;
+                case "--draw-hidden": o.DrawHidden = true; break;
                 case "--bench-empty":
                     o.BenchEmptyFrames = Int(a, Next());
                     if (o.BenchEmptyFrames is < 1 or > 100000) throw new OptionsException("--bench-empty takes a frame count from 1 to 100000");

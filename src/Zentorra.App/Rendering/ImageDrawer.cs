@@ -71,6 +71,7 @@ internal sealed class ImageDrawer
         else shape.SetRect(min, max);
 
         matrix = rt.CanvasMatrix;
+        if (Visibility.Collapsed(matrix)) return;
         uvMin = min;
         uvSize = size;
         fringe = SmoothEdges ? 1f / MathF.Max(PixelsPerUnit, 1e-3f) : 0f;

@@ -79,6 +79,7 @@ internal sealed unsafe class WorldPass : IDisposable
             var r = list[i];
             if ((cam.cullingMask & (1 << (r.gameObject.layer & 31))) == 0) continue;
             var l2w = r.transform.LocalToWorld;
+            if (Visibility.Collapsed(l2w) || (r.transparent && r.color.a <= 0f && !Visibility.DrawHidden)) continue;
             // Looked up even when culled, so meshes out of view stay uploaded.
             var entry = meshes.Get(r.mesh!);
             if (!frustum.IntersectsBox(entry.localMin, entry.localMax, l2w, CullMargin)) continue;
