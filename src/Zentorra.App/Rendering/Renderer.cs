@@ -20,6 +20,7 @@ internal sealed unsafe class Renderer : IDisposable
     readonly WorldPass worldPass;
     readonly CanvasPass canvasPass;
     readonly TextDrawer texts;
+    readonly SceneTarget sceneTarget = new();
     readonly RenderBatch* batch;
     int frame;
 
@@ -41,6 +42,9 @@ internal sealed unsafe class Renderer : IDisposable
     }
 
     public bool ShadersValid => worldPass.ShadersValid;
+
+    /// <summary>The 3D view's share of the window's pixels per side (1 = full size); the interface is always full size.</summary>
+    public float RenderScale { get; set; } = 1f;
 
     /// <summary>Text widths in the fonts this renderer draws with, for carets and selections.</summary>
     public ITextMeasure TextMeasure { get; }
@@ -66,7 +70,7 @@ internal sealed unsafe class Renderer : IDisposable
         var c = ColorBytes.From(clear);
         Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
-        if (scan.Camera != null) worldPass.Draw(world, scan, world.Screen.width / (float)Math.Max(1, world.Screen.height));
+        if (scan.Camera != null) DrawWorld(world, view, glY);
         canvasPass.Draw(world, scan, view.Width / world.Screen.CanvasWidth, new ScreenRect(view.X, glY, view.Width, view.Height));
 
         DrawMeter.Flush();
@@ -75,8 +79,29 @@ internal sealed unsafe class Renderer : IDisposable
         Rlgl.SetRenderBatchActive(null);
     }
 
+    void DrawWorld(World world, ScreenRect view, int glY)
+    {
+        float aspect = world.Screen.width / (float)Math.Max(1, world.Screen.height);
+        if (RenderScale >= 0.999f)
+        {
+            worldPass.Draw(world, scan, aspect);
+            return;
+        }
+        var saved = GlMatrices.Save();
+        sceneTarget.Begin(view.Width, view.Height, RenderScale);
+        Rlgl.ClearScreenBuffers();
+        worldPass.Draw(world, scan, aspect);
+        SceneTarget.End();
+        Rlgl.Viewport(view.X, glY, view.Width, view.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(view.X, glY, view.Width, view.Height);
+        sceneTarget.Present();
+        saved.Restore();
+    }
+
     public void Dispose()
     {
+        sceneTarget.Dispose();
         worldPass.Dispose();
         fonts.Dispose();
         meshes.Dispose();

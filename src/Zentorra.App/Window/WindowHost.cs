@@ -32,6 +32,9 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     internal static bool? Multisample { get; set; }
 
+    /// <summary>The 3D view's scale per side on a software rasteriser, which pays for every pixel it colours.</summary>
+    public const float SoftwareRenderScale = 0.75f;
+
     readonly WindowOptions options;
     readonly Renderer renderer;
     readonly RaylibClipboard clipboard = new();
@@ -79,7 +82,8 @@ public sealed class WindowHost : IDisposable
         int height = options.WindowHeight ?? options.DeviceHeight / 3;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | (options.TargetFps > 0 ? ConfigFlags.VSyncHint : 0) | (autoSize ? ConfigFlags.HiddenWindow : 0);
-        multisample &= Multisample ?? !DisplayProbe.LikelySoftwareRendering();
+        bool software = DisplayProbe.LikelySoftwareRendering();
+        multisample &= Multisample ?? !software;
         Raylib.SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
         if (!Raylib.IsWindowReady())
@@ -97,6 +101,7 @@ public sealed class WindowHost : IDisposable
         long rendererStart = Stopwatch.GetTimestamp();
         var renderer = new Renderer(static line => Console.Error.WriteLine(line), smoothEdges: !multisample);
         RendererMs = Stopwatch.GetElapsedTime(rendererStart).TotalMilliseconds;
+        renderer.RenderScale = options.RenderScale ?? (software ? SoftwareRenderScale : 1f);
         if (!renderer.ShadersValid)
         {
             renderer.Dispose();
