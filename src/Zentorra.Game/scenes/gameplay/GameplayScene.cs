@@ -127,6 +127,7 @@ public static class GameplayScene
         gc.btn_netxt = r.NextButton;
         gc.win_btn_panal = r.ButtonRow;
         gc.lostRowPosition = ResultPanelBuilder.LostRowPosition;
+        gc.Lost_hint = r.LostHint;
         gc.WinTotalTxt = r.Total;
         gc.Score = r.Score;
         gc.pin1_obj = r.Pins[0]; gc.pin2_obj = r.Pins[1]; gc.pin3_obj = r.Pins[2];
