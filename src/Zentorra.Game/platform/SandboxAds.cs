@@ -1,0 +1,13 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>The sandbox advertising service: adverts drawn by the game itself, loading with a delay and failing offline.</summary>
+public sealed class SandboxAds(World w) : IAdService
+{
+    public IRewardedVideo RewardedVideo { get; } = new SandboxRewardedVideo(w);
+
+    public IInterstitialAd CreateInterstitial(string unitId) => new SandboxInterstitial(w, unitId);
+
+    public IBannerView CreateBanner(string unitId) => new SandboxBanner(w);
+}
