@@ -27,6 +27,12 @@ public sealed class ProfilePhoto : Component
         SoundManager.Inst?.PlaySFX(9);
         AvatarScreen.Destroyavatar();
         AvatarScreen.Inst?.ShowEverywhere(PlayerPhoto.PictureName);
+        // As after choosing a portrait, the store closes on the profile showing the new picture.
+        if (AvatarScreen.Inst?.CloseAvtarScreen is { } panel)
+        {
+            panel.transform.localScale = System.Numerics.Vector3.Zero;
+            GS.Inst?.All_Pop_Motion_Close(panel);
+        }
         world.Service<GameEvents>()?.Other("photo", "used");
         Level.Inst?.ShowInfo("NEW PHOTO", message);
     }

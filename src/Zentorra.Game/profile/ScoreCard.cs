@@ -11,6 +11,7 @@ namespace Zentorra.Game;
 public static class ScoreCard
 {
     public const int Width = 720, Height = 960;
+    const int MaxStars = 90;
 
     public static void Share(World w, string text)
     {
@@ -63,13 +64,15 @@ public static class ScoreCard
         var lower = new PixelPainter(Width, Height);
         string shown = name.Length > 14 ? name[..13] + "." : name;
         DotFont.Draw(lower, shown.Length == 0 ? "ARCHER" : shown, new Vector2(Width * 0.5f, 600), 9f, Color.White, Color.Black.WithAlpha(0.4f));
+        // A star lights for each third of the career's stars earned.
+        int lit = (int)Math.Ceiling(stars / (float)MaxStars * 3f);
         for (int i = 0; i < 3; i++)
         {
             var c = new Vector2(Width * 0.5f + (i - 1) * 92f, 704);
             var outline = Sdf.StarOutline(c, 40, 18, 5);
-            lower.Fill(q => Sdf.Polygon(q, outline), LobbyPaint.Gold);
+            lower.Fill(q => Sdf.Polygon(q, outline), i < lit ? LobbyPaint.Gold : Color.White.WithAlpha(0.18f));
         }
-        DotFont.Draw(lower, stars + " STARS", new Vector2(Width * 0.5f, 790), 7f, LobbyPaint.GoldLight);
+        DotFont.Draw(lower, stars + " / " + MaxStars + " STARS", new Vector2(Width * 0.5f, 790), 7f, LobbyPaint.GoldLight);
         DotFont.Draw(lower, bestLevel > 0 ? "BEST LEVEL " + bestLevel : "NEW ARCHER", new Vector2(Width * 0.5f, 860), 7f, Color.White);
         Over(card, lower.Picture);
         return card;

@@ -49,6 +49,8 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
             ("onCloseNetworkPopUp", "OK", UiKit.Good, lobby.onCloseNetworkPopUp));
         (lobby.ChipsUpdate, lobby.ChipsUpdateBG, lobby.chipsText) = LobbyKit.Notice(w, canvas, "ChipsUpdate", "ChipsUpdateBG", "COINS ADDED",
             "", UiKit.Good, ("onCloseUpdateChipsPopUp", "OK", UiKit.Good, lobby.onCloseUpdateChipsPopUp));
+        lobby.chipsText.fontSize = 24f;
+        lobby.chipsText.bold = true;
         (lobby.TimeoutPopup, lobby.TimeoutPopupBG, _) = LobbyKit.Notice(w, canvas, "TimeoutPopup", "TimeoutPopupBG", "TIME OUT",
             "The match ended because the time ran out.", UiKit.Bad,
             ("OnClickOkBtnTimeOutPopup", "OK", UiKit.Good, lobby.OnClickOkBtnTimeOutPopup));
