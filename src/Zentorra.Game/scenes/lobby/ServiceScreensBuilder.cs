@@ -79,7 +79,7 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         var filled = new GameObject[5];
         for (int i = 0; i < 5; i++)
         {
-            var slot = UiKit.Node(w, "Star" + (i + 1), c, new Vector2((i - 2) * 50f, 4), new Vector2(46, 46));
+            var slot = UiKit.Panel(w, "RateStar" + (i + 1), c, new Vector2((i - 2) * 50f, 4), new Vector2(46, 46), Color.Clear, 0f, true).gameObject;
             LobbyKit.Art(w, "Empty", slot.transform, Vector2.Zero, new Vector2(44, 44), "lobby/star_small_empty");
             var on = LobbyKit.Art(w, "Filled", slot.transform, Vector2.Zero, new Vector2(44, 44), "lobby/star_small");
             on.transform.localScale = Vector3.Zero;
