@@ -15,6 +15,8 @@ public sealed class ServiceFeed : Component
 
     string? lastText;
     ServiceMessage? applied;
+    /// <summary>A version message read while no lobby was there to show it; the next lobby does.</summary>
+    ServiceMessage? pendingVersion;
     float nextCheck;
 
     public override void Awake() => Inst = this;
@@ -29,6 +31,7 @@ public sealed class ServiceFeed : Component
     public void Check()
     {
         nextCheck = Time.unscaledTime + Period;
+        ShowVersion();
         if (world.DataDirectory is not { } dir) return;
         var path = Path.Combine(dir, FileName);
         string text;
@@ -77,8 +80,8 @@ public sealed class ServiceFeed : Component
     {
         var before = applied;
         applied = m;
-        if (m.Title != null && m.Description != null) VersionCheck.Inst?.SetversionData(m.Title, m.Description);
-        if (m.Mandatory is bool mandatory) VersionUpdate.Inst?.Show(!mandatory);
+        pendingVersion = m.HasVersion ? m : null;
+        ShowVersion();
         if (TimerController.Inst is not { } timers) return;
         if (!m.HasMaintenance)
         {
@@ -93,6 +96,14 @@ public sealed class ServiceFeed : Component
             world.Service<GameEvents>()?.Other("maintenance", $"notice: starts in {m.StartAfter} s");
         }
         else StartMaintenance(m.RemoveAfter);
+    }
+
+    void ShowVersion()
+    {
+        if (pendingVersion is not { } m || VersionCheck.Inst is not { } check || !check.gameObject.IsAlive || world.Scenes.IsLoadPending) return;
+        pendingVersion = null;
+        if (m.Title != null && m.Description != null) check.SetversionData(m.Title, m.Description);
+        if (m.Mandatory is bool mandatory) VersionUpdate.Inst?.Show(!mandatory);
     }
 
     /// <summary>The notice countdown ran out: the maintenance begins, for the message's "RemoveAfter" seconds.</summary>

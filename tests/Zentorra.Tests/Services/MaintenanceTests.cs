@@ -114,13 +114,15 @@ public class MaintenanceTests : IDisposable
         Assert.Empty(g.Errors);
     }
 
+    /// <summary>Read first during the splash, before any lobby could show it; the game starts at the splash or in the lobby.</summary>
     [Theory]
-    [InlineData("optional", "New Version Available", true)]
-    [InlineData("mandatory", "Mandatory Version Update", false)]
-    public void TheUpdateNoticeOffersLaterOnlyWhenTheUpdateMayWait(string update, string title, bool later)
+    [InlineData("optional", "New Version Available", true, SceneNames.Splash)]
+    [InlineData("mandatory", "Mandatory Version Update", false, SceneNames.Dashboard)]
+    public void TheUpdateNoticeOffersLaterOnlyWhenTheUpdateMayWait(string update, string title, bool later, string first)
     {
         ServiceFile("{\"version\": {\"title\": \"\\\"Zentorra 1.1\\\"\", \"description\": \"Sharper arrows.\", \"update\": \"" + update + "\"}}");
-        using var g = ServiceRun.Lobby(dir);
+        using var g = ServiceRun.Lobby(dir, scene: first);
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 5f);
         ServiceRun.UntilIn(g);
         var notice = VersionUpdate.Inst!;
         Assert.True(LobbyRun.Open(notice.Popup));
