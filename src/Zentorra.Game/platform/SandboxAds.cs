@@ -7,7 +7,8 @@ public sealed class SandboxAds(World w) : IAdService
 {
     public IRewardedVideo RewardedVideo { get; } = new SandboxRewardedVideo(w);
 
-    public IInterstitialAd CreateInterstitial(string unitId) => new SandboxInterstitial(w, unitId);
+    // Every unit id gets the same sandbox advert.
+    public IInterstitialAd CreateInterstitial(string unitId) => new SandboxInterstitial(w);
 
     public IBannerView CreateBanner(string unitId) => new SandboxBanner(w);
 }

@@ -3,7 +3,7 @@ using Zentorra.Engine;
 namespace Zentorra.Game;
 
 /// <summary>The sandbox's full-screen advert: shown once, closable when its countdown has run.</summary>
-public sealed class SandboxInterstitial(World w, string unitId) : IInterstitialAd
+public sealed class SandboxInterstitial(World w) : IInterstitialAd
 {
     public const float ShowSeconds = 5f;
     readonly SandboxAdLoad load = new(w);
@@ -16,7 +16,6 @@ public sealed class SandboxInterstitial(World w, string unitId) : IInterstitialA
     // The sandbox advert has no link out of the game, so this never happens.
     public event Action? LeavingApplication { add { } remove { } }
 
-    public string UnitId => unitId;
     public bool IsLoaded => !destroyed && load.IsLoaded;
 
     public void LoadAd()

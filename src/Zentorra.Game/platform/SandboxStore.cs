@@ -29,11 +29,6 @@ public sealed class SandboxStore(World w, SandboxStoreMode mode, StoreLedger led
     bool ready, busy;
     StoreSheet? sheet;
 
-    public SandboxStoreMode Mode => mode;
-
-    /// <summary>True while a purchase is between its start and its answer.</summary>
-    public bool Busy => busy;
-
     public string MapSku(string productId, string storeName, string storeSku) => storeSku;
 
     public void Init(PurchaseOptions options)

@@ -8,7 +8,7 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
 {
     public void Build()
     {
-        lobby.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvas, LobbyKit.Top(w) - 128f);
+        lobby.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvas, new Vector2(0, LobbyKit.Top(w) - 128f));
         BuildSharePrompt();
         BuildRateUs();
         BuildFeedback();
