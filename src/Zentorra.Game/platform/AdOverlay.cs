@@ -17,6 +17,8 @@ public sealed class AdOverlay : Component
     Action? onReward, onClose;
     bool rewarded;
     Text? countdown, caption;
+    /// <summary>The music's mute state before the advert, given back when it closes: an advert has the sound to itself.</summary>
+    bool musicWasMuted = true;
     RectTransform? bar, product;
     GameObject? closeButton, countdownDisc;
 
@@ -69,6 +71,11 @@ public sealed class AdOverlay : Component
         close.onClick.Clear();
         close.onClick.Add(ad.Close);
         close.gameObject.SetActive(kind == Kind.Rewarded);
+        if (SoundManager.Inst?.BGAudio is { } music)
+        {
+            ad.musicWasMuted = music.mute;
+            music.mute = true;
+        }
         ad.Show();
         w.Log.Info($"advert: sandbox {kind.ToString().ToLowerInvariant()} shown for {seconds:0} s");
         return ad;
@@ -129,6 +136,7 @@ public sealed class AdOverlay : Component
         SoundManager.Inst?.PlaySFX(0);
         var done = onClose;
         onClose = null;
+        if (SoundManager.Inst?.BGAudio is { } music && !musicWasMuted) music.mute = false;
         Destroy(gameObject);
         done?.Invoke();
     }

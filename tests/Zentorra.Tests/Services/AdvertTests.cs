@@ -30,11 +30,14 @@ public class AdvertTests : IDisposable
         LobbyRun.TapAndSettle(g, "btn_video", 1.2f);
         LobbyRun.TapAndSettle(g, "VideoWatch", 0.2f);
         Assert.NotNull(g.World.Find(AdOverlay.RootName));
+        // The advert has the sound to itself; the music comes back after it.
+        Assert.True(SoundManager.Inst!.BGAudio.mute);
         g.Seconds(watch);
         Assert.Equal(10000, ServiceRun.Coins(g) - paid);
         g.Tap(AdOverlay.CloseName);
         g.Seconds(1f);
         Assert.Null(g.World.Find(AdOverlay.RootName));
+        Assert.False(SoundManager.Inst.BGAudio.mute);
         Assert.Equal(10000 + paid, ServiceRun.Coins(g));
         Assert.Equal(paid > 0, LobbyRun.Open(LobbyRun.Lobby.VideoSuccessBG));
         Assert.Equal(new AdvertRecord("rewarded", "lobby", true, paid > 0), Assert.Single(adverts));
