@@ -39,7 +39,12 @@ public sealed class GameSession : IDisposable
         World.Services[typeof(INativeBridge)] = new DesktopBridge(World);
         World.Services[typeof(DroppedFiles)] = new DroppedFiles();
         World.Services[typeof(IImageDecoder)] = new PngOnlyDecoder();
-        if (options.Drawn) World.Services[typeof(WindowDisplay)] = new WindowDisplay();
+        if (options.Drawn)
+        {
+            World.Services[typeof(WindowDisplay)] = new WindowDisplay();
+            // Painted pictures are kept for the next run; the painters' build keys them, so new art repaints.
+            if (options.DataDir is { } pictures) World.Pictures.DiskCache = new PictureDiskCache(Path.Combine(pictures, "pictures"), PainterStamp());
+        }
         ArcheryEventManager.OnOpenUIScreen += Events.Screen;
         if (options.ReportPath is { } report)
         {
@@ -53,6 +58,8 @@ public sealed class GameSession : IDisposable
         PlayerPhoto.Register(World);
         log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
     }
+
+    static string PainterStamp() => typeof(GameSession).Assembly.ManifestModule.ModuleVersionId + "/" + typeof(Picture).Assembly.ManifestModule.ModuleVersionId;
 
     public World World { get; }
     public GameEvents Events { get; }

@@ -107,6 +107,7 @@ public static class PngFile
             pos += 12 + length;
         }
         if (!ended || width <= 0 || height <= 0) { problem = "the picture file is cut short or damaged"; return null; }
+        if ((long)width * height > PhotoFile.MaxPixels) { problem = "the picture is too large"; return null; }
         int stride = width * 4;
         var rows = new byte[(stride + 1) * height];
         try

@@ -15,26 +15,24 @@ public static class PlayerPhoto
 
     public static bool InUse(SettingsStore s) => s.GetString(SettingsKeys.c_photo) == "1";
 
-    /// <summary>At start: the saved copy becomes the picture "DP/photo"; a missing or damaged copy falls back to the default portrait.</summary>
+    /// <summary>
+    /// At start: the saved copy becomes the picture "DP/photo"; a missing or damaged copy falls back to the default
+    /// portrait. Read here rather than painted on demand, so the picture cache never keeps an older photo.
+    /// </summary>
     public static void Register(World w)
     {
-        w.Pictures.RegisterGenerator(PictureName, () =>
-        {
-            if (FilePath(w) is { } path && File.Exists(path))
-            {
-                try
-                {
-                    var p = PngFile.Decode(File.ReadAllBytes(path), out var problem);
-                    if (p != null) return p;
-                    w.Log.Warn("photo: saved copy unreadable (" + problem + ")");
-                }
-                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-                {
-                    w.Log.Warn("photo: saved copy unreadable (" + ex.Message + ")");
-                }
-            }
-            return Copy(w.Pictures.Get(AvatarCatalogue.Default));
-        });
+        if (!InUse(w.Settings)) return;
+        w.Pictures.Register(PictureName, Load(w) ?? Copy(w.Pictures.Get(AvatarCatalogue.Default)));
+    }
+
+    static Picture? Load(World w)
+    {
+        if (FilePath(w) is not { } path || !File.Exists(path)) return null;
+        // The same checks as a dropped file: the copy may have been swapped for anything.
+        var data = PhotoFile.Read(path, out var problem);
+        var p = data is null ? null : PngFile.Decode(data, out problem);
+        if (p is null) w.Log.Warn("photo: saved copy unreadable (" + problem + ")");
+        return p;
     }
 
     static Picture Copy(Picture? from)

@@ -25,15 +25,53 @@ public class PhotoTests : IDisposable
         return PngFile.Encode(p);
     }
 
-    TestGame AskForPhoto()
+    TestGame AskForPhoto(bool pictureCache = false)
     {
-        var g = ServiceRun.Lobby(dir);
+        var g = pictureCache ? WithPictureCache() : ServiceRun.Lobby(dir);
         ServiceRun.UntilIn(g);
         LobbyRun.TapAndSettle(g, "ProfileBtn");
         LobbyRun.TapAndSettle(g, "BtnPic");
         g.Tap("PhotoBtn");
         Assert.NotNull(g.World.Find(PhotoDropPrompt.RootName));
         return g;
+    }
+
+    /// <summary>A lobby keeping painted pictures on disk, as the window does.</summary>
+    TestGame WithPictureCache()
+    {
+        var g = ServiceRun.Lobby(dir);
+        g.World.Pictures.DiskCache = new PictureDiskCache(Path.Combine(dir, "pictures"), "test");
+        return g;
+    }
+
+    static byte[] OneColour(Color c)
+    {
+        var p = new Picture(32, 32);
+        for (int y = 0; y < 32; y++)
+            for (int x = 0; x < 32; x++) p.Set(x, y, c);
+        return PngFile.Encode(p);
+    }
+
+    [Fact]
+    public void TheNextStartShowsTheLatestPhotoEvenWithThePictureCache()
+    {
+        var red = Path.Combine(files, "red.png");
+        var blue = Path.Combine(files, "blue.png");
+        File.WriteAllBytes(red, OneColour(new Color(1f, 0f, 0f)));
+        File.WriteAllBytes(blue, OneColour(new Color(0f, 0f, 1f)));
+        using (var g = AskForPhoto(pictureCache: true)) Drop(g, red);
+        using (var g = AskForPhoto(pictureCache: true))
+        {
+            // The window draws the header's photo before the new one arrives.
+            Assert.True(g.World.Pictures.Get(PlayerPhoto.PictureName)!.Get(128, 128).r > 0.9f);
+            Drop(g, blue);
+        }
+        using (var g = WithPictureCache())
+        {
+            ServiceRun.UntilIn(g);
+            var shown = g.World.Pictures.Get(UIheader.Inst!.ProfilePic!.sprite)!;
+            Assert.True(shown.Get(128, 128).b > 0.9f, "an older photo came back");
+        }
     }
 
     static void Drop(TestGame g, string path)
