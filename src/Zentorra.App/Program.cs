@@ -44,11 +44,13 @@ public static class Entry
                 Match = o.Match,
                 Seed = o.Seed ?? Environment.TickCount,
                 Offline = o.Offline,
+                StoreMode = o.StoreMode,
                 DeviceWidth = o.DeviceWidth,
                 DeviceHeight = o.DeviceHeight,
                 Autoplay = o.Autoplay,
                 ReportPath = o.Report,
                 Taps = o.Taps.Zip(o.TapTimes).ToList(),
+                Drops = o.Drops.Zip(o.DropTimes).ToList(),
                 Drawn = host != null,
             };
             IAudioBackend? audio = null;
@@ -63,6 +65,8 @@ public static class Entry
             session = new GameSession(sessionOptions, audio);
             stats.Startup.End("session");
             if (audioNote != null) session.World.Log.Warn(audioNote);
+            // The window library decodes any PNG or JPEG the player drops; without it only the game's own PNGs are read.
+            if (host != null) session.World.Services[typeof(IImageDecoder)] = new RaylibImageDecoder();
             if (o.Scene != null && !session.World.Scenes.Has(o.Scene))
             {
                 Console.Error.WriteLine($"zentorra: unknown scene \"{o.Scene}\" (scenes: {string.Join(", ", session.World.Scenes.Names)})");

@@ -29,8 +29,8 @@ public sealed class bonuCell : Component
         if (GreenBtn != null) GreenBtn.interactable = false;
         StartCoroutine(functionCall());
         gs.userinfo.DailyBonus = "false";
-        if ((Id == 2 || Id == 4) && gs.userinfo.rateUS) world.Log.Info("daily bonus: rate-us prompt is not part of this build");
-        if (Id == 1 || Id == 3) world.Log.Info("daily bonus: share prompt is not part of this build");
+        if ((Id == 2 || Id == 4) && gs.userinfo.rateUS && RateUS.Inst is { } rate) rate.StartCoroutine(rate.OpenDRateUsPopup());
+        if ((Id == 1 || Id == 3) && ShareWithFaceBook.Inst is { } share) share.StartCoroutine(share.OpenDailybonusSharePopup());
     }
 
     IEnumerator functionCall()

@@ -28,9 +28,9 @@ public sealed partial class Level : Component
     public GameObject? Video, VideoBG, VideoPopup, VideoBGPopup, VideoSuccess, VideoSuccessBG;
     public GameObject? CloseEmptyNameBox, CloseEmptyNameBoxBG, NoNetwork, NoNetworkBG, ChipsUpdate, ChipsUpdateBG;
     public GameObject? TimeoutPopup, TimeoutPopupBG, bet, betBG;
-    /// <summary>A notice for what is not open yet (the coin store's packs).</summary>
-    public GameObject? Soon, SoonBG;
-    public Text? Soon_msg;
+    /// <summary>A notice with a title of its own: what sharing and the photo did.</summary>
+    public GameObject? Info, InfoBG;
+    public Text? Info_title, Info_msg;
 
     public GameObject? BuyBGAvatar, MainAvatar;
     public RectTransform? Avtar_content;
@@ -88,6 +88,8 @@ public sealed partial class Level : Component
         if (gs.Ar_Anim) StartCoroutine(Arrow_animation());
         else Arrow_anim_DeActive();
         SoundManager.Inst?.PlayBG(0);
+        RateUS.Eligibility(world);
+        ServiceFeed.Inst?.Check();
         if (store.GetString(SettingsKeys.PB) == "YP")
         {
             QuickEntrance();

@@ -63,6 +63,7 @@ public sealed class EventReport : IDisposable
         events.LevelDecided += r => Write("level_result", ("level", r.Level), ("won", r.Won), ("stars", r.Stars), ("total", r.Total));
         events.ScreenOpened += name => Write("screen", ("name", name));
         events.CoinsChanged += c => Write("coins", ("before", c.Before), ("after", c.After), ("reason", c.Reason));
+        events.AdvertAsked += a => Write("advert", ("kind", a.Kind), ("placement", a.Placement), ("shown", a.Shown), ("rewarded", a.Rewarded));
         events.Custom += (kind, payload) => Write(kind, ("detail", payload?.ToString()));
     }
 

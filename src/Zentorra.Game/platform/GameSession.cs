@@ -33,10 +33,12 @@ public sealed class GameSession : IDisposable
         Events = new GameEvents();
         World.Services[typeof(GameEvents)] = Events;
         World.Services[typeof(INetwork)] = new SystemNetwork(options.Offline);
-        World.Services[typeof(IAdverts)] = new LoggedAdverts(log, Events);
-        World.Services[typeof(IRewardedVideo)] = new LoggedRewardedVideo(log, Events);
-        World.Services[typeof(IStore)] = new LoggedStore(log, Events);
+        World.Services[typeof(IAdService)] = new SandboxAds(World);
+        World.Services[typeof(IPurchaseService)] = new SandboxStore(World, options.StoreMode, new StoreLedger(options.DataDir, log));
         World.Services[typeof(ICalendar)] = new SystemCalendar();
+        World.Services[typeof(INativeBridge)] = new DesktopBridge(World);
+        World.Services[typeof(DroppedFiles)] = new DroppedFiles();
+        World.Services[typeof(IImageDecoder)] = new PngOnlyDecoder();
         if (options.Drawn)
         {
             World.Services[typeof(WindowDisplay)] = new WindowDisplay();
@@ -53,6 +55,7 @@ public sealed class GameSession : IDisposable
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
         Art.LobbyArt.Register(World.Pictures);
+        PlayerPhoto.Register(World);
         log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
     }
 
@@ -63,6 +66,7 @@ public sealed class GameSession : IDisposable
     public EventReport? Report { get; }
     public Autoplayer? Autoplayer { get; private set; }
     readonly ScriptedTaps? taps;
+    int nextDrop;
 
     /// <summary>Builds the first scene; with a level it sets the game state as the lobby would first.</summary>
     public void Start()
@@ -87,6 +91,11 @@ public sealed class GameSession : IDisposable
     {
         Autoplayer?.BeforeFrame();
         taps?.BeforeFrame();
+        while (nextDrop < options.Drops.Count && World.Time.time >= options.Drops[nextDrop].at)
+        {
+            World.Log.Info("session: scripted drop of " + options.Drops[nextDrop].path);
+            World.Service<DroppedFiles>()?.Add(options.Drops[nextDrop++].path);
+        }
         World.Step(seconds);
     }
 

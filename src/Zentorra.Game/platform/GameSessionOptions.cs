@@ -10,6 +10,8 @@ public sealed record GameSessionOptions
     public bool Match { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public bool Offline { get; init; }
+    /// <summary>How the sandbox store answers a confirmed purchase.</summary>
+    public SandboxStoreMode StoreMode { get; init; }
     public int DeviceWidth { get; init; } = 1080;
     public int DeviceHeight { get; init; } = 1920;
     /// <summary>Skill of the built-in archer (0 wild .. 1 perfect), or null when a person plays.</summary>
@@ -20,4 +22,6 @@ public sealed record GameSessionOptions
     public bool Drawn { get; init; }
     /// <summary>Buttons to tap by name at game times, for scripted runs.</summary>
     public IReadOnlyList<(string name, float at)> Taps { get; init; } = Array.Empty<(string, float)>();
+    /// <summary>Files to drop onto the window at game times, for scripted runs.</summary>
+    public IReadOnlyList<(string path, float at)> Drops { get; init; } = Array.Empty<(string, float)>();
 }

@@ -11,6 +11,10 @@ public static class PersistentSystems
         var root = w.CreateObject("GameSystems");
         root.survivesLoads = true;
         root.AddComponent<GS>();
+        root.AddComponent<QuelmoFirebase>();
+        root.AddComponent<AdMobAdsManager>();
+        root.AddComponent<TimerController>();
+        root.AddComponent<ServiceFeed>();
         var sound = w.CreateObject("SoundManager", root.transform);
         var bg = w.CreateObject("BGAudio", sound.transform).AddComponent<AudioSource>();
         var sfx = w.CreateObject("SFXAudio", sound.transform).AddComponent<AudioSource>();

@@ -50,32 +50,19 @@ public class LobbyButtonTests
         Assert.True(g.Gc.PlayerModeOff!.activeSelfFlag);
     }
 
-    public static TheoryData<string, bool, string> Offers => new()
-    {
-        { "btn_video/Button", false, "NoNetwork" },
-        { "btn_video/Button", true, "VideoPopup" },
-        { "BuyPack2", false, "NoNetwork" },
-        { "BuyPack2", true, "Soon" },
-        { "btn_Shere/Button", false, "Soon" },
-    };
-
-    /// <summary>The video and store offers tell the player what stands in the way and credit nothing.</summary>
+    /// <summary>Without a connection the video and store offers say why nothing opens, and credit nothing.</summary>
     [Theory]
-    [MemberData(nameof(Offers))]
-    public void OffersSayWhyNothingOpensAndCreditNothing(string button, bool online, string notice)
+    [InlineData("btn_video/Button")]
+    [InlineData("BuyPack2")]
+    public void OffersWithoutAConnectionSayWhyAndCreditNothing(string button)
     {
-        using var g = LobbyRun.Start(LobbyRun.Regular, online: online);
+        using var g = LobbyRun.Start(LobbyRun.Regular, online: false);
         LobbyRun.UntilIn(g);
         if (button.StartsWith("BuyPack", StringComparison.Ordinal)) LobbyRun.TapAndSettle(g, "btn_Add");
         LobbyRun.TapPath(g, button);
         g.Seconds(1.2f);
-        Assert.True(LobbyRun.Open(g.World.Find(notice)), notice + " is not open");
-        if (notice == "VideoPopup")
-        {
-            // Accepting when no video is ready says so.
-            LobbyRun.TapAndSettle(g, "VideoWatch", 1.2f);
-            Assert.True(LobbyRun.Open(LobbyRun.Lobby.Video));
-        }
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.NoNetwork), "the no-connection notice is not open");
+        Assert.Null(g.World.Find(StoreSheet.RootName));
         Assert.Equal(10000, g.World.Settings.GetInt(SettingsKeys.Coin_value));
         Assert.Empty(g.Errors);
     }

@@ -26,6 +26,8 @@ public class CommandLineTests
     [InlineData("--device", "huge")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--headless", "--screenshot", "a.png", "--screenshot-at", "1")]
+    [InlineData("--store-fail", "--store-cancel")]
+    [InlineData("--drop", "photo.png")]
     public void BadOptionsExitWithTwoAndOneLine(params string[] args)
     {
         Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");

@@ -52,6 +52,7 @@ public static class GameplayScene
         result.Build();
         var menus = new MenuBuilder(w, canvasObj.transform, pop);
         menus.Build();
+        pop.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvasObj.transform, new Vector2(-45f, w.Screen.CanvasHeight * 0.5f - 150f));
 
         var gc = touch.AddComponent<GameController>();
         Wire(gc, range, rig, hud, popups, uiCam);

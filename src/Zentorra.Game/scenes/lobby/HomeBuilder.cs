@@ -94,19 +94,20 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         lobby.Header = header;
     }
 
-    /// <summary>The settings drop-down under the gear: the sound and music switches.</summary>
+    /// <summary>The settings drop-down under the gear: the sound and music switches and the feedback form.</summary>
     void BuildSettingsPanel(Transform header)
     {
-        var panel = UiKit.Node(w, "SettingPanel", header, new Vector2(146, -34), new Vector2(56, 124));
+        var panel = UiKit.Node(w, "SettingPanel", header, new Vector2(146, -34), new Vector2(56, 176));
         panel.rectTransform.pivot = new Vector2(0.5f, 1f);
         panel.AddComponent<Setting>();
-        UiKit.Panel(w, "Back", panel.transform, new Vector2(0, -62), new Vector2(56, 124), Color.Hex("#0E1A3AE6"), 28f, true);
+        UiKit.Panel(w, "Back", panel.transform, new Vector2(0, -88), new Vector2(56, 176), Color.Hex("#0E1A3AE6"), 28f, true);
         var sound = UiKit.Node(w, "Sound", panel.transform, new Vector2(0, -38), new Vector2(44, 44));
         lobby.Esound = LobbyKit.IconButton(w, "Esound", sound.transform, Vector2.Zero, 44f, "icons/sound_on", UiKit.Good, lobby.BtnClick_Sound_OFF, "FX").gameObject;
         lobby.Dsound = LobbyKit.IconButton(w, "Dsound", sound.transform, Vector2.Zero, 44f, "icons/sound_off", Color.Hex("#6B7390"), lobby.BtnClick_Sound_ON, "FX").gameObject;
         var music = UiKit.Node(w, "Music", panel.transform, new Vector2(0, -90), new Vector2(44, 44));
         lobby.Emusic = LobbyKit.IconButton(w, "Emusic", music.transform, Vector2.Zero, 44f, "icons/music_on", UiKit.Good, lobby.BtnClick_Music_OFF, "M").gameObject;
         lobby.Dmusic = LobbyKit.IconButton(w, "Dmusic", music.transform, Vector2.Zero, 44f, "icons/music_off", Color.Hex("#6B7390"), lobby.BtnClick_Music_ON, "M").gameObject;
+        LobbyKit.IconButton(w, "FeedbackBtn", panel.transform, new Vector2(0, -142), 44f, "icons/edit", LobbyKit.Violet, lobby.OpenFeedback, "?");
         lobby.Dsound.SetActive(false);
         lobby.Dmusic.SetActive(false);
         SoundOn = lobby.Esound.rectTransform;

@@ -49,11 +49,14 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
             ("onCloseNetworkPopUp", "OK", UiKit.Good, lobby.onCloseNetworkPopUp));
         (lobby.ChipsUpdate, lobby.ChipsUpdateBG, lobby.chipsText) = LobbyKit.Notice(w, canvas, "ChipsUpdate", "ChipsUpdateBG", "COINS ADDED",
             "", UiKit.Good, ("onCloseUpdateChipsPopUp", "OK", UiKit.Good, lobby.onCloseUpdateChipsPopUp));
+        lobby.chipsText.fontSize = 24f;
+        lobby.chipsText.bold = true;
         (lobby.TimeoutPopup, lobby.TimeoutPopupBG, _) = LobbyKit.Notice(w, canvas, "TimeoutPopup", "TimeoutPopupBG", "TIME OUT",
             "The match ended because the time ran out.", UiKit.Bad,
             ("OnClickOkBtnTimeOutPopup", "OK", UiKit.Good, lobby.OnClickOkBtnTimeOutPopup));
-        (lobby.Soon, lobby.SoonBG, lobby.Soon_msg) = LobbyKit.Notice(w, canvas, "Soon", "SoonBG", "COMING SOON",
-            "", LobbyKit.Sky, ("CloseSoon", "OK", UiKit.Good, lobby.CloseSoon));
+        (lobby.Info, lobby.InfoBG, lobby.Info_msg) = LobbyKit.Notice(w, canvas, "Info", "InfoBG", "",
+            "", LobbyKit.Sky, ("CloseInfo", "OK", UiKit.Good, lobby.CloseInfo));
+        lobby.Info_title = lobby.InfoBG.transform.Find("Ribbon")!.Find("Title")!.gameObject.GetComponent<Text>();
 
         var (network, networkCard, _) = LobbyKit.Notice(w, canvas, "NetworkPop_D", "NetworkCard", "YOU'RE OFFLINE",
             "Career levels and training play offline. Videos and the store need a connection.", UiKit.Bad,
