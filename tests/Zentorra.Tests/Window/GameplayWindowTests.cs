@@ -153,7 +153,8 @@ public class GameplayWindowTests : IDisposable
         var (x0, y0, x1, y1) = map.Value;
         Assert.InRange((x0 + x1) / 2, 260, 280);
         Assert.True(y0 > 565 && y1 < 750, $"MAP spans y {y0}..{y1}, over the score or off the card");
-        var retry = Box(img, Orange, top: 565);
+        // Below the red line that says what the first star needed, whose soft edges read as orange.
+        var retry = Box(img, Orange, top: 595);
         Assert.True(retry is not null, "no RETRY button under the score");
         Assert.True(retry.Value.x0 > 40 && retry.Value.x1 < x0 && retry.Value.y1 < 750, $"RETRY at {retry}");
     }
