@@ -116,12 +116,12 @@ public static class LevelMapFormat
         return intact;
     }
 
-    /// <summary>Opens level 1 and every level below the highest open or starred one; true when anything changed.</summary>
+    /// <summary>Opens level 1 and every level below the highest open one; true when anything changed.</summary>
     static bool OpenUpToHighest(List<GS.LevelInfo> levels)
     {
         int highest = 0;
         for (int i = 0; i < levels.Count; i++)
-            if (levels[i].active || levels[i].star > 0) highest = i;
+            if (levels[i].active) highest = i;
         bool changed = false;
         for (int i = 0; i <= highest; i++)
         {

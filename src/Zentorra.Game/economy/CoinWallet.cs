@@ -100,6 +100,7 @@ public static class CoinWallet
         w.Settings.SetInt(SettingsKeys.Coin_value, after);
         // Coins are earned: they must survive a crash right after the change.
         w.Settings.Flush();
+        if (!w.Settings.SavesFailing) w.Log.Info($"saved: coins {before} -> {after} ({reason})");
         if (Level.Inst is { } lobby) lobby.coinValue = after;
         w.Service<GameEvents>()?.Coins(new CoinChange(before, after, reason));
     }
