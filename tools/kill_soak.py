@@ -39,7 +39,7 @@ def levels(settings):
 
 def main():
     ap = argparse.ArgumentParser()
-    ap.add_argument("--kills", type=int, default=200)
+    ap.add_argument("--kills", type=int, default=200, help="SIGKILLs to deliver (runs that end by themselves do not count)")
     ap.add_argument("--data-dir", default="/tmp/zentorra-soak")
     ap.add_argument("--seed", type=int, default=1)
     args = ap.parse_args()
@@ -54,10 +54,17 @@ def main():
     today = datetime.date.today().isoformat()
     yesterday = (datetime.date.today() - datetime.timedelta(days=1)).isoformat()
     figures = dict(kills=0, clean_exits=0, unreadable=0, damaged_files=0, wins_logged=0, wins_lost=0,
-                   stars_differ=0, claims_logged=0, claims_lost=0, coins_lost=0, career_runs=0, lobby_runs=0)
+                   stars_differ=0, claims_logged=0, claims_lost=0, coins_lost=0, career_runs=0, lobby_runs=0, careers_completed=0)
     start = time.time()
-    for run in range(args.kills):
+    run = -1
+    while figures["kills"] < args.kills:
+        run += 1
         settings, _ = read_settings(settings_path)
+        if settings and (levels(settings) or [(0, False)])[-1][0] > 0:
+            # The whole career is won: the next player starts from nothing in the same folder.
+            figures["careers_completed"] += 1
+            os.remove(settings_path)
+            settings = {}
         lobby = run % 2 == 1
         if lobby:
             # A new day for every lobby run, so each one has a bonus to claim (the game is not running now).
@@ -75,7 +82,8 @@ def main():
         log_size = os.path.getsize(log_path) if os.path.exists(log_path) else 0
         proc = subprocess.Popen(["dotnet", APP, "--headless", "--autoplay", "--offline", "--seed", str(rng.randrange(1 << 30)),
                                  "--data-dir", data] + cmd, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-        time.sleep(rng.uniform(0.3, 4.0))
+        # A headless run plays many times faster than real time: most kills land in the middle of play and saves.
+        time.sleep(rng.uniform(0.2, 1.6))
         if proc.poll() is None:
             proc.send_signal(signal.SIGKILL)
             figures["kills"] += 1

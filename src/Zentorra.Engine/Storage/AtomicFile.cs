@@ -8,13 +8,22 @@ public static class AtomicFile
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
         var tmp = path + ".tmp";
-        using (var fs = CreateExclusive(tmp))
+        try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            using (var fs = CreateExclusive(tmp))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            // The rename replaces a link at the target by the file itself; its old destination stays untouched.
+            File.Move(tmp, path, overwrite: true);
         }
-        // The rename replaces a link at the target by the file itself; its old destination stays untouched.
-        File.Move(tmp, path, overwrite: true);
+        catch (IOException)
+        {
+            // A half-written temporary file (a full disk) would only take more of the space the next attempt needs.
+            try { File.Delete(tmp); } catch (IOException) { }
+            throw;
+        }
         DirectorySync.Sync(dir);
     }
 
