@@ -9,7 +9,6 @@ public sealed class EngineLog
 {
     const long MaxBytes = 2_000_000;
     const int MaxWaiting = 2000;
-    const long ReopenPauseMs = 2000;
     readonly object gate = new();
     readonly Queue<string> waiting = new();
     StreamWriter? file;
@@ -19,6 +18,8 @@ public sealed class EngineLog
 
     public event Action<string>? Line;
     public bool echoToConsole;
+    /// <summary>How long the log waits before it tries to open its file again after a failure.</summary>
+    public long reopenPauseMs = 2000;
     public string? FilePath => filePath;
 
     public void OpenFile(string path)
@@ -51,7 +52,7 @@ public sealed class EngineLog
             lock (gate)
             {
                 file = null;
-                reopenAt = Environment.TickCount64 + ReopenPauseMs;
+                reopenAt = Environment.TickCount64 + reopenPauseMs;
             }
             return ex.Message;
         }
@@ -103,7 +104,7 @@ public sealed class EngineLog
     {
         try { file?.Dispose(); } catch (IOException) { }
         file = null;
-        reopenAt = Environment.TickCount64 + ReopenPauseMs;
+        reopenAt = Environment.TickCount64 + reopenPauseMs;
     }
 
     void Keep(string line)
