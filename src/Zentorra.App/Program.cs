@@ -25,14 +25,16 @@ public static class Entry
             return 2;
         }
         // The folder is taken before anything is written into it, the log first of all.
-        DataFolderLock? folderLock;
-        try { folderLock = DataFolderLock.TryAcquire(dataDir); }
+        DataFolderLock? folderLock = null;
+        try
+        {
+            folderLock = DataFolderLock.TryAcquire(dataDir);
+            if (folderLock is null) return BusyFolder.Refuse(o, dataDir);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"zentorra: cannot use the data folder {OptionChecks.Shown(dataDir)} ({ex.Message})");
-            return 1;
+            // A folder the game cannot write to at all: it plays on with its settings in memory, and the session says so.
         }
-        if (folderLock is null) return BusyFolder.Refuse(o, dataDir);
 
         var logPath = Path.Combine(dataDir, "log.txt");
         var log = new EngineLog();
@@ -99,7 +101,7 @@ public static class Entry
             // Closing must never turn a finished run into a crash.
             Quietly(() => session?.Dispose(), log);
             Quietly(() => host?.Dispose(), log);
-            if (session is null) Quietly(folderLock.Dispose, log);
+            if (session is null && folderLock != null) Quietly(folderLock.Dispose, log);
             Quietly(log.Close, log);
         }
     }

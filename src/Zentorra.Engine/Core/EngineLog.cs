@@ -28,8 +28,8 @@ public sealed class EngineLog
         string? problem = TryOpen(path);
         if (problem != null)
         {
-            Info($"log: cannot open {path} ({problem}); logging to the console until it can be opened");
             echoToConsole = true;
+            Info($"log: cannot open {path} ({problem}); logging to the console as well");
         }
     }
 

@@ -61,8 +61,9 @@ public sealed partial class GS
                 world.Log.Warn($"level map could not be read; kept {kept} and started a fresh map");
                 break;
             case LevelMapFormat.Outcome.Repaired:
+                var original = DamagedValues.KeepAside(world, key, text);
                 store.SetString(key, LevelMapFormat.Write(AllLevelInfo));
-                world.Log.Warn("level map had missing, damaged or locked-out entries; kept every readable entry, opened level 1 and every level up to the highest open one");
+                world.Log.Warn($"level map had missing, damaged or locked-out entries; kept the original as {original}, every readable entry, level 1 and every level up to the highest open one");
                 break;
         }
     }

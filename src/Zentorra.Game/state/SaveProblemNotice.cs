@@ -27,6 +27,12 @@ public sealed class SaveProblemNotice : Component
         world.Settings.SavingFailed += OnSavingFailed;
     }
 
+    // Saving may have failed before this notice existed (on the first scene's first frame).
+    public override void Start()
+    {
+        if (world.Settings.SavesFailing) OnSavingFailed(true);
+    }
+
     public override void OnDestroy() => world.Settings.SavingFailed -= OnSavingFailed;
 
     void OnSavingFailed(bool failing)

@@ -47,8 +47,8 @@ public sealed class DamagedSavesTests : IDisposable
         { "coins negative", Encoding.UTF8.GetBytes("{\"Coin_value\":-250}"), new(0, 1, new[] { 0, 0, 0 }, "Coin_value.damaged-*.json", "-250") },
         { "coins a word", Encoding.UTF8.GetBytes("{\"Coin_value\":\"lots\"}"), new(0, 1, new[] { 0, 0, 0 }, "Coin_value.damaged-*.json", "\"lots\"") },
         { "coins true", Encoding.UTF8.GetBytes("{\"Coin_value\":true}"), new(0, 1, new[] { 0, 0, 0 }, "Coin_value.damaged-*.json", "true") },
-        { "all levels locked", Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { Coin_value = 800, LevelMap = Map(Levels(30, _ => (0, false))) })), new(800, 1, new[] { 0, 0, 0 }, "") },
-        { "gap in the unlocks", Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { Coin_value = 800, LevelMap = Map(Levels(30, i => (i < 2 ? 3 : 0, i is 0 or 1 or 4))) })), new(800, 5, new[] { 3, 3, 0 }, "") },
+        { "all levels locked", Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { Coin_value = 800, LevelMap = Map(Levels(30, _ => (0, false))) })), new(800, 1, new[] { 0, 0, 0 }, "LevelMap.damaged-*.json") },
+        { "gap in the unlocks", Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { Coin_value = 800, LevelMap = Map(Levels(30, i => (i < 2 ? 3 : 0, i is 0 or 1 or 4))) })), new(800, 5, new[] { 3, 3, 0 }, "LevelMap.damaged-*.json") },
         { "50 MB of noise", Enumerable.Repeat((byte)'{', 50 * 1024 * 1024).ToArray(), new(10000, 1, new[] { 0, 0, 0 }, "settings.json.damaged-*") },
     };
 
@@ -70,12 +70,9 @@ public sealed class DamagedSavesTests : IDisposable
             Assert.Equal(expect.Coins, CoinWallet.Balance(lobby.World));
             Assert.Equal(CoinWallet.Format(expect.Coins), UIheader.Inst!.TxtCoin!.text);
         }
-        if (expect.Aside.Length > 0)
-        {
-            var aside = Assert.Single(Directory.GetFiles(dir, expect.Aside));
-            if (expect.AsideText != null) Assert.Equal(Latin1(expect.AsideText), File.ReadAllBytes(aside));
-            else Assert.NotEqual(0, new FileInfo(aside).Length);
-        }
+        var aside = Assert.Single(Directory.GetFiles(dir, expect.Aside));
+        if (expect.AsideText != null) Assert.Equal(Latin1(expect.AsideText), File.ReadAllBytes(aside));
+        else Assert.NotEqual(0, new FileInfo(aside).Length);
 
         using (var play = new TestGame(level: 1, dataDir: dir))
         {

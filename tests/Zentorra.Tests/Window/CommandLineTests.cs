@@ -66,17 +66,19 @@ public class CommandLineTests
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
     }
 
-    [SkippableFact]
-    public void AReportOnAFullDeviceIsAWarningNotACrash()
+    [SkippableTheory]
+    [InlineData("--report", "report: cannot write")]
+    [InlineData("--stats", "stats: cannot write")]
+    public void AReportOrStatsFileOnAFullDeviceIsAWarningNotACrash(string option, string logged)
     {
         Skip.IfNot(File.Exists(AppRunner.AppDll) && File.Exists("/dev/full"), "the game is not built or there is no /dev/full");
         var dir = Directory.CreateTempSubdirectory("zentorra-devfull-").FullName;
         try
         {
-            var (code, _, stderr) = Run(null, "--headless", "--level", "1", "--quit-after", "3", "--data-dir", dir, "--report", "/dev/full");
+            var (code, _, stderr) = Run(null, "--headless", "--level", "1", "--quit-after", "3", "--data-dir", dir, option, "/dev/full");
             Assert.Equal(0, code);
             Assert.DoesNotContain("   at ", stderr);
-            Assert.Contains("report: cannot write", File.ReadAllText(Path.Combine(dir, "log.txt")));
+            Assert.Contains(logged, File.ReadAllText(Path.Combine(dir, "log.txt")));
         }
         finally { Directory.Delete(dir, true); }
     }
