@@ -55,6 +55,21 @@ public sealed class SaveTroubleTests : IDisposable
         Assert.Contains("saved again", File.ReadAllText(Path.Combine(dir, "log.txt")));
     }
 
+    [Theory]
+    [InlineData(SceneNames.Dashboard)]
+    [InlineData(SceneNames.StartLevelOffline)]
+    public void TheNoticeShowsOverTheLobbyAndOverPlay(string scene)
+    {
+        var disk = new FillingDisk { Full = true };
+        using var g = new TestGame(level: scene == SceneNames.Dashboard ? null : 1, scene: scene, dataDir: dir, files: disk);
+        g.Seconds(1f);
+        var notice = SaveProblemNotice.Inst!;
+        Assert.True(notice.Shown);
+        Assert.Equal(1f, notice.toast!.transform.localScale.X);
+        Assert.True(notice.GetComponent<Canvas>()!.sortingOrder > g.World.UI.Canvases.Where(c => c != notice.GetComponent<Canvas>()).Max(c => c.sortingOrder));
+        Assert.Contains(notice.label!.text, SaveProblemNotice.Message);
+    }
+
     [Fact]
     public void ASecondGameOnTheSameFolderIsRefusedUntilTheFirstCloses()
     {
