@@ -7,6 +7,7 @@ public static class Entry
 {
     public static int Main(string[] args)
     {
+        var stats = new RunStats();
         Options o;
         try { o = Options.Parse(args); }
         catch (OptionsException ex)
@@ -39,14 +40,15 @@ public static class Entry
         var logPath = Path.Combine(dataDir, "log.txt");
         var log = new EngineLog();
         log.OpenFile(logPath);
-        var stats = new RunStats();
+        stats.Uncapped = o.Uncapped;
+        Zentorra.App.Rendering.Visibility.DrawHidden = o.DrawHidden;
         WindowHost? host = null;
         GameSession? session = null;
         try
         {
             if (!o.Headless)
             {
-                host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight), out var why);
+                host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight, TargetFps: o.Uncapped ? 0 : 60, RenderScale: o.RenderScale), out var why);
                 if (host is null)
                 {
                     Console.Error.WriteLine($"zentorra: cannot open a window: {why} (use --headless to run without one)");
@@ -76,8 +78,11 @@ public static class Entry
             {
                 audio = host.TryOpenAudio(out var audioWhy);
                 if (audio is null) audioNote = $"audio: no device ({audioWhy}); playing silent";
+                stats.Startup.End("window");
+                stats.Startup.Move("window", "renderer", WindowHost.RendererMs);
             }
             session = new GameSession(sessionOptions, audio);
+            stats.Startup.End("session");
             if (audioNote != null) session.World.Log.Warn(audioNote);
             if (o.Scene != null && !session.World.Scenes.Has(o.Scene))
             {
@@ -85,9 +90,10 @@ public static class Entry
                 return 2;
             }
             session.Start();
+            stats.Startup.End("firstScene");
             if (host is null) HeadlessRunner.Run(session, o, stats);
             else WindowRunner.Run(session, host, o, stats);
-            if (o.Stats != null) WriteStats(stats, o.Stats, session.World.Time.time, log);
+            if (o.Stats != null) WriteStats(stats, o.Stats, session.World, log);
             return 0;
         }
         catch (Exception ex)
@@ -128,10 +134,14 @@ public static class Entry
         return null;
     }
 
-    static void WriteStats(RunStats stats, string path, float gameSeconds, EngineLog log)
+    static void WriteStats(RunStats stats, string path, World world, EngineLog log)
     {
-        try { stats.Write(path, gameSeconds); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        try
+        {
+            stats.Write(path, world.Time.time);
+            ExitFigures.AddTo(path, world);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {
             log.Warn($"stats: cannot write {path} ({ex.Message})");
             Console.Error.WriteLine($"zentorra: warning: the stats file {OptionChecks.Shown(path)} could not be written ({OneLine(ex.Message)})");
