@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Plays the career on a data folder whose disk is full at the start and gets space back a little later, then
+# Plays the career on a data folder whose disk is full at the start and gets space back after the first level, then
 # compares every win the event report saw with what settings.json holds. Needs to mount a small tmpfs (root);
 # without that it says so and exits 0. Runs the built program, never `dotnet run`.
 set -euo pipefail
@@ -11,20 +11,20 @@ if ! mount -t tmpfs -o size=512k tmpfs "$mnt" 2>/dev/null; then
   echo "full_disk_run: cannot mount a tmpfs here (needs root); skipped"
   rmdir "$mnt"; exit 0
 fi
-trap 'umount "$mnt" 2>/dev/null; rmdir "$mnt"' EXIT
 data="$mnt/data"
 mkdir -p "$data"
 report=$(mktemp /tmp/zentorra-fulldisk-report-XXXXXX.jsonl)
+trap 'umount "$mnt" 2>/dev/null; rmdir "$mnt"; rm -f "$report"' EXIT
 # Fill the disk to the last block.
 dd if=/dev/zero of="$mnt/filler" bs=4k 2>/dev/null || true
 dotnet "$app" --headless --level 1 --autoplay --offline --seed 5 --data-dir "$data" --report "$report" --quit-after 1500 &
 pid=$!
-sleep "${FREE_AFTER:-1}"
+# Space returns once the first level is won, while the career goes on.
+until grep -q '"level_result"' "$report" 2>/dev/null || ! kill -0 $pid 2>/dev/null; do sleep 0.01; done
 rm -f "$mnt/filler"
-echo "full_disk_run: space returned after ${FREE_AFTER:-1} s"
+echo "full_disk_run: space returned after the first level ($(grep -c '"level_result"' "$report") decided by then)"
 wait $pid
 code=$?
-cp "$data/log.txt" /tmp/zentorra-fulldisk-last-log.txt 2>/dev/null || true
 python3 - "$report" "$data/settings.json" "$data/log.txt" <<'PY'
 import json, sys
 report, settings, log = sys.argv[1:]
