@@ -70,7 +70,7 @@ public sealed class Options
             string Next()
             {
                 if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    throw new OptionsException($"{a} needs a value");
+                    throw new OptionsException($"{OptionChecks.Shown(a)} needs a value");
                 return args[++i];
             }
             switch (a)
@@ -136,7 +136,7 @@ public sealed class Options
                     break;
                 default:
                     if (o.RenderDemo) break;
-                    throw new OptionsException($"unknown option {a} (see --help)");
+                    throw new OptionsException($"unknown option {OptionChecks.Shown(a)} (see --help)");
             }
         }
         if (o.Screenshots.Count != o.ScreenshotTimes.Count)
@@ -147,23 +147,36 @@ public sealed class Options
             throw new OptionsException("each --drop FILE needs its --drop-at SECONDS");
         if (o.Screenshots.Count > 0 && o.Headless)
             throw new OptionsException("--screenshot needs a window; drop --headless");
+        o.CheckPaths();
         return o;
     }
 
     static Game.SandboxStoreMode PickStoreMode(string option, Game.SandboxStoreMode was, Game.SandboxStoreMode want)
         => was == Game.SandboxStoreMode.Succeed || was == want ? want : throw new OptionsException($"{option} cannot be combined with the other --store- option");
 
+    /// <summary>Every path is checked now, so a bad one stops the run at once instead of at its end.</summary>
+    void CheckPaths()
+    {
+        var problem = (DataDir is null ? null : OptionChecks.FolderProblem("--data-dir", DataDir))
+            ?? (Report is null ? null : OptionChecks.FileProblem("--report", Report))
+            ?? (Stats is null ? null : OptionChecks.FileProblem("--stats", Stats))
+            ?? Screenshots.Select(s => OptionChecks.FileProblem("--screenshot", s)).FirstOrDefault(p => p != null);
+        if (problem != null) throw new OptionsException(problem);
+        foreach (var (option, value) in Taps.Select(t => ("--tap", t)).Append(("--scene", Scene ?? "")))
+            if (value.Any(char.IsControl)) throw new OptionsException($"{option} {OptionChecks.Shown(value)} contains control characters");
+    }
+
     static int Int(string option, string v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
-        ? n : throw new OptionsException($"{option} expects a whole number, not \"{v}\"");
+        ? n : throw new OptionsException($"{option} expects a whole number, not {OptionChecks.Shown(v)}");
 
     static float Float(string option, string v) => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)
-        ? f : throw new OptionsException($"{option} expects a number, not \"{v}\"");
+        ? f : throw new OptionsException($"{option} expects a number, not {OptionChecks.Shown(v)}");
 
     static (int, int) Size(string option, string v)
     {
         var parts = v.ToLowerInvariant().Split('x');
         if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 64 && h >= 64 && w <= 8192 && h <= 8192)
             return (w, h);
-        throw new OptionsException($"{option} expects WIDTHxHEIGHT like 1080x1920, not \"{v}\"");
+        throw new OptionsException($"{option} expects WIDTHxHEIGHT like 1080x1920, not {OptionChecks.Shown(v)}");
     }
 }

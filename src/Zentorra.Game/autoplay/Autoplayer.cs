@@ -24,7 +24,7 @@ public sealed class Autoplayer
     string? pendingTap;
 
     /// <summary>Buttons the archer taps when they are fully open, in order of preference.</summary>
-    static readonly string[] buttons = { AdOverlay.CloseName, "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn" };
+    static readonly string[] buttons = { AdOverlay.CloseName, "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn", "onCloseNetworkPopUp", "NetworkPopup" };
 
     /// <summary>
     /// The lobby's way into play, in order of preference: today's daily bonus, the training invitation, the

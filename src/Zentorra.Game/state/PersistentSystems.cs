@@ -2,7 +2,7 @@ using Zentorra.Engine;
 
 namespace Zentorra.Game;
 
-/// <summary>The survivor object that carries the game state and the sound player across every scene.</summary>
+/// <summary>The survivor object that carries the game state, the sound player and the save notice across every scene.</summary>
 public static class PersistentSystems
 {
     public static void Ensure(World w)
@@ -23,5 +23,6 @@ public static class PersistentSystems
         sm.SFXAudio = sfx;
         sm.SFX = GameAssets.Effects(w.Log).ToList();
         sm.BG = GameAssets.Music(w.Log).ToList();
+        SaveProblemNotice.Build(w, root.transform);
     }
 }
