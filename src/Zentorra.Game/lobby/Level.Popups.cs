@@ -99,11 +99,15 @@ public sealed partial class Level
 
     public void Avtar_Not_Buy_msg() => AvatarMessage(Avtar_Not_Buy);
 
-    void AvatarMessage(string message)
+    void AvatarMessage(string message) => Toast(message, 1f);
+
+    /// <summary>A one-line message at the top of the lobby that goes by itself (the avatar notice's strip).</summary>
+    public void Toast(string message, float seconds)
     {
         if (Avtar_msg != null) Avtar_msg.text = message;
+        CancelInvoke(nameof(CloseAvatarMessage));
         Open(Avtar_Buy);
-        Invoke(nameof(CloseAvatarMessage), 1f);
+        Invoke(nameof(CloseAvatarMessage), seconds);
     }
 
     void CloseAvatarMessage() => Close(Avtar_Buy);
@@ -113,6 +117,13 @@ public sealed partial class Level
         Click();
         DailyBonus_D.Show(false);
         Close(DailyBonus);
+    }
+
+    /// <summary>A claim that pays nothing must not leave the card over the lobby: it closes and the player is told why.</summary>
+    public void RefuseDailyBonus(string why)
+    {
+        CloseDailyBonusScreen();
+        Toast(why, 3f);
     }
 
     public void NetworkPopup()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Zentorra.Tests.Window;
 
@@ -36,9 +35,9 @@ public class LobbyWindowTests : IDisposable
         Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
         var data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
-        // A player who has trained and already claimed today's bonus: nothing covers the lobby.
-        var today = DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"TRAIN_SHOW\":\"TRUE\",\"DB_LAST\":\"{today}\",\"DB_DAY\":1}}");
+        // A player who has trained and whose last claim lies ahead of the machine's date (a clock moved back): the
+        // bonus waits for that day, so nothing covers the lobby whatever the date, midnight included.
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{\"TRAIN_SHOW\":\"TRUE\",\"DB_LAST\":\"2999-12-31\",\"DB_DAY\":1}");
         string Shot(string name) => Path.Combine(dir, name + ".png");
         var report = Path.Combine(dir, "report.jsonl");
         var (code, output) = AppRunner.Run("--data-dir", data, "--window", "540x960", "--seed", "1", "--offline", "--report", report,
