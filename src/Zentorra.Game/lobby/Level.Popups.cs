@@ -20,10 +20,12 @@ public sealed partial class Level
         CoinStore_D.Show(false);
     }
 
+    /// <summary>STORE on a not-enough-coins notice: the notice goes, so the store opens in sight rather than under it.</summary>
     public void BuyCoinS()
     {
         Click();
         Close_Buy_pop();
+        coinEnf.Show(false);
         CoinStore_D.Show(true);
         Open(CoinStore);
     }

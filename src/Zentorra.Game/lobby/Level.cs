@@ -149,12 +149,16 @@ public sealed partial class Level : Component
     /// <summary>A backdrop grows to full size in the given time.</summary>
     void Grow(GameObject? backdrop, float seconds)
     {
-        if (backdrop != null) world.Tweens.ScaleXY(backdrop.transform, 1f, 1f, seconds, Ease.ExpoOut);
+        if (backdrop is null) return;
+        world.Tweens.CancelScale(backdrop);
+        world.Tweens.ScaleXY(backdrop.transform, 1f, 1f, seconds, Ease.ExpoOut);
     }
 
     void Shrink(GameObject? backdrop, float seconds)
     {
-        if (backdrop != null) world.Tweens.ScaleXY(backdrop.transform, 0f, 0f, seconds, Ease.ExpoOut);
+        if (backdrop is null) return;
+        world.Tweens.CancelScale(backdrop);
+        world.Tweens.ScaleXY(backdrop.transform, 0f, 0f, seconds, Ease.ExpoOut);
     }
 
     /// <summary>Shows the first of a pair at once and grows its backdrop.</summary>

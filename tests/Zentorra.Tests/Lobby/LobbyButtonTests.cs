@@ -29,6 +29,25 @@ public class LobbyButtonTests
     }
 
     [Fact]
+    public void StoreOnTheNotEnoughCoinsNoticeShowsTheStoreInSight()
+    {
+        using var g = LobbyRun.Start(s =>
+        {
+            LobbyRun.Regular(s);
+            s.SetInt(SettingsKeys.Coin_value, 10);
+        });
+        LobbyRun.UntilIn(g);
+        LobbyRun.TapAndSettle(g, "MatchBtn");
+        LobbyRun.TapAndSettle(g, "BuyCoinS");
+        var lobby = LobbyRun.Lobby;
+        Assert.False(LobbyRun.Open(lobby.coinEnf));
+        Assert.True(LobbyRun.Open(lobby.CoinStore));
+        // The store is on top: its own close button takes the tap.
+        LobbyRun.TapAndSettle(g, "CoinStoreClose");
+        Assert.False(LobbyRun.Open(lobby.CoinStore_D));
+    }
+
+    [Fact]
     public void ACareerLevelAfterARefusedMatchIsPlayedAsACareerLevel()
     {
         using var g = LobbyRun.Start(s =>

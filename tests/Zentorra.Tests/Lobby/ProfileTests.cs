@@ -186,6 +186,23 @@ public class ProfileTests
     }
 
     [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void TheAvatarStoreReopensAtOnceAfterAChoice(float after)
+    {
+        using var g = InLobby();
+        LobbyRun.TapAndSettle(g, "ProfileBtn");
+        LobbyRun.TapAndSettle(g, "BtnPic");
+        g.Tap("Avatar2");
+        g.Seconds(after);
+        LobbyRun.TapAndSettle(g, "BtnPic");
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.AvtarStore_D));
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.AvtarStore));
+        g.Tap("Avatar5");
+        Assert.Equal(4, g.World.Settings.GetInt(SettingsKeys.c_avatar));
+    }
+
+    [Theory]
     [InlineData(13)]
     [InlineData(-1)]
     [InlineData(int.MaxValue)]
