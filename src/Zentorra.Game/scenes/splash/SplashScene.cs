@@ -25,6 +25,8 @@ public static class SplashScene
         var logoArt = LobbyKit.Art(w, "ImgLogo", logo.transform, Vector2.Zero, new Vector2(300, 120), "lobby/logo");
         if (!logoArt.enabled) UiKit.Label(w, "Title", logo.transform, Vector2.Zero, new Vector2(300, 70), "ZENTORRA", 50f, UiKit.Gold, Text.Align.Center, true, 4f);
         var splash = canvasObj.AddComponent<Splash>();
+        // Back skips the wait: the lobby, where back asks whether to quit.
+        canvasObj.AddComponent<BackKey>().onBack = () => w.Scenes.Load(SceneNames.Dashboard);
         splash.LogoIcon = icon.transform;
         splash.ImgLogoIcon = iconArt;
         splash.Logo = logo.transform;
