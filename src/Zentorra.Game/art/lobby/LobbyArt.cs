@@ -77,6 +77,9 @@ public static class LobbyArt
     /// </summary>
     public static float MapPathY(float x) => MapArt.PathY(x);
 
+    /// <summary>A place on the level map's content (canvas units from its centre) in <see cref="MapBackground"/> pixels.</summary>
+    public static System.Numerics.Vector2 MapPoint(System.Numerics.Vector2 content) => MapArt.ToPicture(content);
+
     static readonly (string name, Func<Picture> draw)[] All = Build();
 
     static (string, Func<Picture>)[] Build()
