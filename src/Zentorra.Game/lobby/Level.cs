@@ -126,11 +126,17 @@ public sealed partial class Level : Component
             ArcheryEventManager.OpenScreen("LevelScreen");
             gs.nextL = false;
         }
+        // Nothing in the game sets the loading-cover flag, so without this an offline lobby would still offer
+        // "+100" free coins and hide the store's offline mark.
+        if (!online && !gs.GameMode && !offlineShown) Offline_config();
     }
 
     /// <summary>The profile controls as they are without a connection.</summary>
+    bool offlineShown;
+
     public void Offline_config()
     {
+        offlineShown = true;
         BtnPic?.SetActive(true);
         BtnName?.SetActive(true);
         btn_add_dec?.SetActive(true);

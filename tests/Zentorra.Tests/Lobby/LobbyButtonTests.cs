@@ -28,6 +28,18 @@ public class LobbyButtonTests
         Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OfflineTheStoreCarriesItsOfflineMarkAndFreeCoinsPromiseNothing(bool online)
+    {
+        using var g = LobbyRun.Start(LobbyRun.Regular, online: online);
+        LobbyRun.UntilIn(g);
+        var lobby = LobbyRun.Lobby;
+        Assert.Equal(!online, lobby.btn_add_dec!.activeInHierarchy);
+        Assert.Equal(online, lobby.btn_video_dec!.activeInHierarchy);
+    }
+
     [Fact]
     public void StoreOnTheNotEnoughCoinsNoticeShowsTheStoreInSight()
     {
