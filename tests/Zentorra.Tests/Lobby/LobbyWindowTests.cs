@@ -66,4 +66,38 @@ public class LobbyWindowTests : IDisposable
         var profile = PngImage.Load(Shot("profile"));
         Assert.True(Share(profile, 0.1, 0.4, 0.9, 0.6, Cream) > 0.3, "the profile card is not open");
     }
+
+    /// <summary>Runs the lobby with a saved name and takes the picture once the header is in.</summary>
+    PngImage HeaderWithName(string name, string label)
+    {
+        var data = Path.Combine(dir, "data-" + label);
+        Directory.CreateDirectory(data);
+        var settings = new Dictionary<string, object> { ["TRAIN_SHOW"] = "TRUE", ["DB_LAST"] = "2999-12-31", ["DB_DAY"] = 1, ["c_name"] = name };
+        File.WriteAllText(Path.Combine(data, "settings.json"), JsonSerializer.Serialize(settings));
+        var shot = Path.Combine(dir, label + ".png");
+        var (code, output) = AppRunner.Run("--data-dir", data, "--scene", "Dashboard", "--window", "540x960", "--seed", "1", "--offline",
+            "--screenshot", shot, "--screenshot-at", "9.5", "--quit-after", "9.8");
+        Assert.True(code == 0, output);
+        return PngImage.Load(shot);
+    }
+
+    [SkippableFact]
+    public void CyrillicAndGreekNamesAreDrawnInTheirOwnLettersNotAsBoxes()
+    {
+        Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
+        // The same name written with the box the font draws for a missing letter: before the font had these
+        // scripts, the two headers were the same picture.
+        var letters = Task.Run(() => HeaderWithName("Жанна Δέλτα", "letters"));
+        var boxes = Task.Run(() => HeaderWithName("\u25A1\u25A1\u25A1\u25A1\u25A1 \u25A1\u25A1\u25A1\u25A1\u25A1", "boxes"));
+        var a = letters.Result;
+        var b = boxes.Result;
+        int differ = 0, n = 0;
+        for (int y = (int)(0.035 * a.Height); y < (int)(0.075 * a.Height); y++)
+            for (int x = (int)(0.19 * a.Width); x < (int)(0.49 * a.Width); x++, n++)
+            {
+                var (p, q) = (a.Pixel(x, y), b.Pixel(x, y));
+                if (Math.Abs(p.r - q.r) + Math.Abs(p.g - q.g) + Math.Abs(p.b - q.b) > 90) differ++;
+            }
+        Assert.True(differ > n * 0.05, $"the name draws like boxes: {differ} of {n} pixels differ");
+    }
 }
