@@ -16,7 +16,9 @@ public sealed class StageScreenBuilder(World w, Transform canvas, Level lobby)
 
     public void Build()
     {
-        var root = LobbyKit.Cover(w, "Stage_screen", canvas);
+        // The dim layer stands apart from the card so it covers the whole screen from the first frame of the opening.
+        var dim = LobbyKit.Cover(w, "Stage_dim", canvas);
+        var root = LobbyKit.Cover(w, "Stage_screen", canvas, Color.Clear);
         var size = new Vector2(304, 392);
         var card = LobbyKit.Card(w, "Card", root.transform, new Vector2(0, 0), size);
         var c = card.transform;
@@ -56,6 +58,8 @@ public sealed class StageScreenBuilder(World w, Transform canvas, Level lobby)
         lobby.stage_partical = fx.gameObject;
 
         UiKit.Hidden(root);
+        UiKit.Hidden(dim);
+        dim.AddComponent<BackdropFollower>().popup = root.transform;
         lobby.Stage_screen = root;
     }
 
