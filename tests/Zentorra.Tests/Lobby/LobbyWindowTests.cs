@@ -54,6 +54,8 @@ public class LobbyWindowTests : IDisposable
 
         var splash = PngImage.Load(Shot("splash"));
         Assert.True(Share(splash, 0.2, 0.55, 0.8, 0.75, Gold) > 0.05, "no gold logo on the splash");
+        // Between the big badge's ring and the name there is sky: no second, small badge (its gold rim sat here).
+        Assert.True(Share(splash, 0.40, 0.665, 0.44, 0.675, Gold) < 0.1, "a second badge on the splash");
 
         var lobby = PngImage.Load(Shot("lobby"));
         Assert.True(Share(lobby, 0.3, 0.69, 0.7, 0.78, Green) > 0.3, "no green play button in the lower lobby");
