@@ -61,4 +61,19 @@ public class MapArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures>
         }
         Assert.True(off.Count == 0, "off the road: " + string.Join(", ", off));
     }
+
+    [Fact]
+    public void A_locked_cell_draws_no_padlock_of_its_own_behind_the_number()
+    {
+        // The cell shows one small padlock under its number; the token itself stays plain.
+        var locked = pictures[Zentorra.Game.Art.LobbyArt.CellLocked];
+        int dark = 0;
+        for (int y = 36; y < 116; y++)
+            for (int x = 40; x < 120; x++)
+            {
+                var c = locked.Get(x, y);
+                if (c.a > 0.5f && c.r + c.g + c.b < 0.9f) dark++;
+            }
+        Assert.True(dark == 0, $"{dark} outline pixels of a padlock on the locked token");
+    }
 }
