@@ -182,10 +182,13 @@ public class LobbyButtonTests
         using var g = LobbyRun.Start(LobbyRun.Regular, scene: SceneNames.Splash);
         g.Gs.GameMode = afterMatch;
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 5f);
+        float loaded = g.Time;
         LobbyRun.UntilIn(g);
         if (touched) LobbyRun.TapAndSettle(g, "ProfileBtn");
-        // The lobby loaded at 2.4 s; the notice is due 610 s later.
-        g.Seconds(2.4f + Home.IdleSeconds + 2f - g.Time);
+        // The notice is due 610 s after the lobby loaded, not a moment before.
+        g.Seconds(loaded + 608f - g.Time);
+        Assert.False(LobbyRun.Open(g.World.Find("HP")));
+        g.Seconds(4f);
         Assert.Equal(shown, LobbyRun.Open(g.World.Find("HP")));
     }
 }
