@@ -51,4 +51,18 @@ public class DisplayTextTests
         float unitLeft = label.rectTransform.CanvasCenter.X - label.rectTransform.RectSize.X * 0.5f;
         Assert.True(numberRight <= unitLeft, $"{figure} runs {numberRight - unitLeft} units into {unit}");
     }
+
+    [Fact]
+    public void TheTopOfThePlayScreenFadesOutInsteadOfHidingTheSkyBehindABand()
+    {
+        using var g = new TestGame(level: 7);
+        g.Step(2);
+        var band = g.World.Find("TopBand")!.GetComponent<Image>()!;
+        var shade = g.World.Pictures.Get(band.sprite!)!;
+        // Half-dark at the very top, nothing left where it ends.
+        Assert.InRange(shade.Get(0, 0).a * band.color.a, 0.3f, 0.6f);
+        Assert.True(shade.Get(0, shade.height - 1).a * band.color.a < 0.01f);
+        // The distance reads off the shade: no pill of its own over the sky.
+        Assert.Null(g.World.Find("DistancePill")!.GetComponent<Image>());
+    }
 }
