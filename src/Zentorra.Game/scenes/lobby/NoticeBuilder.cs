@@ -17,6 +17,7 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         Single(training, trainingCard);
         lobby.training_scr = training;
         trainingCard.transform.Find("TrainStart")!.gameObject.rectTransform.sizeDelta = new Vector2(200, 46);
+        LobbyKit.CloseButton(w, "TrainLater", trainingCard.transform, new Vector2(290, 210), lobby.Train_later);
 
         var (coinEnf, coinCard, _) = LobbyKit.Notice(w, canvas, "coinEnf", "CoinEnfCard", "NOT ENOUGH COINS",
             "A robot match needs 500 coins. Win career levels, claim your daily bonus or visit the store.", UiKit.Bad,
