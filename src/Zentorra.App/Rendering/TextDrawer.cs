@@ -48,18 +48,25 @@ internal sealed class TextDrawer
         matrix = rt.CanvasMatrix;
         if (Visibility.Collapsed(matrix)) return;
 
-        Rlgl.SetTexture(face.TextureId);
         float outline = text.outlineColor.a > 0f ? MathF.Max(0f, text.outlineWidth) : 0f;
         if (text.shadowColor.a > 0f)
         {
             float d = outline + MathF.Max(1f, layout.LineHeight * 0.06f);
-            Emit(text, face, layout, min, size, new Vector2(d, -d), text.shadowColor, group);
+            Pass(text, face, layout, min, size, new Vector2(d, -d), text.shadowColor, group);
         }
         if (outline > 0f)
             foreach (var dir in OutlineDirections)
-                Emit(text, face, layout, min, size, dir * outline, text.outlineColor, group);
-        Emit(text, face, layout, min, size, Vector2.Zero, text.color, group);
+                Pass(text, face, layout, min, size, dir * outline, text.outlineColor, group);
+        Pass(text, face, layout, min, size, Vector2.Zero, text.color, group);
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>One copy of the text, a batch per atlas page its glyphs sit on (nearly always the one).</summary>
+    void Pass(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group)
+    {
+        ulong pages = layout.Pages;
+        for (int page = 0; pages != 0; page++, pages >>= 1)
+            if ((pages & 1UL) != 0) Emit(text, face, layout, min, size, offset, color, group, page);
     }
 
     TextLayout Layout(Text text, FontFace face, Vector2 size)
@@ -75,7 +82,7 @@ internal sealed class TextDrawer
         return layout;
     }
 
-    void Emit(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group)
+    void Emit(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group, int page)
     {
         byte alpha = (byte)Math.Clamp((int)MathF.Round(color.a * group * 255f), 0, 255);
         if (alpha == 0) return;
@@ -83,7 +90,8 @@ internal sealed class TextDrawer
         float scale = layout.Scale;
         float lh = layout.LineHeight;
         float pad = face.Padding;
-        float aw = face.AtlasWidth, ah = face.AtlasHeight;
+        float aw = face.PageWidth(page), ah = face.PageHeight(page);
+        bool onePage = face.PageCount == 1;
         float blockHeight = lh * layout.LineCount;
         int column = (int)text.alignment % 3;
         int row = (int)text.alignment / 3;
@@ -95,6 +103,7 @@ internal sealed class TextDrawer
         };
         top += offset.Y;
 
+        Rlgl.SetTexture(face.PageTexture(page));
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R8, color.G8, color.B8, alpha);
         for (int line = 0; line < layout.LineCount; line++)
@@ -114,7 +123,7 @@ internal sealed class TextDrawer
                 if (c == '\r' || char.IsLowSurrogate(c)) continue;
                 int g = face.GlyphFor(c);
                 float w = face.RecWidth(g), h = face.RecHeight(g);
-                if (c != ' ' && w > 0f && h > 0f)
+                if (c != ' ' && w > 0f && h > 0f && (onePage || face.Page(g) == page))
                 {
                     float x0 = pen + (face.OffsetX(g) - pad) * scale;
                     float x1 = x0 + (w + 2f * pad) * scale;

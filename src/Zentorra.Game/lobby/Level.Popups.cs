@@ -20,10 +20,12 @@ public sealed partial class Level
         CoinStore_D.Show(false);
     }
 
+    /// <summary>STORE on a not-enough-coins notice: the notice goes, so the store opens in sight rather than under it.</summary>
     public void BuyCoinS()
     {
         Click();
         Close_Buy_pop();
+        coinEnf.Show(false);
         CoinStore_D.Show(true);
         Open(CoinStore);
     }
@@ -89,11 +91,15 @@ public sealed partial class Level
 
     public void Avtar_Not_Buy_msg() => AvatarMessage(Avtar_Not_Buy);
 
-    void AvatarMessage(string message)
+    void AvatarMessage(string message) => Toast(message, 1f);
+
+    /// <summary>A one-line message at the top of the lobby that goes by itself (the avatar notice's strip).</summary>
+    public void Toast(string message, float seconds)
     {
         if (Avtar_msg != null) Avtar_msg.text = message;
+        CancelInvoke(nameof(CloseAvatarMessage));
         Open(Avtar_Buy);
-        Invoke(nameof(CloseAvatarMessage), 1f);
+        Invoke(nameof(CloseAvatarMessage), seconds);
     }
 
     void CloseAvatarMessage() => Close(Avtar_Buy);
@@ -103,6 +109,13 @@ public sealed partial class Level
         Click();
         DailyBonus_D.Show(false);
         Close(DailyBonus);
+    }
+
+    /// <summary>A claim that pays nothing must not leave the card over the lobby: it closes and the player is told why.</summary>
+    public void RefuseDailyBonus(string why)
+    {
+        CloseDailyBonusScreen();
+        Toast(why, 3f);
     }
 
     public void NetworkPopup()

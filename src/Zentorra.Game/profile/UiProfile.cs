@@ -28,7 +28,7 @@ public sealed class UiProfile : Component
     }
 
     public InputField? u_name;
-    /// <summary>The name as the panel shows and saves it: the field's text without surrounding spaces.</summary>
+    /// <summary>The name as the panel shows and saves it: the field's text cleaned by <see cref="PlayerName.Clean"/>.</summary>
     public Text? ETxtName;
     public Text? ETxtCoin, ETxtWon, ETxtLose, ETxtPlayed;
     public GameObject? online_pic_E, offline_pic_E;
@@ -80,7 +80,7 @@ public sealed class UiProfile : Component
 
     public void TextChenge(string newText)
     {
-        if (ETxtName != null) ETxtName.text = TextElements.Clean(newText).Trim();
+        if (ETxtName != null) ETxtName.text = PlayerName.Clean(newText);
     }
 
     public void ShowBalance()

@@ -28,6 +28,37 @@ public class LobbyButtonTests
         Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OfflineTheStoreCarriesItsOfflineMarkAndFreeCoinsPromiseNothing(bool online)
+    {
+        using var g = LobbyRun.Start(LobbyRun.Regular, online: online);
+        LobbyRun.UntilIn(g);
+        var lobby = LobbyRun.Lobby;
+        Assert.Equal(!online, lobby.btn_add_dec!.activeInHierarchy);
+        Assert.Equal(online, lobby.btn_video_dec!.activeInHierarchy);
+    }
+
+    [Fact]
+    public void StoreOnTheNotEnoughCoinsNoticeShowsTheStoreInSight()
+    {
+        using var g = LobbyRun.Start(s =>
+        {
+            LobbyRun.Regular(s);
+            s.SetInt(SettingsKeys.Coin_value, 10);
+        });
+        LobbyRun.UntilIn(g);
+        LobbyRun.TapAndSettle(g, "MatchBtn");
+        LobbyRun.TapAndSettle(g, "BuyCoinS");
+        var lobby = LobbyRun.Lobby;
+        Assert.False(LobbyRun.Open(lobby.coinEnf));
+        Assert.True(LobbyRun.Open(lobby.CoinStore));
+        // The store is on top: its own close button takes the tap.
+        LobbyRun.TapAndSettle(g, "CoinStoreClose");
+        Assert.False(LobbyRun.Open(lobby.CoinStore_D));
+    }
+
     [Fact]
     public void ACareerLevelAfterARefusedMatchIsPlayedAsACareerLevel()
     {
@@ -138,10 +169,13 @@ public class LobbyButtonTests
         using var g = LobbyRun.Start(LobbyRun.Regular, scene: SceneNames.Splash);
         g.Gs.GameMode = afterMatch;
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 5f);
+        float loaded = g.Time;
         LobbyRun.UntilIn(g);
         if (touched) LobbyRun.TapAndSettle(g, "ProfileBtn");
-        // The lobby loaded at 2.4 s; the notice is due 610 s later.
-        g.Seconds(2.4f + Home.IdleSeconds + 2f - g.Time);
+        // The notice is due 610 s after the lobby loaded, not a moment before.
+        g.Seconds(loaded + 608f - g.Time);
+        Assert.False(LobbyRun.Open(g.World.Find("HP")));
+        g.Seconds(4f);
         Assert.Equal(shown, LobbyRun.Open(g.World.Find("HP")));
     }
 }

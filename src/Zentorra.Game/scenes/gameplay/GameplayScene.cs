@@ -44,6 +44,7 @@ public static class GameplayScene
         // The pop-up controller starts before the gameplay controller: its start activates set 1 first.
         var popObj = w.CreateObject("PlayTimPop");
         var pop = popObj.AddComponent<PlayTimPop>();
+        popObj.AddComponent<BackKey>().onBack = pop.BackPause;
         pop.wind_main_logo = hud.WindMainLogo;
         pop.wind_text = hud.WindUnit;
         var popups = new PopupBuilder(w, canvasObj.transform, pop);

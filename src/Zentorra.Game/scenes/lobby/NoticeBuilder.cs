@@ -17,6 +17,7 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         Single(training, trainingCard);
         lobby.training_scr = training;
         trainingCard.transform.Find("TrainStart")!.gameObject.rectTransform.sizeDelta = new Vector2(200, 46);
+        LobbyKit.CloseButton(w, "TrainLater", trainingCard.transform, new Vector2(290, 210), lobby.Train_later);
 
         var (coinEnf, coinCard, _) = LobbyKit.Notice(w, canvas, "coinEnf", "CoinEnfCard", "NOT ENOUGH COINS",
             "A robot match needs 500 coins. Win career levels, claim your daily bonus or visit the store.", UiKit.Bad,
@@ -68,8 +69,10 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         Single(network, networkCard);
         lobby.NetworkPop_D = network;
 
-        var toast = UiKit.Panel(w, "Avtar_Buy", canvas, new Vector2(0, -LobbyKit.Top(w) + 120), new Vector2(260, 48), UiKit.Ink.WithAlpha(0.92f), 24f);
-        lobby.Avtar_msg = UiKit.Label(w, "Avtar_msg", toast.transform, Vector2.Zero, new Vector2(240, 36), "", 16f, Color.White, Text.Align.Center, true);
+        var toast = UiKit.Panel(w, "Avtar_Buy", canvas, new Vector2(0, -LobbyKit.Top(w) + 120), new Vector2(300, 56), UiKit.Ink.WithAlpha(0.92f), 24f);
+        lobby.Avtar_msg = UiKit.Label(w, "Avtar_msg", toast.transform, Vector2.Zero, new Vector2(276, 46), "", 15f, Color.White, Text.Align.Center, true);
+        lobby.Avtar_msg.wrap = true;
+        lobby.Avtar_msg.autoShrink = true;
         UiKit.Hidden(toast.gameObject);
         lobby.Avtar_Buy = toast.gameObject;
 
