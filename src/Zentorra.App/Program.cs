@@ -17,6 +17,7 @@ public static class Entry
         if (o.Help) { Console.WriteLine(Options.Usage); return 0; }
         if (o.Version) { Console.WriteLine($"Zentorra {typeof(Entry).Assembly.GetName().Version?.ToString(3)}"); return 0; }
         if (o.RenderDemo) return RenderDemo.Run(args);
+        if (o.WriteIcon != null) return GameIcon.Write(o.WriteIcon) ? 0 : 1;
 
         var dataDir = o.DataDir ?? DataFolder.Default();
         var logPath = Path.Combine(dataDir, "log.txt");
@@ -63,9 +64,14 @@ public static class Entry
                 Console.Error.WriteLine($"zentorra: unknown scene \"{o.Scene}\" (scenes: {string.Join(", ", session.World.Scenes.Names)})");
                 return 2;
             }
+            host?.Place(WindowPlacementStore.Read(session.World.Settings));
             session.Start();
             if (host is null) HeadlessRunner.Run(session, o, stats);
-            else WindowRunner.Run(session, host, o, stats);
+            else
+            {
+                WindowRunner.Run(session, host, o, stats);
+                if (host.RemembersPlacement) WindowPlacementStore.Write(session.World.Settings, host.CurrentPlacement());
+            }
             if (o.Stats != null) stats.Write(o.Stats, session.World.Time.time);
             return 0;
         }

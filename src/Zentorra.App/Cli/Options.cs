@@ -22,6 +22,8 @@ public sealed class Options
     public int? Seed;
     public string? Stats;
     public bool Help, Version, RenderDemo;
+    /// <summary>Where to write the game's icon as a PNG and exit (for packaging).</summary>
+    public string? WriteIcon;
     public int? WindowWidth, WindowHeight;
     public int BenchEmptyFrames;
 
@@ -104,6 +106,7 @@ public sealed class Options
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--render-demo": o.RenderDemo = true; break;
+                case "--write-icon": o.WriteIcon = Next(); break;
                 case "--bench-empty":
                     o.BenchEmptyFrames = Int(a, Next());
                     if (o.BenchEmptyFrames is < 1 or > 100000) throw new OptionsException("--bench-empty takes a frame count from 1 to 100000");

@@ -32,6 +32,7 @@ public static class WindowRunner
         {
             sw.Restart();
             host.PollInput(w);
+            if (host.ScreenshotWanted) PlayerScreenshot(session, host);
             float dt = fixedStep ? HeadlessRunner.Frame : host.FrameSeconds;
             session.Step(first ? HeadlessRunner.Frame : dt);
             host.Draw(w);
@@ -46,6 +47,28 @@ public static class WindowRunner
                 nextShot++;
             }
             stats.Frame(sw.Elapsed.TotalMilliseconds, w.Time.time);
+        }
+    }
+
+    /// <summary>
+    /// F12: the last frame as a PNG in the data folder's screenshots/, named by the time, with a notice saying
+    /// where (or why not). The notice comes after the picture is taken, so it is not in it.
+    /// </summary>
+    static void PlayerScreenshot(GameSession session, WindowHost host)
+    {
+        var w = session.World;
+        var dir = Path.Combine(w.DataDirectory ?? DataFolder.Default(), "screenshots");
+        var path = Path.Combine(dir, $"zentorra-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        try
+        {
+            host.SaveScreenshot(path);
+            w.Log.Info($"screenshot {path}");
+            session.Controls.Notice("Screenshot saved in screenshots/");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            w.Log.Warn($"screenshot: {ex.Message}");
+            session.Controls.Notice("Could not save the screenshot");
         }
     }
 

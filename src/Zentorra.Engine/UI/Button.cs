@@ -7,6 +7,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 {
     public readonly List<Action> onClick = new();
     public bool interactable = true;
+    /// <summary>A way out of its dialog (close, stay, continue): the back key presses it while its dialog has the keys.</summary>
+    public bool cancels;
     /// <summary>Scale of the pressed button relative to its rest scale.</summary>
     public float pressScale = 0.93f;
     bool pressed;

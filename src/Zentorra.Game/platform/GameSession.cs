@@ -45,6 +45,7 @@ public sealed class GameSession : IDisposable
             Report.Attach(World, Events);
         }
         if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
+        Controls = new ControlDriver(World);
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
         Art.LobbyArt.Register(World.Pictures);
@@ -55,6 +56,8 @@ public sealed class GameSession : IDisposable
     public GameEvents Events { get; }
     public EventReport? Report { get; }
     public Autoplayer? Autoplayer { get; private set; }
+    /// <summary>The keyboard and gamepad, played through the finger.</summary>
+    public ControlDriver Controls { get; }
     readonly ScriptedTaps? taps;
 
     /// <summary>Builds the first scene; with a level it sets the game state as the lobby would first.</summary>
@@ -80,6 +83,7 @@ public sealed class GameSession : IDisposable
     {
         Autoplayer?.BeforeFrame();
         taps?.BeforeFrame();
+        Controls.BeforeFrame(seconds);
         World.Step(seconds);
     }
 
