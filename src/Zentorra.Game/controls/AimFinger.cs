@@ -17,7 +17,7 @@ public sealed class AimFinger(World w)
     public const float StickDeadZone = 0.2f;
 
     Vector2 finger;
-    bool nudged, nudgeBack, releaseWanted, moving;
+    bool pressSent, nudged, nudgeBack, releaseWanted, moving;
     float heldFor;
     string? scene;
 
@@ -39,6 +39,7 @@ public sealed class AimFinger(World w)
         w.Input.Press(finger);
         IsDown = true;
         nudged = nudgeBack = releaseWanted = moving = false;
+        pressSent = true;
         heldFor = 0f;
         scene = w.Scenes.ActiveName;
     }
@@ -67,6 +68,12 @@ public sealed class AimFinger(World w)
         if (gc is null || !gc.gameObject.IsAlive || w.Scenes.ActiveName != scene || w.Scenes.IsLoadPending)
         {
             Cancel();
+            return;
+        }
+        if (pressSent)
+        {
+            // The press reaches the bow in this frame; what to do next depends on how it took it.
+            pressSent = false;
             return;
         }
         if (!nudged)

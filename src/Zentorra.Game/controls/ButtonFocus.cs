@@ -29,7 +29,7 @@ public sealed class ButtonFocus(World w)
         foreach (var go in w.Objects)
         {
             if (!go.IsAlive || !go.activeInHierarchy || go.GetComponent<Button>() is not { } b) continue;
-            if (b.isActiveAndEnabled && b.interactable && Tappable(go)) candidates.Add(b);
+            if (b.isActiveAndEnabled && b.interactable && b.focusable && Tappable(go)) candidates.Add(b);
         }
         gone.Clear();
         foreach (var b in firstSeen.Keys) if (!candidates.Contains(b)) gone.Add(b);

@@ -17,7 +17,7 @@ public sealed class ControlDriver
     readonly World w;
     readonly FocusPause focusPause;
     ControlOverlay? overlay;
-    bool stickStepped;
+    bool stickStepped, ringShown;
 
     public ControlDriver(World world)
     {
@@ -45,6 +45,7 @@ public sealed class ControlDriver
         StickNavigation();
         bool ring = w.Controls.LastDevice != InputDevice.Pointer && !Aim.IsDown && !OnRange();
         if (ring || overlay != null) Overlay.Ring(ring ? Buttons.Focused : null);
+        ringShown = ring && Buttons.Focused != null;
     }
 
     void Handle(ControlEvent e)
@@ -67,11 +68,12 @@ public sealed class ControlDriver
             case Control.Mute:
                 if (e.down) Notice(SoundSwitches.Toggle(w) ? "Sound on" : "Sound off (M to turn it on)");
                 break;
+            // The first step after the mouse only shows where the focus is.
             case Control.Next or Control.Previous:
-                if (e.down && !OnRange()) Buttons.Step(e.control == Control.Next ? 1 : -1);
+                if (e.down && ringShown && !OnRange()) Buttons.Step(e.control == Control.Next ? 1 : -1);
                 break;
             default:
-                if (e.down && !Aim.IsDown && !OnRange()) Buttons.Move(Direction(e.control));
+                if (e.down && ringShown && !Aim.IsDown && !OnRange()) Buttons.Move(Direction(e.control));
                 break;
         }
     }
@@ -101,7 +103,7 @@ public sealed class ControlDriver
     {
         var s = w.Controls.Stick;
         if (s.Length() < StickStep * 0.5f) { stickStepped = false; return; }
-        if (stickStepped || Aim.IsDown || OnRange() || s.Length() < StickStep) return;
+        if (stickStepped || !ringShown || Aim.IsDown || OnRange() || s.Length() < StickStep) return;
         stickStepped = true;
         Buttons.Move(MathF.Abs(s.X) > MathF.Abs(s.Y) ? new Vector2(MathF.Sign(s.X), 0f) : new Vector2(0f, MathF.Sign(s.Y)));
     }

@@ -32,6 +32,8 @@ public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
     GameObject RoundButton(string name, Vector2 pos, string label, Action onClick, float fontSize = 18f)
     {
         var b = UiKit.Button(w, name, canvas, pos, new Vector2(48, 48), label, UiKit.PanelBlue.WithAlpha(0.95f), onClick, fontSize);
+        // Play-screen buttons: the keys reach them through the back key, so Enter never leaves a level by chance.
+        b.focusable = false;
         return b.gameObject;
     }
 
