@@ -27,6 +27,9 @@ public sealed class WindowHost : IDisposable
     readonly Renderer renderer;
     readonly RaylibClipboard clipboard = new();
     readonly DesktopControls controls = new();
+    readonly RawButtonEvents? rawButtons = RawButtonEvents.TryOpen();
+    readonly LostClicks lostClicks = new();
+    readonly Action<bool> onRawButton;
     readonly bool autoSize;
     ScreenArea windowedBounds;
     World? lastWorld;
@@ -38,6 +41,7 @@ public sealed class WindowHost : IDisposable
     {
         this.options = options;
         this.autoSize = autoSize;
+        onRawButton = lostClicks.Raw;
         this.renderer = renderer;
         Multisampled = multisampled;
     }
@@ -197,6 +201,15 @@ public sealed class WindowHost : IDisposable
             pointerDown = false;
             input.Release(Clamp(device, world.Screen));
         }
+
+        // A click quicker than a frame: raylib saw nothing, the mouse's own events saw it go down and up.
+        rawButtons?.Drain(onRawButton);
+        if (lostClicks.Frame(Raylib.IsMouseButtonDown(MouseButton.Left)) && !pointerDown && inside && world.Controls.HasFocus)
+        {
+            world.Controls.PointerUsed();
+            input.Press(device);
+            input.Release(device);
+        }
     }
 
     /// <summary>True for the frame in which F12 asked for a screenshot.</summary>
@@ -296,6 +309,7 @@ public sealed class WindowHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        rawButtons?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
         windowOpen = false;

@@ -194,4 +194,21 @@ public class KeyboardAndPadTests
         Assert.Equal("MON", g.World.Settings.GetString(SettingsKeys.MUSIC));
         Assert.False(SoundManager.Inst.SFXAudio.mute || SoundManager.Inst.BGAudio.mute);
     }
+
+    [Theory]
+    [InlineData(InputDevice.Pointer, "PRESS AND HOLD", "drag")]
+    [InlineData(InputDevice.Keyboard, "HOLD SPACE", "arrow keys")]
+    [InlineData(InputDevice.Gamepad, "HOLD THE BOTTOM BUTTON", "left stick")]
+    public void TheFirstPlayHintNamesTheControlsOfTheLastDeviceUsed(InputDevice device, string title, string bodyHas)
+    {
+        using var g = new TestGame(level: 0);
+        g.Seconds(1f);
+        if (device == InputDevice.Keyboard) g.World.Controls.Tap(Control.Mute, device);
+        if (device == InputDevice.Gamepad) g.World.Controls.SetStick(new Vector2(0, 1));
+        g.Step(2);
+        var hint = PlayTimPop.Inst!.HoldPlay!;
+        Assert.True(hint.transform.localScale.X > 0.99f, "the training shows the hold hint");
+        Assert.Equal(title, hint.transform.Find("Title")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Contains(bodyHas, hint.transform.Find("Body")!.gameObject.GetComponent<Text>()!.text);
+    }
 }
