@@ -20,6 +20,7 @@ internal static class GameIcon
         var full = Path.GetFullPath(path);
         if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
         bool ok = false;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         With(GameIconArt.Draw(FileSize), image => ok = Raylib.ExportImage(image, full));
         return ok;
     }
