@@ -32,15 +32,17 @@ internal sealed class DesktopControls
         (KeyboardKey.Tab, Control.Next), (KeyboardKey.M, Control.Mute),
     ];
 
-    static readonly (GamepadButton button, Control control)[] PadButtons =
+    static readonly (GamepadButton from, PadButtons to)[] PadMap =
     [
-        (GamepadButton.RightFaceDown, Control.Fire), (GamepadButton.RightFaceDown, Control.Confirm),
-        (GamepadButton.RightFaceRight, Control.Back), (GamepadButton.MiddleRight, Control.Back),
-        (GamepadButton.LeftFaceUp, Control.Up), (GamepadButton.LeftFaceDown, Control.Down),
-        (GamepadButton.LeftFaceLeft, Control.Left), (GamepadButton.LeftFaceRight, Control.Right),
+        (GamepadButton.RightFaceDown, PadButtons.South), (GamepadButton.RightFaceRight, PadButtons.East),
+        (GamepadButton.RightFaceLeft, PadButtons.West), (GamepadButton.RightFaceUp, PadButtons.North),
+        (GamepadButton.MiddleRight, PadButtons.Start),
+        (GamepadButton.LeftFaceUp, PadButtons.Up), (GamepadButton.LeftFaceDown, PadButtons.Down),
+        (GamepadButton.LeftFaceLeft, PadButtons.Left), (GamepadButton.LeftFaceRight, PadButtons.Right),
     ];
 
     const int MaxPads = 4;
+    readonly GamepadInput padInput = new();
     int pad = -1;
     bool focused = true;
 
@@ -123,38 +125,21 @@ internal sealed class DesktopControls
         }
     }
 
-    /// <summary>The first connected pad; one that goes away lets go of what it held, and a new one is picked up as it comes.</summary>
-    void PollPad(ControlInput controls)
+    /// <summary>The first connected pad, picked up as it comes and let go of as it goes.</summary>
+    void PollPad(ControlInput controls) => padInput.Feed(ReadPad(), controls);
+
+    GamepadState ReadPad()
     {
-        if (pad >= 0 && !Raylib.IsGamepadAvailable(pad))
-        {
-            controls.Lost(InputDevice.Gamepad);
-            pad = -1;
-        }
-        if (pad < 0)
-        {
-            for (int i = 0; i < MaxPads && pad < 0; i++)
-                if (Raylib.IsGamepadAvailable(i)) pad = i;
-            if (pad < 0) return;
-        }
-        foreach (var (button, control) in PadButtons)
-        {
-            if (Raylib.IsGamepadButtonDown(pad, button)) controls.Press(control, InputDevice.Gamepad);
-        }
-        foreach (Control control in Enum.GetValues<Control>())
-        {
-            bool anyDown = false, mapped = false;
-            foreach (var (button, c) in PadButtons)
-            {
-                if (c != control) continue;
-                mapped = true;
-                anyDown |= Raylib.IsGamepadButtonDown(pad, button);
-            }
-            if (mapped && !anyDown) controls.Release(control, InputDevice.Gamepad);
-        }
+        if (pad >= 0 && !Raylib.IsGamepadAvailable(pad)) pad = -1;
+        for (int i = 0; i < MaxPads && pad < 0; i++)
+            if (Raylib.IsGamepadAvailable(i)) pad = i;
+        if (pad < 0) return GamepadState.None;
+        var held = PadButtons.None;
+        foreach (var (from, to) in PadMap)
+            if (Raylib.IsGamepadButtonDown(pad, from)) held |= to;
         // The pad's y axis points down.
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
-        controls.SetStick(stick);
+        return new GamepadState(true, held, stick);
     }
 
     static KeyModifiers Modifiers(bool ctrl, bool shift) => (ctrl ? KeyModifiers.Control : 0) | (shift ? KeyModifiers.Shift : 0);

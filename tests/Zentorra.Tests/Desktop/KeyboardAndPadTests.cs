@@ -59,7 +59,7 @@ public class KeyboardAndPadTests
         g.Seconds(0.4f);
         var from = Aim(g);
         var steps = new List<float>();
-        if (pad) g.World.Controls.SetStick(dir);
+        if (pad) player.Stick(dir);
         else player.Hold(Enum.Parse<Control>(control));
         for (int i = 0; i < 30; i++)
         {
@@ -109,12 +109,11 @@ public class KeyboardAndPadTests
         ReadyToShoot(g);
         var pad = new ControlPlayer(g, InputDevice.Gamepad);
         pad.Hold(Control.Fire);
-        g.World.Controls.SetStick(new Vector2(1, 0));
+        pad.Stick(new Vector2(1, 0));
         g.Until(() => g.Gc.state == ControlState.Aim, 2f, "the bow to be drawn");
         g.Step(10);
-        g.World.Controls.Lost(InputDevice.Gamepad);
+        pad.Unplug();
         g.Step(2);
-        var rest = Aim(g);
         g.Seconds(3f);
         Assert.Empty(g.Shots);
         Assert.Null(Arrow.Inst);
@@ -124,7 +123,6 @@ public class KeyboardAndPadTests
         // Plugged in again, it plays on.
         pad.ShootAtGold();
         g.Until(() => g.Shots.Count == 1, 10f, "the next shot");
-        _ = rest;
     }
 
     [Fact]
@@ -150,11 +148,13 @@ public class KeyboardAndPadTests
         g.Until(() => g.Gc.state == ControlState.Aim, 2f, "the bow to be drawn by a fresh press");
     }
 
-    [Fact]
-    public void EnterPressesTheFocusedDialogButtonAndEscapeLeavesTheDialog()
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Gamepad)]
+    public void ConfirmPressesTheFocusedDialogButtonAndBackLeavesTheDialog(InputDevice device)
     {
         using var g = new TestGame(level: 2);
-        var keys = new ControlPlayer(g, InputDevice.Keyboard);
+        var keys = new ControlPlayer(g, device);
         var hint = PlayTimPop.Inst!.Wind_pop_perent!;
         // The one-time wind hint opens after the first arrow.
         g.Press(new Vector2(0, -100));
@@ -169,7 +169,7 @@ public class KeyboardAndPadTests
         g.Seconds(0.6f);
         Assert.True(hint.transform.localScale.X < 0.01f, "GOT IT closed the wind hint");
 
-        // The back key opens the pause board in play; on the board it presses CONTINUE, the way out.
+        // On the pause board the back key (Escape, the pad's east button) presses CONTINUE, the way out.
         PlayTimPop.Inst.PaseOpen();
         g.Seconds(0.6f);
         var board = PlayTimPop.Inst.PuseBordPop!;
@@ -204,7 +204,7 @@ public class KeyboardAndPadTests
         using var g = new TestGame(level: 0);
         g.Seconds(1f);
         if (device == InputDevice.Keyboard) g.World.Controls.Tap(Control.Mute, device);
-        if (device == InputDevice.Gamepad) g.World.Controls.SetStick(new Vector2(0, 1));
+        if (device == InputDevice.Gamepad) new ControlPlayer(g, device).Stick(new Vector2(0, 1));
         g.Step(2);
         var hint = PlayTimPop.Inst!.HoldPlay!;
         Assert.True(hint.transform.localScale.X > 0.99f, "the training shows the hold hint");

@@ -10,15 +10,52 @@ namespace Zentorra.Tests.Support;
 /// </summary>
 public sealed class ControlPlayer(TestGame g, InputDevice device)
 {
+    // The pad is read as the window reads a real one: its state goes through the same mapping.
+    readonly GamepadInput pad = new();
+    GamepadState padState = new(true, PadButtons.None, Vector2.Zero);
+
     ControlInput C => g.World.Controls;
 
-    public void Hold(Control c) => C.Press(c, device);
-    public void Let(Control c) => C.Release(c, device);
+    static PadButtons ButtonFor(Control c) => c switch
+    {
+        Control.Fire or Control.Confirm => PadButtons.South,
+        Control.Back => PadButtons.East,
+        Control.Up => PadButtons.Up,
+        Control.Down => PadButtons.Down,
+        Control.Left => PadButtons.Left,
+        Control.Right => PadButtons.Right,
+        _ => throw new ArgumentException($"a pad has no {c}"),
+    };
+
+    void Pad(GamepadState state)
+    {
+        padState = state;
+        pad.Feed(state, C);
+    }
+
+    public void Hold(Control c)
+    {
+        if (device == InputDevice.Gamepad) Pad(padState with { Connected = true, Held = padState.Held | ButtonFor(c) });
+        else C.Press(c, device);
+    }
+
+    public void Let(Control c)
+    {
+        if (device == InputDevice.Gamepad) Pad(padState with { Held = padState.Held & ~ButtonFor(c) });
+        else C.Release(c, device);
+    }
+
+    /// <summary>Tilts the pad's left stick (x right, y up).</summary>
+    public void Stick(Vector2 tilt) => Pad(padState with { Connected = true, Stick = tilt });
+
+    /// <summary>The pad's cable comes out.</summary>
+    public void Unplug() => Pad(GamepadState.None);
 
     /// <summary>Presses and lets go within one frame, as a quick key press between two frames.</summary>
     public void Tap(Control c)
     {
-        C.Tap(c, device);
+        Hold(c);
+        Let(c);
         g.Step();
     }
 
@@ -74,7 +111,7 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         {
             // Push the stick further the further off the sight is.
             float tilt = Math.Clamp(error.Length() * 1.5f, 0f, 1f);
-            C.SetStick(error == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(error) * MathF.Max(tilt, 0.35f));
+            Stick(error == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(error) * MathF.Max(tilt, 0.35f));
             return;
         }
         Key(Control.Right, error.X > 0.03f);
