@@ -41,6 +41,7 @@ internal sealed class DesktopControls
         (GamepadButton.LeftFaceLeft, PadButtons.Left), (GamepadButton.LeftFaceRight, PadButtons.Right),
     ];
 
+    static readonly Control[] AllControls = Enum.GetValues<Control>();
     const int MaxPads = 4;
     readonly GamepadInput padInput = new();
     int pad = -1;
@@ -112,7 +113,7 @@ internal sealed class DesktopControls
     /// <summary>A control goes up once none of its keys is down; a key pressed and let go within the frame goes up now.</summary>
     static void ReleaseControls(ControlInput controls)
     {
-        foreach (Control control in Enum.GetValues<Control>())
+        foreach (var control in AllControls)
         {
             bool anyDown = false, mapped = false;
             foreach (var (key, c) in ControlKeys)

@@ -171,4 +171,33 @@ public class DesktopWindowTests : IDisposable
         OwnDisplay.WaitExit(game);
         Assert.Equal(10_100, Saved()["Coin_value"].GetInt32());
     }
+
+    static int RedIn(PngImage img, double top, double bottom)
+    {
+        int n = 0;
+        for (int y = (int)(img.Height * top); y < (int)(img.Height * bottom); y++)
+            for (int x = 0; x < img.Width; x++)
+            {
+                var (r, g, b) = img.Pixel(x, y);
+                if (r > 200 && g < 110 && b < 110) n++;
+            }
+        return n;
+    }
+
+    [SkippableFact]
+    public void AnEscapeQuickerThanAFrameStillAsksWhetherToLeave()
+    {
+        Skip.If(OwnDisplay.Unavailable is not null, OwnDisplay.Unavailable);
+        using var screen = OwnDisplay.Start();
+        var before = Path.Combine(dir, "before.png");
+        var after = Path.Combine(dir, "after.png");
+        var game = screen.RunGame("--data-dir", Data, "--window", "540x960", "--seed", "1", "--scene", "Dashboard",
+            "--screenshot", before, "--screenshot-at", "9", "--screenshot", after, "--screenshot-at", "11");
+        OwnDisplay.WaitFor(before, game);
+        screen.QuickKey("Escape");
+        OwnDisplay.WaitExit(game);
+        // The question's red ribbon ("LEAVE THE GAME?") across the upper middle.
+        int was = RedIn(PngImage.Load(before), 0.28, 0.40), now = RedIn(PngImage.Load(after), 0.28, 0.40);
+        Assert.True(now > was + 5000, $"red ribbon pixels {was} before the key, {now} after");
+    }
 }
