@@ -200,4 +200,32 @@ public class DesktopWindowTests : IDisposable
         int was = RedIn(PngImage.Load(before), 0.28, 0.40), now = RedIn(PngImage.Load(after), 0.28, 0.40);
         Assert.True(now > was + 5000, $"red ribbon pixels {was} before the key, {now} after");
     }
+
+    [SkippableFact]
+    public void SwitchingToAnotherProgramMidLevelOpensThePauseBoard()
+    {
+        Skip.If(OwnDisplay.Unavailable is not null, OwnDisplay.Unavailable);
+        using var screen = OwnDisplay.Start();
+        var before = Path.Combine(dir, "playing.png");
+        var after = Path.Combine(dir, "away.png");
+        var game = screen.RunGame("--data-dir", Data, "--window", "540x960", "--level", "2",
+            "--screenshot", before, "--screenshot-at", "2", "--screenshot", after, "--screenshot-at", "4");
+        OwnDisplay.WaitFor(before, game);
+        screen.Unfocus();
+        OwnDisplay.WaitExit(game);
+        // The board's cream card across the middle of the screen.
+        static int Cream(PngImage img)
+        {
+            int n = 0;
+            for (int y = img.Height * 3 / 10; y < img.Height * 2 / 3; y++)
+                for (int x = img.Width / 5; x < img.Width * 4 / 5; x++)
+                {
+                    var (r, g, b) = img.Pixel(x, y);
+                    if (r > 240 && g > 230 && b > 200 && b < 240) n++;
+                }
+            return n;
+        }
+        int was = Cream(PngImage.Load(before)), now = Cream(PngImage.Load(after));
+        Assert.True(now > was + 20_000, $"cream card pixels {was} while playing, {now} after the focus went");
+    }
 }

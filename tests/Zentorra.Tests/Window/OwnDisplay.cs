@@ -137,6 +137,13 @@ public sealed partial class OwnDisplay : IDisposable
         _ = XFlush(display);
     }
 
+    /// <summary>Takes the keyboard focus away from every window, as switching to another program does.</summary>
+    public void Unfocus()
+    {
+        _ = XSetInputFocus(display, IntPtr.Zero, 0, IntPtr.Zero);
+        _ = XFlush(display);
+    }
+
     public void Dispose()
     {
         _ = XCloseDisplay(display);
@@ -179,6 +186,9 @@ public sealed partial class OwnDisplay : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XFlush(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XSetInputFocus(IntPtr display, IntPtr focus, int revertTo, IntPtr time);
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XStringToKeysym(string name);
