@@ -211,4 +211,30 @@ public class KeyboardAndPadTests
         Assert.Equal(title, hint.transform.Find("Title")!.gameObject.GetComponent<Text>()!.text);
         Assert.Contains(bodyHas, hint.transform.Find("Body")!.gameObject.GetComponent<Text>()!.text);
     }
+
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Gamepad)]
+    public void FromTheLobbyThroughTheTrainingAndBackWithoutTheMouse(InputDevice device)
+    {
+        using var g = new TestGame(level: null, scene: SceneNames.Dashboard);
+        var player = new ControlPlayer(g, device);
+        var pressed = new List<string>();
+        g.Until(() =>
+        {
+            if (g.World.Scenes.ActiveName == SceneNames.StartLevelOffline) return true;
+            g.Session.Controls.Buttons.Refresh();
+            var focused = g.Session.Controls.Buttons.Focused?.name;
+            if (focused != null && player.ConfirmDialog()) pressed.Add(focused);
+            return false;
+        }, 60f, "a level");
+        // The training plays until its end screen, whose button leads back to the lobby.
+        while (g.Results.Count == 0 && g.Shots.Count < 10 && player.ShootAtGold()) { }
+        Assert.Contains("TrainStart", pressed);
+        Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
+        g.Seconds(3f);
+        Assert.True(g.Shots.Count > 0, "pressed " + string.Join(", ", pressed));
+        Assert.All(g.Shots, s => Assert.True(s.Points >= 8, $"shot {s.Points}"));
+        Assert.Empty(g.Errors);
+    }
 }

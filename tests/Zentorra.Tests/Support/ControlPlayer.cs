@@ -72,15 +72,20 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         return true;
     }
 
-    /// <summary>Waits for the shot gate, closing what opens on the way, then aims at the gold and shoots.</summary>
-    public void ShootAtGold()
+    /// <summary>
+    /// Waits for the shot gate, closing what opens on the way, then aims at the gold and shoots; false when the
+    /// way on led out of the level instead (a training's end screen, pressed like any dialog).
+    /// </summary>
+    public bool ShootAtGold()
     {
         g.Until(() =>
         {
+            if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline) return true;
             ConfirmDialog();
             return g.Gs.StopShoot && g.Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
                 && g.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true && g.Session.Controls.Aim.CanStart();
         }, 30f, "the shot gate");
+        if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline) return false;
         Hold(Control.Fire);
         g.Until(() => g.Gc.state == GameController.ControlState.Aim, 2f, "the bow to be drawn");
         for (int i = 0; i < 900; i++)
@@ -94,6 +99,7 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         g.Step();
         Let(Control.Fire);
         g.Step();
+        return true;
     }
 
     /// <summary>The gold's centre minus where the sight points, corrected for the wind as the screen shows it.</summary>
