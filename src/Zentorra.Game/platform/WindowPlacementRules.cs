@@ -35,7 +35,10 @@ public static class WindowPlacementRules
         if (saved is null || saved.Bounds.Width <= 0 || saved.Bounds.Height <= 0)
             return new WindowPlacement(Default(usable[0], deviceWidth, deviceHeight), saved?.FullScreen ?? false);
 
-        var b = saved.Bounds;
+        // A hand-edited file may hold any number: keep the sums below in range.
+        const int far = 1_000_000;
+        var b = new ScreenArea(Math.Clamp(saved.Bounds.X, -far, far), Math.Clamp(saved.Bounds.Y, -far, far),
+            Math.Min(saved.Bounds.Width, far), Math.Min(saved.Bounds.Height, far));
         var home = usable.FirstOrDefault(m => m.Contains(b.X + b.Width / 2, b.Y + b.Height / 2));
         if (home == default) home = usable.OrderByDescending(m => m.Overlap(b)).First();
         if (home.Overlap(b) == 0) home = usable[0];

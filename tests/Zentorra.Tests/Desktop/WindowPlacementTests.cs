@@ -17,6 +17,7 @@ public class WindowPlacementTests
         { "title bar above the top edge: moved down", new(400, -300, 600, 900), true, new(400, 0, 600, 900) },
         { "below the minimum: grown to it", new(100, 100, 50, 60), true, new(100, 100, WindowPlacementRules.MinWidth, WindowPlacementRules.MinHeight) },
         { "far off every monitor: onto the first", new(9000, 9000, 600, 900), true, new(1320, 180, 600, 900) },
+        { "absurd numbers: the first monitor filled", new(int.MaxValue, int.MinValue, int.MaxValue, int.MaxValue), true, new(0, 0, 1920, 1080) },
     };
 
     [Theory]
