@@ -45,7 +45,7 @@ internal sealed class DesktopControls
     const int MaxPads = 4;
     readonly GamepadInput padInput = new();
     int pad = -1;
-    bool focused = true;
+    bool focused = true, everFocused;
 
     /// <summary>Set for a frame by F12, F11 and Alt+Enter: window matters the host deals with itself.</summary>
     public bool ScreenshotWanted { get; private set; }
@@ -56,6 +56,9 @@ internal sealed class DesktopControls
         ScreenshotWanted = FullScreenWanted = false;
         var controls = world.Controls;
         bool nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        // A window manager may open us without the focus: only a focus once held can be lost.
+        everFocused |= nowFocused;
+        if (!everFocused) nowFocused = true;
         if (nowFocused != focused)
         {
             focused = nowFocused;
