@@ -228,4 +228,29 @@ public class DesktopWindowTests : IDisposable
         int was = Cream(PngImage.Load(before)), now = Cream(PngImage.Load(after));
         Assert.True(now > was + 20_000, $"cream card pixels {was} while playing, {now} after the focus went");
     }
+
+    [SkippableFact]
+    public void HoldingSpaceAndAnArrowKeyAimsAndLettingGoShoots()
+    {
+        Skip.If(OwnDisplay.Unavailable is not null, OwnDisplay.Unavailable);
+        using var screen = OwnDisplay.Start();
+        var ready = Path.Combine(dir, "range.png");
+        var report = Path.Combine(dir, "report.jsonl");
+        var game = screen.RunGame("--data-dir", Data, "--window", "540x960", "--level", "1", "--report", report,
+            "--screenshot", ready, "--screenshot-at", "3", "--quit-after", "10");
+        OwnDisplay.WaitFor(ready, game);
+        screen.Key("space", true);
+        // The camera comes up to the sight while Space is held.
+        Thread.Sleep(1200);
+        screen.Key("Up", true);
+        Thread.Sleep(150);
+        screen.Key("Up", false);
+        Thread.Sleep(300);
+        screen.Key("space", false);
+        OwnDisplay.WaitExit(game);
+        var shots = File.ReadAllLines(report).Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("event").GetString() == "shot").ToList();
+        Assert.Single(shots);
+        Assert.Equal("player", shots[0].GetProperty("by").GetString());
+    }
 }

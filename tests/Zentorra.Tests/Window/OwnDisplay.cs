@@ -137,6 +137,14 @@ public sealed partial class OwnDisplay : IDisposable
         _ = XFlush(display);
     }
 
+    /// <summary>Holds a key down (true) or lets it go (false).</summary>
+    public void Key(string keysym, bool down)
+    {
+        var code = XKeysymToKeycode(display, XStringToKeysym(keysym));
+        _ = XTestFakeKeyEvent(display, code, down ? 1 : 0, 0);
+        _ = XFlush(display);
+    }
+
     /// <summary>Takes the keyboard focus away from every window, as switching to another program does.</summary>
     public void Unfocus()
     {
