@@ -18,6 +18,7 @@ public static class Entry
         if (o.Help) { Console.WriteLine(Options.Usage); return 0; }
         if (o.Version) { Console.WriteLine($"Zentorra {typeof(Entry).Assembly.GetName().Version?.ToString(3)}"); return 0; }
         if (o.RenderDemo) return RenderDemo.Run(args);
+        if (o.WriteIcon != null) return GameIcon.Write(o.WriteIcon) ? 0 : 1;
 
         var dataDir = o.DataDir ?? DataFolder.Default();
         if (ProbeOutputs(o) is { } badOutput)
@@ -93,10 +94,15 @@ public static class Entry
                 Console.Error.WriteLine($"zentorra: unknown scene {OptionChecks.Shown(o.Scene)} (scenes: {string.Join(", ", session.World.Scenes.Names)})");
                 return 2;
             }
+            host?.Place(WindowPlacementStore.Read(session.World.Settings));
             session.Start();
             stats.Startup.End("firstScene");
             if (host is null) HeadlessRunner.Run(session, o, stats);
-            else WindowRunner.Run(session, host, o, stats);
+            else
+            {
+                WindowRunner.Run(session, host, o, stats);
+                if (host.RemembersPlacement) WindowPlacementStore.Write(session.World.Settings, host.CurrentPlacement());
+            }
             if (o.Stats != null) WriteStats(stats, o.Stats, session.World, log);
             return 0;
         }

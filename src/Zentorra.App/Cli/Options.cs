@@ -25,6 +25,8 @@ public sealed class Options
     public int? Seed;
     public string? Stats;
     public bool Help, Version, RenderDemo;
+    /// <summary>Where to write the game's icon as a PNG and exit (for packaging).</summary>
+    public string? WriteIcon;
     public int? WindowWidth, WindowHeight;
     public int BenchEmptyFrames;
     public bool Uncapped, DrawHidden;
@@ -124,6 +126,7 @@ public sealed class Options
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--render-demo": o.RenderDemo = true; break;
+                case "--write-icon": o.WriteIcon = Next(); break;
                 case "--uncapped": o.Uncapped = true; break;
                 case "--draw-hidden": o.DrawHidden = true; break;
                 case "--render-scale":

@@ -36,6 +36,7 @@ public static class RenderDemo
             Console.Error.WriteLine($"render demo: {error}");
             return 2;
         }
+        host.Place(null);
 
         Console.WriteLine($"render demo: window {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}, device {device.w}x{device.h}, msaa {(host.Multisampled ? "4x" : "off")}");
         var screen = new DeviceScreen { width = device.w, height = device.h };

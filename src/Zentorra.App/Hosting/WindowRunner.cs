@@ -35,6 +35,7 @@ public static class WindowRunner
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             host.PollInput(w);
+            if (host.ScreenshotWanted) PlayerScreenshot(session, host);
             float dt = fixedStep ? HeadlessRunner.Frame : host.FrameSeconds;
             session.Step(first ? HeadlessRunner.Frame : dt);
             if (first) stats.Startup.End("firstStep");
@@ -65,6 +66,28 @@ public static class WindowRunner
                 nextShot++;
             }
             stats.Frame(ms, w.Time.time, allocated, loaded, host.LastDrawCalls, host.LastTriangles);
+        }
+    }
+
+    /// <summary>
+    /// F12: the last frame as a PNG in the data folder's screenshots/, named by the time, with a notice saying
+    /// where (or why not). The notice comes after the picture is taken, so it is not in it.
+    /// </summary>
+    static void PlayerScreenshot(GameSession session, WindowHost host)
+    {
+        var w = session.World;
+        var dir = Path.Combine(w.DataDirectory ?? DataFolder.Default(), "screenshots");
+        var path = Path.Combine(dir, $"zentorra-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        try
+        {
+            host.SaveScreenshot(path);
+            w.Log.Info($"screenshot {path}");
+            session.Controls.Notice("Screenshot saved in screenshots/");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            w.Log.Warn($"screenshot: {ex.Message}");
+            session.Controls.Notice("Could not save the screenshot");
         }
     }
 

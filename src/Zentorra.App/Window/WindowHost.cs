@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using Zentorra.App.Audio;
 using Zentorra.App.Rendering;
 using Zentorra.Engine;
+using Zentorra.Game;
 
 namespace Zentorra.App;
 
@@ -15,15 +15,6 @@ namespace Zentorra.App;
 public sealed class WindowHost : IDisposable
 {
     static readonly Raylib_cs.Color BarColor = new(12, 12, 14, 255);
-    // Editing keys that repeat while held; letters count only with Ctrl, as their typing comes as characters.
-    static readonly (KeyboardKey from, Key to)[] EditKeys =
-    [
-        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Left, Key.Left),
-        (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.A, Key.A), (KeyboardKey.C, Key.C), (KeyboardKey.V, Key.V), (KeyboardKey.X, Key.X),
-    ];
     static bool windowOpen;
 
     /// <summary>
@@ -38,14 +29,22 @@ public sealed class WindowHost : IDisposable
     readonly WindowOptions options;
     readonly Renderer renderer;
     readonly RaylibClipboard clipboard = new();
+    readonly DesktopControls controls = new();
+    readonly RawButtonEvents? rawButtons = RawButtonEvents.TryOpen();
+    readonly LostClicks lostClicks = new();
+    readonly Action<bool> onRawButton;
+    readonly bool autoSize;
+    ScreenArea windowedBounds;
     World? lastWorld;
     Vector2 lastMouse = new(float.NaN, float.NaN);
     bool pointerDown;
     bool disposed;
 
-    WindowHost(WindowOptions options, Renderer renderer, bool multisampled)
+    WindowHost(WindowOptions options, Renderer renderer, bool multisampled, bool autoSize)
     {
         this.options = options;
+        this.autoSize = autoSize;
+        onRawButton = lostClicks.Raw;
         this.renderer = renderer;
         Multisampled = multisampled;
     }
@@ -93,9 +92,9 @@ public sealed class WindowHost : IDisposable
         }
         windowOpen = true;
 
-        if (autoSize) FitToMonitor(options);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(90, 160);
+        Raylib.SetWindowMinSize(Math.Min(width, WindowPlacementRules.MinWidth), Math.Min(height, WindowPlacementRules.MinHeight));
+        GameIcon.Apply();
         Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
 
         long rendererStart = Stopwatch.GetTimestamp();
@@ -111,30 +110,63 @@ public sealed class WindowHost : IDisposable
             return null;
         }
         error = "";
-        return new WindowHost(options, renderer, multisample);
+        return new WindowHost(options, renderer, multisample, autoSize);
     }
 
-    /// <summary>About 90% of the monitor's height in the device's shape, narrowed if the monitor is narrow; centred.</summary>
-    static void FitToMonitor(WindowOptions options)
+    /// <summary>
+    /// Shows a window opened without a size where it stood last time (<paramref name="saved"/>), moved onto a
+    /// monitor that is there now, or at about 90% of the first monitor's height; full screen if it was.
+    /// A window opened at a given size stays as it is.
+    /// </summary>
+    public void Place(WindowPlacement? saved)
     {
-        int monitor = Raylib.GetCurrentMonitor();
-        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        if (mw > 0 && mh > 0)
-        {
-            double h = mh * 0.9;
-            double w = h * options.DeviceWidth / options.DeviceHeight;
-            if (w > mw * 0.9)
-            {
-                w = mw * 0.9;
-                h = w * options.DeviceHeight / options.DeviceWidth;
-            }
-            int iw = Math.Max(1, (int)Math.Round(w)), ih = Math.Max(1, (int)Math.Round(h));
-            Raylib.SetWindowSize(iw, ih);
-            var origin = Raylib.GetMonitorPosition(monitor);
-            Raylib.SetWindowPosition((int)origin.X + (mw - iw) / 2, (int)origin.Y + (mh - ih) / 2);
-        }
+        if (!autoSize) return;
+        var placed = WindowPlacementRules.Restore(saved, Monitors(), options.DeviceWidth, options.DeviceHeight);
+        var b = placed.Bounds;
+        Raylib.SetWindowSize(b.Width, b.Height);
+        Raylib.SetWindowPosition(b.X, b.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        windowedBounds = b;
+        if (placed.FullScreen) ToggleFullScreen();
     }
+
+    static List<ScreenArea> Monitors()
+    {
+        var list = new List<ScreenArea>();
+        int n = Raylib.GetMonitorCount();
+        for (int i = 0; i < n; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            list.Add(new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return list;
+    }
+
+    /// <summary>True while the window covers its monitor without a frame.</summary>
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Borderless full screen on the window's monitor, or back to the window it was.</summary>
+    public void ToggleFullScreen()
+    {
+        if (!IsFullScreen) windowedBounds = CurrentBounds();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    static ScreenArea CurrentBounds()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new ScreenArea((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>What to remember of the window: its bounds when windowed (those before full screen while in it) and the full-screen state.</summary>
+    public WindowPlacement CurrentPlacement()
+    {
+        bool full = IsFullScreen;
+        return new WindowPlacement(full ? windowedBounds : CurrentBounds(), full);
+    }
+
+    /// <summary>Whether the window's state is the player's to keep (not a size given on the command line).</summary>
+    public bool RemembersPlacement => autoSize;
 
     /// <summary>Opens the audio device; null with a reason when there is none (the caller falls back to silence).</summary>
     public IAudioBackend? TryOpenAudio(out string error) => RaylibAudio.TryOpen(out error);
@@ -148,13 +180,14 @@ public sealed class WindowHost : IDisposable
     /// <summary>
     /// Feeds the mouse to the world as the finger, in the emulated screen's pixels (origin bottom-left, y up).
     /// A press counts only on the emulated screen; while held, moves and the release are clamped to its edges.
-    /// The keyboard goes to <see cref="World.Keyboard"/>; Escape is the back key while no text field has the keys.
+    /// The keyboard and a gamepad go to <see cref="World.Keyboard"/> and <see cref="World.Controls"/>.
     /// </summary>
     public void PollInput(World world)
     {
         world.UI.TextMeasure = renderer.TextMeasure;
         if (world.Keyboard.Clipboard is MemoryClipboard) world.Keyboard.Clipboard = clipboard;
-        PollKeyboard(world.Keyboard);
+        controls.Poll(world);
+        if (controls.FullScreenWanted) ToggleFullScreen();
         var mouse = Raylib.GetMousePosition();
         var view = ScreenRect.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), world.Screen.width, world.Screen.height);
         var device = ToDevice(mouse, view, world.Screen, out bool inside);
@@ -165,6 +198,7 @@ public sealed class WindowHost : IDisposable
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !pointerDown && inside)
         {
             pointerDown = true;
+            world.Controls.PointerUsed();
             input.Press(device);
         }
         else if (moved && (pointerDown || inside)) input.MoveTo(Clamp(device, world.Screen));
@@ -174,46 +208,20 @@ public sealed class WindowHost : IDisposable
             pointerDown = false;
             input.Release(Clamp(device, world.Screen));
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) && world.Keyboard.Focus is null) input.BackPressed = true;
+
+        // A click quicker than a frame: raylib saw nothing, the mouse's own events saw it go down and up.
+        rawButtons?.Drain(onRawButton);
+        if (lostClicks.Frame(Raylib.IsMouseButtonDown(MouseButton.Left)) && !pointerDown && inside && world.Controls.HasFocus)
+        {
+            world.Controls.PointerUsed();
+            input.Press(device);
+            input.Release(device);
+        }
         RaylibFileDrops.Poll(world);
     }
 
-    /// <summary>
-    /// Raylib's key queue (first presses, in order), the held editing keys' repeats, then the typed characters.
-    /// A modifier counts while held, and also for the keys queued after its own press: a quick Ctrl+A can go
-    /// down and up again between two frames.
-    /// </summary>
-    static void PollKeyboard(KeyboardInput keyboard)
-    {
-        bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        bool queuedCtrl = false, queuedShift = false;
-        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-        {
-            var from = (KeyboardKey)k;
-            queuedCtrl |= from is KeyboardKey.LeftControl or KeyboardKey.RightControl;
-            queuedShift |= from is KeyboardKey.LeftShift or KeyboardKey.RightShift;
-            if (Map(from, ctrl || queuedCtrl, out var key)) keyboard.Press(key, Modifiers(ctrl || queuedCtrl, shift || queuedShift));
-        }
-        foreach (var (from, _) in EditKeys)
-            if (Raylib.IsKeyPressedRepeat(from) && Map(from, ctrl, out var key)) keyboard.Press(key, Modifiers(ctrl, shift));
-        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (Rune.IsValid(c)) keyboard.Type(new Rune(c));
-    }
-
-    static KeyModifiers Modifiers(bool ctrl, bool shift) => (ctrl ? KeyModifiers.Control : 0) | (shift ? KeyModifiers.Shift : 0);
-
-    static bool Map(KeyboardKey from, bool ctrl, out Key key)
-    {
-        foreach (var (k, to) in EditKeys)
-        {
-            if (k != from) continue;
-            key = to;
-            return ctrl || to is not (Key.A or Key.C or Key.V or Key.X);
-        }
-        key = Key.None;
-        return false;
-    }
+    /// <summary>True for the frame in which F12 asked for a screenshot.</summary>
+    public bool ScreenshotWanted => controls.ScreenshotWanted;
 
     static Vector2 ToDevice(Vector2 mouse, ScreenRect view, DeviceScreen screen, out bool inside)
     {
@@ -263,9 +271,17 @@ public sealed class WindowHost : IDisposable
     void Render(World world)
     {
         int fbw = Raylib.GetRenderWidth(), fbh = Raylib.GetRenderHeight();
-        Rlgl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 255);
+        var bars = Bars(world.Environment.background);
+        Rlgl.ClearColor(bars.R, bars.G, bars.B, 255);
         Rlgl.ClearScreenBuffers();
         renderer.Draw(world, Letterbox(world.Screen), fbw, fbh);
+    }
+
+    /// <summary>The bars beside the phone screen: the scene's own backdrop colour, dimmed so they stay calm.</summary>
+    static Raylib_cs.Color Bars(Zentorra.Engine.Color backdrop)
+    {
+        const float dim = 0.6f;
+        return new Raylib_cs.Color((byte)(backdrop.R8 * dim), (byte)(backdrop.G8 * dim), (byte)(backdrop.B8 * dim), (byte)255);
     }
 
     static ScreenRect Letterbox(DeviceScreen screen)
@@ -281,6 +297,8 @@ public sealed class WindowHost : IDisposable
         var dir = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var screen = lastWorld?.Screen ?? new DeviceScreen { width = options.DeviceWidth, height = options.DeviceHeight };
+        // A minimised window has no pixels to read.
+        if (Raylib.GetRenderWidth() <= 0 || Raylib.GetRenderHeight() <= 0) throw new IOException("the window is minimised");
 
         Raylib.BeginDrawing();
         if (lastWorld != null) Render(lastWorld);
@@ -306,6 +324,7 @@ public sealed class WindowHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        rawButtons?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
         windowOpen = false;

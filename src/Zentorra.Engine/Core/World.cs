@@ -41,6 +41,7 @@ public sealed class World
     public GameClock Time { get; } = new();
     public PointerInput Input { get; } = new();
     public KeyboardInput Keyboard { get; } = new();
+    public ControlInput Controls { get; } = new();
     public DeviceScreen Screen { get; }
     public SettingsStore Settings { get; }
     public IAudioBackend Audio { get; set; }

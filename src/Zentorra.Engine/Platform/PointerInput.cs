@@ -9,7 +9,7 @@ namespace Zentorra.Engine;
 /// </summary>
 public sealed class PointerInput
 {
-    public enum Kind { Down, Move, Up }
+    public enum Kind { Down, Move, Up, Cancel }
     public readonly record struct Action(Kind kind, Vector2 position);
 
     readonly Queue<Action> queue = new();
@@ -24,6 +24,9 @@ public sealed class PointerInput
     public void MoveTo(Vector2 screen) => queue.Enqueue(new Action(Kind.Move, screen));
     public void Release(Vector2 screen) => queue.Enqueue(new Action(Kind.Up, screen));
 
+    /// <summary>Lets go without acting: what the press started stops, nothing is clicked or shot (focus lost, pad unplugged).</summary>
+    public void Cancel() => queue.Enqueue(new Action(Kind.Cancel, Position));
+
     public int Pending => queue.Count;
 
     internal bool TryNext(out Action a)
@@ -32,7 +35,7 @@ public sealed class PointerInput
         {
             Position = a.position;
             if (a.kind == Kind.Down) IsDown = true;
-            else if (a.kind == Kind.Up) IsDown = false;
+            else if (a.kind is Kind.Up or Kind.Cancel) IsDown = false;
             return true;
         }
         return false;

@@ -7,6 +7,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 {
     public readonly List<Action> onClick = new();
     public bool interactable = true;
+    /// <summary>A way out of its dialog (close, stay, continue): the back key presses it while its dialog has the keys.</summary>
+    public bool cancels;
+    /// <summary>False for buttons the keys must not land on by themselves (the pause and exit buttons of the play screen, reached by the back key).</summary>
+    public bool focusable = true;
     /// <summary>Scale of the pressed button relative to its rest scale.</summary>
     public float pressScale = 0.93f;
     bool pressed;

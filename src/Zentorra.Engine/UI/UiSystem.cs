@@ -56,6 +56,7 @@ public sealed class UiSystem
                 case PointerInput.Kind.Down: Down(a.position); break;
                 case PointerInput.Kind.Move: Move(a.position); break;
                 case PointerInput.Kind.Up: Up(a.position); break;
+                case PointerInput.Kind.Cancel: Cancel(); break;
             }
         }
     }
@@ -127,6 +128,18 @@ public sealed class UiSystem
         }
         if (data.dragging && data.pointerDrag != null)
             Send<IEndDragHandler>(data.pointerDrag, static (h, e) => h.OnEndDrag(e));
+        data.dragging = false;
+        data.pointerPress = null;
+        data.pointerDrag = null;
+    }
+
+    void Cancel()
+    {
+        if (!pressed) return;
+        pressed = false;
+        data.eligibleForClick = false;
+        if (data.pointerPress is { } press) Send<IPointerUpHandler>(press, static (h, e) => h.OnPointerUp(e));
+        if (data.pointerDrag is { } drag) Send<IPointerCancelHandler>(drag, static (h, e) => h.OnPointerCancel(e));
         data.dragging = false;
         data.pointerPress = null;
         data.pointerDrag = null;

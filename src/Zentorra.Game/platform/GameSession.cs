@@ -76,6 +76,7 @@ public sealed class GameSession : IDisposable
             Report.Attach(World, Events);
         }
         if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
+        Controls = new ControlDriver(World);
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
         Art.LobbyArt.Register(World.Pictures);
@@ -91,6 +92,8 @@ public sealed class GameSession : IDisposable
     public Autoplayer? Autoplayer { get; private set; }
     ScriptedTaps? taps;
     int nextDrop;
+    /// <summary>The keyboard and gamepad, played through the finger.</summary>
+    public ControlDriver Controls { get; private set; } = null!;
 
     /// <summary>Builds the first scene; with a level it sets the game state as the lobby would first.</summary>
     public void Start()
@@ -120,6 +123,7 @@ public sealed class GameSession : IDisposable
             World.Log.Info("session: scripted drop of " + options.Drops[nextDrop].path);
             World.Service<DroppedFiles>()?.Add(options.Drops[nextDrop++].path);
         }
+        Controls.BeforeFrame(seconds);
         World.Step(seconds);
     }
 

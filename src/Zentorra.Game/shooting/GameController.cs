@@ -8,7 +8,7 @@ namespace Zentorra.Game;
 /// The gameplay controller: turns press, drag and release on the touch area into a shot, scores arrows,
 /// runs the wind and the career level set-up and level step. Split by concern over several files.
 /// </summary>
-public sealed partial class GameController : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed partial class GameController : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerCancelHandler
 {
     public static GameController? Inst;
 
@@ -170,6 +170,14 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         }
         if (world.Scenes.ActiveName == SceneNames.StartLevelOffline && state == ControlState.Aim)
             Arrow_Shoot_When_touch();
+    }
+
+    /// <summary>The finger was taken away (focus lost, pad unplugged): the bow comes down and nothing is shot.</summary>
+    public void OnPointerCancel(PointerEventData e)
+    {
+        onDrag = false;
+        dirX = dirY = 0f;
+        if (state is ControlState.Aim or ControlState.Focus) state = ControlState.Active;
     }
 
     // ---- the frame ----

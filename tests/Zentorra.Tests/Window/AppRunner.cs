@@ -38,7 +38,20 @@ public static class AppRunner
     public static string? Unavailable => XvfbRun is null ? "xvfb-run is not installed (./test.sh installs it with apt)"
         : !File.Exists(AppDll) ? $"the game is not built at {AppDll} (build the test project first)" : null;
 
+    /// <summary>
+    /// Runs the game under a fresh virtual display. Two runs that start at once (other suites on the machine)
+    /// can pick the same display number, and the loser finds no display: such a run is started again.
+    /// </summary>
     public static (int exitCode, string output) Run(params string[] args)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var (code, output) = RunOnce(args);
+            if (code == 0 || attempt == 3 || !output.Contains("Failed to open display", StringComparison.Ordinal)) return (code, output);
+        }
+    }
+
+    static (int exitCode, string output) RunOnce(string[] args)
     {
         var psi = new ProcessStartInfo(XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1200x24", "dotnet", AppDll }) psi.ArgumentList.Add(a);

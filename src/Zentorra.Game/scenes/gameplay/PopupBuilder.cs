@@ -17,6 +17,13 @@ public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
         pop.HoldPlay = Hint("HoldPlay", new Vector2(0, Bottom + 150), "PRESS AND HOLD", "then drag to move the sight onto the gold.", "ui/hand");
         pop.Realese = Hint("Realese", new Vector2(0, Bottom + 150), "RELEASE", "Lift your finger to shoot!", "ui/hand");
         pop.press_hold = Hint("press_hold", new Vector2(0, Bottom + 150), "HOLD", "Keep the finger down while you aim.", "ui/hand");
+        DeviceHint.Attach(pop.HoldPlay, ("PRESS AND HOLD", "then drag to move the sight onto the gold."),
+            ("HOLD SPACE", "then steer the sight onto the gold with the arrow keys or WASD."),
+            ("HOLD THE BOTTOM BUTTON", "then steer the sight onto the gold with the left stick."));
+        DeviceHint.Attach(pop.Realese, ("RELEASE", "Lift your finger to shoot!"), ("RELEASE", "Let go of Space to shoot!"),
+            ("RELEASE", "Let go of the bottom button to shoot!"));
+        DeviceHint.Attach(pop.press_hold, ("HOLD", "Keep the finger down while you aim."), ("HOLD", "Keep Space down while you aim."),
+            ("HOLD", "Keep the bottom button down while you aim."));
         UiKit.Button(w, "press_holdBTN", pop.press_hold.transform, new Vector2(134, 30), new Vector2(28, 28), "X", UiKit.Bad, pop.press_holdBTN, 12f);
         pop.hit_target_pop = Hint("hit_target_pop", new Vector2(0, Top - 240), "HIT THE TARGET", "Aim against the wind to land in the gold.");
         pop.Wind_pop_perent = WindHint();
@@ -34,6 +41,8 @@ public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
     GameObject RoundButton(string name, Vector2 pos, string label, Action onClick, float fontSize = 18f)
     {
         var b = UiKit.Button(w, name, canvas, pos, new Vector2(48, 48), label, UiKit.PanelBlue.WithAlpha(0.95f), onClick, fontSize);
+        // Play-screen buttons: the keys reach them through the back key, so Enter never leaves a level by chance.
+        b.focusable = false;
         return b.gameObject;
     }
 

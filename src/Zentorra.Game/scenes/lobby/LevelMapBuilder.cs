@@ -41,6 +41,7 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
         var bar = UiKit.Panel(w, "TitleBar", p, new Vector2(0, top - 38), new Vector2(360, 76), Color.Hex("#16225AF2"), 0f, true);
         UiKit.Label(w, "Title", bar.transform, new Vector2(0, 0), new Vector2(220, 40), "LEVEL MAP", 28f, UiKit.Gold, Text.Align.Center, true, 2.5f);
         var close = LobbyKit.IconButton(w, "LevelClose", bar.transform, new Vector2(148, 0), 44f, "icons/close", UiKit.Bad, lobby.CloseLevel, "X");
+        close.cancels = true;
         CloseButton = close.gameObject.rectTransform;
         LobbyKit.Art(w, "MapIcon", bar.transform, new Vector2(-148, 0), new Vector2(34, 34), "icons/map");
         var hint = UiKit.Panel(w, "HintBar", p, new Vector2(0, -top + 36), new Vector2(360, 72), Color.Hex("#16225AF2"), 0f, true);

@@ -140,7 +140,11 @@ public static class LobbyKit
 
     /// <summary>A small round close button for a card's corner.</summary>
     public static Button CloseButton(World w, string name, Transform card, Vector2 cardSize, Action onClick)
-        => IconButton(w, name, card, new Vector2(cardSize.X * 0.5f - 18f, cardSize.Y * 0.5f - 18f), 40f, "icons/close", UiKit.Bad, onClick, "X");
+    {
+        var b = IconButton(w, name, card, new Vector2(cardSize.X * 0.5f - 18f, cardSize.Y * 0.5f - 18f), 40f, "icons/close", UiKit.Bad, onClick, "X");
+        b.cancels = true;
+        return b;
+    }
 
     /// <summary>
     /// A notice: a full-screen dim layer (shown at once) holding a card that grows, with a title, a message and

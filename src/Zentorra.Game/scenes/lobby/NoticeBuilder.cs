@@ -108,7 +108,7 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         LobbyKit.Ribbon(w, card.transform, size.Y, "LEAVE THE GAME?", UiKit.Bad, 240f);
         LobbyKit.Body(w, "Message", card.transform, new Vector2(0, 16), new Vector2(250, 70), "Your coins, stars and name are saved.", 15f);
         var exit = cover.AddComponent<Exit_Screen>();
-        UiKit.Button(w, "Exit_No", card.transform, new Vector2(-66, -62), new Vector2(120, 44), "STAY", UiKit.Good, exit.Exit_No, 16f);
+        UiKit.Button(w, "Exit_No", card.transform, new Vector2(-66, -62), new Vector2(120, 44), "STAY", UiKit.Good, exit.Exit_No, 16f).cancels = true;
         UiKit.Button(w, "Exit_Yes", card.transform, new Vector2(66, -62), new Vector2(120, 44), "QUIT", UiKit.Bad, exit.Exit_Yes, 16f);
         UiKit.Hidden(cover);
     }

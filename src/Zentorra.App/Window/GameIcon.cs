@@ -1,0 +1,45 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Picture = Zentorra.Engine.Picture;
+using Image = Raylib_cs.Image;
+using Zentorra.Game.Art;
+
+namespace Zentorra.App;
+
+/// <summary>The game's badge as the window's icon, and as a PNG file for the desktop entry.</summary>
+internal static class GameIcon
+{
+    const int WindowSize = 128, FileSize = 256;
+
+    /// <summary>Gives the open window the badge as its icon.</summary>
+    public static void Apply() => With(GameIconArt.Draw(WindowSize), Raylib.SetWindowIcon);
+
+    /// <summary>Writes the badge as a PNG of <see cref="FileSize"/> pixels; false when it cannot be written.</summary>
+    public static bool Write(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+        bool ok = false;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        With(GameIconArt.Draw(FileSize), image => ok = Raylib.ExportImage(image, full));
+        return ok;
+    }
+
+    static unsafe void With(Picture picture, Action<Image> use)
+    {
+        var pin = GCHandle.Alloc(picture.rgba, GCHandleType.Pinned);
+        try
+        {
+            var image = new Image
+            {
+                Data = (void*)pin.AddrOfPinnedObject(),
+                Width = picture.width,
+                Height = picture.height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            use(image);
+        }
+        finally { pin.Free(); }
+    }
+}

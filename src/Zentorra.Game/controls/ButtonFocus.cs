@@ -1,0 +1,155 @@
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>
+/// The button that Enter or the pad's south button presses: one of the buttons a finger could tap right now
+/// (shown in full and not covered by a panel above). A newly opened dialog takes the focus, its largest button
+/// first; directions move it to the nearest button that way. Pressing taps it like a finger, on its centre.
+/// </summary>
+public sealed class ButtonFocus(World w)
+{
+    readonly List<Button> candidates = new();
+    readonly Dictionary<Button, int> firstSeen = new();
+    readonly List<Button> gone = new();
+    Vector2? tapAt;
+    int frame;
+
+    public Button? Focused { get; private set; }
+
+    public IReadOnlyList<Button> Candidates => candidates;
+
+    /// <summary>Finds the tappable buttons; called once a frame while the keys or a pad are in use.</summary>
+    public void Refresh()
+    {
+        frame++;
+        candidates.Clear();
+        if (w.Scenes.IsLoadPending) { Focused = null; return; }
+        foreach (var go in w.Objects)
+        {
+            if (!go.IsAlive || !go.activeInHierarchy || go.GetComponent<Button>() is not { } b) continue;
+            if (b.isActiveAndEnabled && b.interactable && b.focusable && Tappable(go)) candidates.Add(b);
+        }
+        gone.Clear();
+        foreach (var b in firstSeen.Keys) if (!candidates.Contains(b)) gone.Add(b);
+        foreach (var b in gone) firstSeen.Remove(b);
+        foreach (var b in candidates) firstSeen.TryAdd(b, frame);
+        if (Focused != null && !candidates.Contains(Focused)) Focused = null;
+        // A dialog that opens over the focused button's screen takes the focus.
+        var newest = Newest();
+        if (Focused is null || (newest != null && firstSeen[newest] > firstSeen[Focused])) Focused = newest;
+    }
+
+    /// <summary>Forgets the focus and what was seen, so the next look starts afresh.</summary>
+    public void Clear()
+    {
+        Focused = null;
+        firstSeen.Clear();
+        candidates.Clear();
+    }
+
+    Button? Newest()
+    {
+        Button? best = null;
+        foreach (var b in candidates)
+        {
+            if (best is null) { best = b; continue; }
+            int sb = firstSeen[b], sbest = firstSeen[best];
+            if (sb != sbest) { if (sb > sbest) best = b; continue; }
+            float ab = Area(b), abest = Area(best);
+            if (MathF.Abs(ab - abest) > 1f) { if (ab > abest) best = b; continue; }
+            if (ReadingOrder(b, best) < 0) best = b;
+        }
+        return best;
+    }
+
+    static float Area(Button b)
+    {
+        var r = UiRect.Of((RectTransform)b.transform);
+        return r.Size.X * r.Size.Y;
+    }
+
+    static Vector2 Centre(Button b) => ((RectTransform)b.transform).CanvasCenter;
+
+    static int ReadingOrder(Button a, Button b)
+    {
+        var ca = Centre(a);
+        var cb = Centre(b);
+        if (MathF.Abs(ca.Y - cb.Y) > 8f) return cb.Y.CompareTo(ca.Y);
+        return ca.X.CompareTo(cb.X);
+    }
+
+    bool Tappable(GameObject go)
+    {
+        if (go.transform is not RectTransform rt) return false;
+        for (var t = go.transform; t != null; t = t.Parent)
+        {
+            if (t.localScale.X < 0.99f || t.localScale.Y < 0.99f) return false;
+            if (t.gameObject.GetComponent<CanvasGroup>() is { blocksRaycasts: false }) return false;
+        }
+        var hit = w.UI.TopmostAt(rt.CanvasCenter);
+        return hit != null && hit.transform.IsChildOf(go.transform);
+    }
+
+    /// <summary>Moves the focus to the nearest button in a direction (x right, y up), or along the reading order.</summary>
+    public void Move(Vector2 direction)
+    {
+        if (Focused is null) return;
+        var from = Centre(Focused);
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in candidates)
+        {
+            if (b == Focused) continue;
+            var d = Centre(b) - from;
+            float along = Vector2.Dot(d, direction);
+            if (along <= 1f) continue;
+            float across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
+            // Favour buttons straight ahead over ones far to the side.
+            float score = along + across * 2f;
+            if (score < bestScore) { bestScore = score; best = b; }
+        }
+        if (best != null) Focused = best;
+    }
+
+    public void Step(int by)
+    {
+        if (Focused is null || candidates.Count < 2) return;
+        var ordered = candidates.ToList();
+        ordered.Sort(ReadingOrder);
+        int i = ordered.IndexOf(Focused);
+        Focused = ordered[((i + by) % ordered.Count + ordered.Count) % ordered.Count];
+    }
+
+    /// <summary>
+    /// A way out of the dialog on top (a close or stay button), if it has one: buttons under a dialog are
+    /// covered and never candidates, so a tappable one belongs to the dialog the player sees.
+    /// </summary>
+    public Button? CancelButton()
+    {
+        Button? best = null;
+        foreach (var b in candidates)
+            if (b.cancels && (best is null || firstSeen[b] > firstSeen[best])) best = b;
+        return best;
+    }
+
+    /// <summary>Taps a button as a finger would: down on its centre now, up on the next frame.</summary>
+    public void Tap(Button b)
+    {
+        if (tapAt != null) return;
+        var at = Canvas.CanvasToScreen(w.Screen, Centre(b));
+        w.Input.Press(at);
+        tapAt = at;
+    }
+
+    /// <summary>Finishes a tap begun last frame.</summary>
+    public void Frame()
+    {
+        if (tapAt is not { } at) return;
+        w.Input.Release(at);
+        tapAt = null;
+    }
+
+    public bool Tapping => tapAt != null;
+}
