@@ -49,13 +49,23 @@ public sealed class ButtonFocus(World w)
         candidates.Clear();
     }
 
+    /// <summary>A dialog's buttons all show within this many frames of each other (its card and buttons pop in one after another).</summary>
+    const int OpeningFrames = 120;
+    /// <summary>How long a dialog's close button waits before it may take the focus: past a pop-up's half-second opening.</summary>
+    const int SettleFrames = 45;
+
     Button? Newest()
     {
         Button? best = null;
         foreach (var b in candidates)
         {
+            // A way out waits until its dialog has settled, so the dialog's own buttons can take the focus first.
+            if (b.cancels && frame - firstSeen[b] < SettleFrames) continue;
             if (best is null) { best = b; continue; }
             int sb = firstSeen[b], sbest = firstSeen[best];
+            // Buttons of one dialog can become tappable a few frames apart while it grows; its way out is never the
+            // first choice over the button that does what the dialog offers.
+            if (Math.Abs(sb - sbest) <= OpeningFrames && b.cancels != best.cancels) { if (!b.cancels) best = b; continue; }
             if (sb != sbest) { if (sb > sbest) best = b; continue; }
             float ab = Area(b), abest = Area(best);
             if (MathF.Abs(ab - abest) > 1f) { if (ab > abest) best = b; continue; }

@@ -30,6 +30,7 @@ public sealed partial class Level
 
     /// <summary>A tapped level's stage screen that has not opened yet.</summary>
     public Routine? pendingStage;
+    public int pendingLevel;
 
     public void CloseLevel()
     {

@@ -35,8 +35,11 @@ public sealed class LevelCell : Component
         constant.levelstart = true;
         if (Level.Inst is { } lobby)
         {
-            // One pending stage screen at a time; closing the map cancels it.
+            // One pending stage screen at a time; closing the map cancels it. A second tap on the same level
+            // keeps the one on its way, so a quick run of taps cannot hold the card back.
+            if (lobby.pendingStage is { IsRunning: true } && lobby.pendingLevel == level) return;
             lobby.pendingStage?.Stop();
+            lobby.pendingLevel = level;
             lobby.pendingStage = StartCoroutine(OpenStage());
         }
     }

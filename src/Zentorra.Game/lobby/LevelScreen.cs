@@ -71,6 +71,8 @@ public sealed class LevelScreen : Component
             LevelInfo.Add(cell);
             cell.active?.gameObject.SetActive(info.active);
             cell.deactive?.gameObject.SetActive(!info.active);
+            // Keys and pads move only between levels that can be played.
+            if (cell.GetComponent<Button>() is { } button) button.focusable = info.active;
             if (info.active) CurrentLevelNo = i + 1;
             for (int s = 0; s < cell.star.Count; s++) cell.star[s].sprite = s < info.star ? starOn : starOff;
         }
