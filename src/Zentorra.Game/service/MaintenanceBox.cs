@@ -6,6 +6,7 @@ namespace Zentorra.Game;
 public sealed class MaintenanceBox : Component
 {
     public Text? TimeText;
+    string? shown;
 
     public override void Start()
     {
@@ -15,6 +16,9 @@ public sealed class MaintenanceBox : Component
 
     public override void Update()
     {
-        if (TimeText != null && TimerController.Inst is { } t) TimeText.text = "Maintenance in " + t.MMNTimer;
+        // A new text only when the time shown changes, so play makes no garbage a frame.
+        if (TimeText == null || TimerController.Inst is not { } t || ReferenceEquals(shown, t.MMNTimer)) return;
+        shown = t.MMNTimer;
+        TimeText.text = "Maintenance in " + shown;
     }
 }
