@@ -16,6 +16,7 @@ public sealed class AdOverlay : Component
     float remaining, total;
     Action? onReward, onClose;
     bool rewarded;
+    int shownSecond = -1;
     Text? countdown, caption;
     /// <summary>The music's mute state before the advert, given back when it closes: an advert has the sound to itself.</summary>
     bool musicWasMuted = true;
@@ -119,8 +120,12 @@ public sealed class AdOverlay : Component
 
     void Show()
     {
-        if (countdown != null) countdown.text = remaining > 0f ? ((int)MathF.Ceiling(remaining)).ToString() : "";
         if (bar != null) bar.sizeDelta = new Vector2(300f * (total <= 0f ? 1f : 1f - remaining / total), 10f);
+        // The texts change once a second; they are not rebuilt every frame.
+        int second = (int)MathF.Ceiling(remaining);
+        if (second == shownSecond) return;
+        shownSecond = second;
+        if (countdown != null) countdown.text = remaining > 0f ? ((int)MathF.Ceiling(remaining)).ToString() : "";
         if (caption == null) return;
         caption.text = (kind, remaining > 0f) switch
         {

@@ -16,7 +16,7 @@ public sealed class MaintenanceBox : Component
 
     public override void Update()
     {
-        // The label is rebuilt only when the countdown moves, so a waiting scene makes no garbage.
+        // A new text only when the time shown changes, so play makes no garbage a frame.
         if (TimeText == null || TimerController.Inst is not { } t || ReferenceEquals(shown, t.MMNTimer)) return;
         shown = t.MMNTimer;
         TimeText.text = "Maintenance in " + shown;

@@ -65,6 +65,7 @@ public class ServiceWindowTests : IDisposable
 
         var feedback = PngImage.Load(Shot("feedback"));
         Assert.True(Share(feedback, 0.25, 0.07, 0.75, 0.12, Violet) > 0.4, "no feedback ribbon");
-        Assert.True(Share(feedback, 0.12, 0.36, 0.88, 0.52, Paper) > 0.6, "no message box on the feedback form");
+        Assert.True(Share(feedback, 0.15, 0.26, 0.85, 0.3, Paper) > 0.6, "no e-mail field on the feedback form");
+        Assert.True(Share(feedback, 0.15, 0.36, 0.85, 0.4, Paper) > 0.6, "no message field on the feedback form");
     }
 }

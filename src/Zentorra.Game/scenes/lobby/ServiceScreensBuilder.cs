@@ -29,10 +29,17 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         LobbyKit.CloseButton(w, "FeedbackClose", c, size, screen.OnClickClosebtnOffedaback);
         LobbyKit.Body(w, "Intro", c, new Vector2(0, 160), new Vector2(280, 34), "Found a problem or have an idea? Tell us.", 14f);
         Caption(c, "EmailCaption", new Vector2(0, 128), "YOUR E-MAIL");
-        screen.EmailIDTxt = Field(c, "EmailIDTxt", new Vector2(0, 100), new Vector2(280, 40), "name@example.com", 254, false);
-        Caption(c, "DescriptionCaption", new Vector2(0, 64), "YOUR MESSAGE");
-        screen.DescriptionTxt = Field(c, "DescriptionTxt", new Vector2(0, -4), new Vector2(280, 124), "What happened, or what would you like?", 1000, true);
-        screen.AlertMsg = UiKit.Label(w, "AlertMsg", c, new Vector2(0, -90), new Vector2(280, 34), "", 14f, UiKit.Bad, Text.Align.Center, true);
+        screen.EmailIDTxt = Field(c, "EmailIDTxt", new Vector2(0, 100), new Vector2(280, 40), "name@example.com", 254);
+        Caption(c, "DescriptionCaption", new Vector2(0, 66), "YOUR MESSAGE");
+        screen.DescriptionTxt = Field(c, "DescriptionTxt", new Vector2(0, 38), new Vector2(280, 40), "What happened, or what would you like?", 1000);
+        // The whole message, wrapped, under the one-line field it is typed in.
+        UiKit.Panel(w, "PreviewBox", c, new Vector2(0, -30), new Vector2(280, 80), Color.Hex("#F3EBD6"), 12f);
+        var preview = UiKit.Label(w, "Preview", c, new Vector2(0, -30), new Vector2(264, 68), "", 13f, UiKit.Ink.WithAlpha(0.8f), Text.Align.TopLeft, false);
+        preview.shadowColor = Color.Clear;
+        preview.wrap = true;
+        preview.autoShrink = true;
+        screen.DescriptionTxt.onValueChanged.Add(v => preview.text = v);
+        screen.AlertMsg = UiKit.Label(w, "AlertMsg", c, new Vector2(0, -96), new Vector2(280, 34), "", 14f, UiKit.Bad, Text.Align.Center, true);
         screen.AlertMsg.shadowColor = Color.Clear;
         screen.AlertMsg.wrap = true;
         screen.sendBtn = UiKit.Button(w, "sendBtn", c, new Vector2(0, -size.Y * 0.5f + 44f), new Vector2(170, 48), "SEND", UiKit.Good, screen.OnSendButtonClick, 18f);
@@ -49,21 +56,28 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         t.shadowColor = Color.Clear;
     }
 
-    InputField Field(Transform parent, string name, Vector2 pos, Vector2 size, string hint, int limit, bool tall)
+    /// <summary>A one-line field in a white box; text longer than the box slides to keep the caret in view.</summary>
+    InputField Field(Transform parent, string name, Vector2 pos, Vector2 size, string hint, int limit)
     {
         UiKit.Panel(w, name + "Edge", parent, pos, size + new Vector2(3, 3), Color.Hex("#C9D2E6"), 13f);
         var box = UiKit.Panel(w, name, parent, pos, size, Color.White, 12f, true);
-        var align = tall ? Text.Align.TopLeft : Text.Align.Left;
-        var shown = UiKit.Label(w, "Text", box.transform, Vector2.Zero, size - new Vector2(20, 14), "", 15f, UiKit.Ink, align, false);
+        var view = size - new Vector2(20, 8);
+        var viewport = UiKit.Node(w, "Viewport", box.transform, Vector2.Zero, view);
+        viewport.AddComponent<RectMask>();
+        var shown = UiKit.Label(w, "Text", viewport.transform, new Vector2(-view.X * 0.5f, 0), new Vector2(4000, view.Y), "", 15f, UiKit.Ink, Text.Align.Left, false);
+        shown.gameObject.rectTransform.pivot = new Vector2(0f, 0.5f);
         shown.shadowColor = Color.Clear;
-        shown.wrap = tall;
         shown.autoShrink = false;
-        var placeholder = UiKit.Label(w, "Placeholder", box.transform, Vector2.Zero, size - new Vector2(20, 14), hint, 14f, UiKit.Ink.WithAlpha(0.35f), align, false);
+        var placeholder = UiKit.Label(w, "Placeholder", viewport.transform, Vector2.Zero, view, hint, 14f, UiKit.Ink.WithAlpha(0.35f), Text.Align.Left, false);
         placeholder.shadowColor = Color.Clear;
         var field = box.gameObject.AddComponent<InputField>();
         field.textComponent = shown;
         field.placeholder = placeholder;
         field.characterLimit = limit;
+        var scroll = box.gameObject.AddComponent<FieldScroll>();
+        scroll.field = field;
+        scroll.text = shown.gameObject.rectTransform;
+        scroll.viewWidth = view.X;
         return field;
     }
 
