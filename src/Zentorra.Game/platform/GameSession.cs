@@ -67,6 +67,12 @@ public sealed class GameSession : IDisposable
             CareerStart.Prepare(GS.Inst!, level);
             first = SceneNames.StartLevelOffline;
         }
+        else if (options.Match)
+        {
+            World.Build(() => PersistentSystems.Ensure(World));
+            MatchStart.Prepare(World);
+            first = SceneNames.StartLevelOffline;
+        }
         World.Scenes.LoadNow(first);
         if (options.Autoplay is float skill)
         {
