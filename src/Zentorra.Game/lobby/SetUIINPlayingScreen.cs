@@ -4,16 +4,20 @@ using Zentorra.Engine;
 namespace Zentorra.Game;
 
 /// <summary>
-/// The gameplay scene's fixed placements for the tall 1080 x 2160 phone: the result card and the career
-/// header's band get a little more room. Other screens keep the scene's layout.
+/// The gameplay scene's fixed placements for the tall 1080 x 2160 phone: the result card, the career header's band
+/// and the match header get a little more room under the notch. Other screens keep the scene's layout.
 /// </summary>
 public sealed class SetUIINPlayingScreen : Component
 {
     public static SetUIINPlayingScreen? Inst;
 
-    public GameObject? WGMainScreen, OffGHeader;
-    public RectTransform? WMainScreen, OffHeader;
-    public Vector3 VMainScreen, VOffHeader;
+    public GameObject? WGMainScreen, OffGHeader, OffGUName;
+    public RectTransform? WMainScreen, OffHeader, OffUName;
+    public Vector3 VMainScreen, VOffHeader, VOffUName;
+    // The prize screen's portraits and the match header.
+    public GameObject? WGU1Ring, WGU2Ring, WGU1Pic, WGU2Pic, GHeader, GU1Ring, GBipRing1, GU1Dp, GU2Ring, GBipRing2, GU2Dp, GU1Name, GU2Name;
+    public RectTransform? WU1Ring, WU2Ring, WU1Pic, WU2Pic, Header, U1Ring, BipRing1, U1Dp, U2Ring, BipRing2, U2Dp, U1Name, U2Name;
+    public Vector3 VWU1Ring, VWU2Ring, VWU1Pic, VWU2Pic, VHeader, VU1Ring, VBipRing1, VU1Dp, VU2Ring, VBipRing2, VU2Dp, VU1Name, VU2Name;
 
     public static bool Applies(DeviceScreen s) => s.width == 1080 && s.height == 2160;
 
@@ -29,5 +33,49 @@ public sealed class SetUIINPlayingScreen : Component
         OffHeader ??= OffGHeader?.transform as RectTransform;
         VMainScreen = new ScreenPlacement(0, 20, 316, 402).Apply(WGMainScreen, WMainScreen);
         VOffHeader = new ScreenPlacement(0, 306, 360, 108).Apply(OffGHeader, OffHeader);
+        FindMatchScreens();
+        VOffUName = new ScreenPlacement(0, 250, 150, 22).Apply(OffGUName, OffUName);
+        // The prize screen's portraits grow a little in the taller card room; the match header clears the notch.
+        VWU1Ring = new ScreenPlacement(-80, 108, 100, 100).Apply(WGU1Ring, WU1Ring);
+        VWU2Ring = new ScreenPlacement(80, 108, 100, 100).Apply(WGU2Ring, WU2Ring);
+        VWU1Pic = new ScreenPlacement(0, 0, 84, 84).Apply(WGU1Pic, WU1Pic);
+        VWU2Pic = new ScreenPlacement(0, 0, 84, 84).Apply(WGU2Pic, WU2Pic);
+        VHeader = new ScreenPlacement(0, 306, 360, 88).Apply(GHeader, Header);
+        VU1Ring = new ScreenPlacement(-140, 2, 60, 60).Apply(GU1Ring, U1Ring);
+        VBipRing1 = new ScreenPlacement(-140, 2, 78, 78).Apply(GBipRing1, BipRing1);
+        VU1Dp = new ScreenPlacement(0, 0, 48, 48).Apply(GU1Dp, U1Dp);
+        VU2Ring = new ScreenPlacement(140, 2, 60, 60).Apply(GU2Ring, U2Ring);
+        VBipRing2 = new ScreenPlacement(140, 2, 78, 78).Apply(GBipRing2, BipRing2);
+        VU2Dp = new ScreenPlacement(0, 0, 48, 48).Apply(GU2Dp, U2Dp);
+        VU1Name = new ScreenPlacement(-72, 12, 88, 24).Apply(GU1Name, U1Name);
+        VU2Name = new ScreenPlacement(72, 12, 88, 24).Apply(GU2Name, U2Name);
+    }
+
+    /// <summary>The match screens' pieces, found by the names their builders give them.</summary>
+    void FindMatchScreens()
+    {
+        static (GameObject?, RectTransform?) Pick(Transform? under, string path)
+        {
+            var t = under;
+            foreach (var name in path.Split('/')) t = t?.Find(name);
+            return (t?.gameObject, t as RectTransform);
+        }
+        var card = WinScreenPrice.Inst?.transform.Find("Card");
+        (WGU1Ring, WU1Ring) = Pick(card, "WU1Ring");
+        (WGU2Ring, WU2Ring) = Pick(card, "WU2Ring");
+        (WGU1Pic, WU1Pic) = Pick(card, "WU1Ring/Dp");
+        (WGU2Pic, WU2Pic) = Pick(card, "WU2Ring/Dp");
+        var header = PlayHeaderLoder.Inst?.transform;
+        (GHeader, Header) = (header?.gameObject, header as RectTransform);
+        (GU1Ring, U1Ring) = Pick(header, "U1Ring");
+        (GBipRing1, BipRing1) = Pick(header, "BipRing1");
+        (GU1Dp, U1Dp) = Pick(header, "U1Ring/Dp");
+        (GU2Ring, U2Ring) = Pick(header, "U2Ring");
+        (GBipRing2, BipRing2) = Pick(header, "BipRing2");
+        (GU2Dp, U2Dp) = Pick(header, "U2Ring/Dp");
+        (GU1Name, U1Name) = Pick(header, "U1Name");
+        (GU2Name, U2Name) = Pick(header, "U2Name");
+        var tag = Offline_play_header.Inst?.transform;
+        (OffGUName, OffUName) = (tag?.gameObject, tag as RectTransform);
     }
 }
