@@ -24,7 +24,7 @@ public sealed class Autoplayer
     string? pendingTap;
 
     /// <summary>Buttons the archer taps when they are fully open, in order of preference.</summary>
-    static readonly string[] buttons = { "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn" };
+    static readonly string[] buttons = { "OkTimeOut", "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn" };
 
     /// <summary>
     /// The lobby's way into play, in order of preference: today's daily bonus, the training invitation, the
@@ -198,6 +198,8 @@ public sealed class Autoplayer
         if (gs is null || gc.turn != 1) return false;
         bool match = Level.Inst?.openmultiplay ?? false;
         if (!match && !gs.StopShoot) return false;
+        // In a match a player shoots in their own turn, once its timer runs, and not after the match is decided.
+        if (match && (gc.Multi_Win || gc.TimerObj is not { } timer || timer.transform.localScale.X < 0.99f)) return false;
         if (gc.state is not (GameController.ControlState.Active or GameController.ControlState.Ideal)) return false;
         // A player waits for the main view to come back before the next arrow.
         return w.Find(nameof(CamTag.CAMMAIN))?.GetComponent<Camera>() is { enabled: true };

@@ -9,13 +9,13 @@ public sealed partial class PlayTimPop
 
     /// <summary>
     /// Leaves a running robot match for the lobby; it counts as a lost match. A match whose result has already
-    /// counted it (the prize screen is up) is not counted again.
+    /// counted it is not counted again.
     /// </summary>
     public void PauseYes_Online()
     {
         LeaveMatch();
         if (NetworkCheck.IsInternetConnection(world)) world.Service<IAdverts>()?.RequestInterstitial("leave match");
-        if (WinScreenPrice.Inst is { opened: true }) return;
+        if (GameController.Inst is { TotalGameCount: > 0 }) return;
         CountLoss();
     }
 

@@ -16,6 +16,8 @@ public sealed partial class GameController
         screen?.UserCoinCollectAnimationWin();
         yield return new WaitForSeconds(1f);
         if (screen?.WinnerCoins is { } label) label.text = CoinWallet.Format(BetScript.Pot);
+        U_Win_Counter = Opp_Win_Counter = 0;
+        Multi_Win = false;
     }
 
     /// <summary>A second after the result, an interstitial is asked for when a network is there.</summary>

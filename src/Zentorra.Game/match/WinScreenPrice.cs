@@ -21,10 +21,6 @@ public sealed class WinScreenPrice : Component
     public System.Numerics.Vector2 target;
     public List<GameObject> COIN = new();
     public int sum;
-    /// <summary>The prize has been credited for this match: it is paid once.</summary>
-    public bool paid;
-    /// <summary>The screen has opened: the match is decided and its result counts it.</summary>
-    public bool opened;
 
     Routine? count;
 
@@ -49,26 +45,12 @@ public sealed class WinScreenPrice : Component
     public void OpenScreen(string name)
     {
         if (name != gameObject.name) return;
-        opened = true;
         if (_rect != null) _rect.localScale = System.Numerics.Vector3.One;
         if (GameController.Inst?.cam_ui is { } cam) cam.cullingMask = -1;
     }
 
     /// <summary>Whether the player took the match: the player's crown is up.</summary>
     public bool PlayerWon => UCrown != null && UCrown.transform.localScale.X > 0.5f;
-
-    /// <summary>
-    /// Adds the pot to the balance once per match: the prize text without its group comma, read as a number.
-    /// Saved at once, so a crash right after the win keeps it.
-    /// </summary>
-    public int CreditPrize()
-    {
-        if (paid) return CoinWallet.Balance(world);
-        paid = true;
-        string text = (Prize?.text ?? CoinWallet.Format(BetScript.Pot)).Replace(",", "", StringComparison.Ordinal);
-        int prize = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var p) ? p : BetScript.Pot;
-        return CoinWallet.Credit(world, prize, "match prize");
-    }
 
     /// <summary>The pot flies to the winner while the pot counts down.</summary>
     public void UserCoinCollectAnimationWin()

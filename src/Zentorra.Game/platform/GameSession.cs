@@ -68,7 +68,8 @@ public sealed class GameSession : IDisposable
             CareerStart.Prepare(GS.Inst!, level);
             first = SceneNames.StartLevelOffline;
         }
-        if (options.Match) first = SceneNames.Dashboard;
+        // A match starts at the lobby, whose bet table draws the opponent and takes the stake.
+        else if (options.Match) first = SceneNames.Dashboard;
         World.Scenes.LoadNow(first);
         if (options.Match) World.CreateObject(nameof(MatchRequest)).AddComponent<MatchRequest>();
         if (options.Autoplay is float skill)
