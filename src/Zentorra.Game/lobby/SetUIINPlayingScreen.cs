@@ -40,15 +40,16 @@ public sealed class SetUIINPlayingScreen : Component
         VWU2Ring = new ScreenPlacement(80, 108, 100, 100).Apply(WGU2Ring, WU2Ring);
         VWU1Pic = new ScreenPlacement(0, 0, 84, 84).Apply(WGU1Pic, WU1Pic);
         VWU2Pic = new ScreenPlacement(0, 0, 84, 84).Apply(WGU2Pic, WU2Pic);
-        VHeader = new ScreenPlacement(0, 306, 360, 88).Apply(GHeader, Header);
-        VU1Ring = new ScreenPlacement(-140, 2, 60, 60).Apply(GU1Ring, U1Ring);
-        VBipRing1 = new ScreenPlacement(-140, 2, 78, 78).Apply(GBipRing1, BipRing1);
-        VU1Dp = new ScreenPlacement(0, 0, 48, 48).Apply(GU1Dp, U1Dp);
-        VU2Ring = new ScreenPlacement(140, 2, 60, 60).Apply(GU2Ring, U2Ring);
-        VBipRing2 = new ScreenPlacement(140, 2, 78, 78).Apply(GBipRing2, BipRing2);
-        VU2Dp = new ScreenPlacement(0, 0, 48, 48).Apply(GU2Dp, U2Dp);
-        VU1Name = new ScreenPlacement(-72, 12, 88, 24).Apply(GU1Name, U1Name);
-        VU2Name = new ScreenPlacement(72, 12, 88, 24).Apply(GU2Name, U2Name);
+        // The scoreboard drops under the notch band with everything on it.
+        VHeader = new ScreenPlacement(0, 236, 360, 120).Apply(GHeader, Header);
+        VU1Ring = new ScreenPlacement(-106, 8, 138, 72).Apply(GU1Ring, U1Ring);
+        VBipRing1 = new ScreenPlacement(-106, 8, 150, 84).Apply(GBipRing1, BipRing1);
+        VU1Dp = new ScreenPlacement(0, 0, 46, 46).Apply(GU1Dp, U1Dp);
+        VU2Ring = new ScreenPlacement(106, 8, 138, 72).Apply(GU2Ring, U2Ring);
+        VBipRing2 = new ScreenPlacement(106, 8, 150, 84).Apply(GBipRing2, BipRing2);
+        VU2Dp = new ScreenPlacement(0, 0, 46, 46).Apply(GU2Dp, U2Dp);
+        VU1Name = new ScreenPlacement(24, 20, 80, 18).Apply(GU1Name, U1Name);
+        VU2Name = new ScreenPlacement(-24, 20, 80, 18).Apply(GU2Name, U2Name);
     }
 
     /// <summary>The match screens' pieces, found by the names their builders give them.</summary>
@@ -67,14 +68,14 @@ public sealed class SetUIINPlayingScreen : Component
         (WGU2Pic, WU2Pic) = Pick(card, "WU2Ring/Dp");
         var header = PlayHeaderLoder.Inst?.transform;
         (GHeader, Header) = (header?.gameObject, header as RectTransform);
-        (GU1Ring, U1Ring) = Pick(header, "U1Ring");
-        (GBipRing1, BipRing1) = Pick(header, "BipRing1");
-        (GU1Dp, U1Dp) = Pick(header, "U1Ring/Dp");
-        (GU2Ring, U2Ring) = Pick(header, "U2Ring");
-        (GBipRing2, BipRing2) = Pick(header, "BipRing2");
-        (GU2Dp, U2Dp) = Pick(header, "U2Ring/Dp");
-        (GU1Name, U1Name) = Pick(header, "U1Name");
-        (GU2Name, U2Name) = Pick(header, "U2Name");
+        (GU1Ring, U1Ring) = Pick(header, "UCard");
+        (GBipRing1, BipRing1) = Pick(header, "URingBip");
+        (GU1Dp, U1Dp) = Pick(header, "UCard/Frame/Portrait");
+        (GU2Ring, U2Ring) = Pick(header, "OCard");
+        (GBipRing2, BipRing2) = Pick(header, "ORingBip");
+        (GU2Dp, U2Dp) = Pick(header, "OCard/Frame/Portrait");
+        (GU1Name, U1Name) = Pick(header, "UCard/Name");
+        (GU2Name, U2Name) = Pick(header, "OCard/Name");
         var tag = Offline_play_header.Inst?.transform;
         (OffGUName, OffUName) = (tag?.gameObject, tag as RectTransform);
     }

@@ -16,6 +16,7 @@ static class MatchRun
             s.SetInt(SettingsKeys.Coin_value, coins);
             if (won > 0) s.SetInt(SettingsKeys.win_count, won);
             if (lost > 0) s.SetInt(SettingsKeys.lose_count, lost);
+            if (won + lost > 0) s.SetInt(SettingsKeys.total_count, won + lost);
         }, useDisk: useDisk, width: width, height: height);
         g.World.Random = new GameRandom(seed);
         LobbyRun.UntilIn(g);
@@ -45,5 +46,32 @@ static class MatchRun
     {
         ArcheryEventManager.OpenScreen("WinScreen");
         g.Step();
+    }
+
+    public static bool PrizeOpen(TestGame g) => WinScreenPrice.Inst is { } prize && prize.transform.localScale.X > 0.99f;
+
+    /// <summary>
+    /// Plays the match to its prize screen: for a win the built-in archer shoots and every robot arrow misses; for
+    /// a loss the player lets each turn time out while the robot hits the gold. Then the pot lands.
+    /// </summary>
+    public static void PlayOut(TestGame g, bool playerWins, float maxSeconds = 400f)
+    {
+        g.Gc.robotDraw = () => playerWins ? 0 : 10;
+        var archer = playerWins ? new Autoplayer(g.World, 1f, 7) : null;
+        float end = g.Time + maxSeconds;
+        while (!PrizeOpen(g))
+        {
+            if (g.Time > end) throw new Xunit.Sdk.XunitException("the match did not reach its prize screen");
+            archer?.BeforeFrame();
+            g.Step();
+        }
+        g.Seconds(4f);
+    }
+
+    /// <summary>Taps the prize screen's bet-again button and waits out the bet-again panel.</summary>
+    public static void BetAgain(TestGame g)
+    {
+        g.Tap("BetAgainBtn");
+        g.Seconds(0.5f);
     }
 }

@@ -93,18 +93,18 @@ public static class MatchKit
     public static ParticleSystem Sparkles(World w, Transform parent, Vector2 pos)
     {
         var ps = UiKit.Node(w, "Sparkles", parent, pos, new Vector2(1, 1)).AddComponent<ParticleSystem>();
-        ps.maxParticles = 40;
-        ps.burstCount = 10;
+        ps.maxParticles = 60;
+        ps.burstCount = 16;
         ps.loop = true;
-        ps.rate = 14f;
+        ps.rate = 22f;
         ps.picture = "fx/spark";
-        (ps.speedMin, ps.speedMax) = (20f, 60f);
-        (ps.sizeMin, ps.sizeMax) = (9f, 18f);
+        (ps.speedMin, ps.speedMax) = (30f, 80f);
+        (ps.sizeMin, ps.sizeMax) = (12f, 24f);
         (ps.lifeMin, ps.lifeMax) = (0.6f, 1.2f);
         ps.gravity = Vector3.Zero;
         ps.drag = 0.8f;
         ps.spread = 1f;
-        ps.startColor = Color.White;
+        ps.startColor = Color.Hex("#FFF3B0");
         ps.endColor = UiKit.Gold.WithAlpha(0f);
         return ps;
     }

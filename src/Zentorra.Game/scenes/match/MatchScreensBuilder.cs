@@ -3,13 +3,12 @@ using Zentorra.Engine;
 
 namespace Zentorra.Game;
 
-/// <summary>The match's screens in the gameplay scene: the header, the career name tag, the prize screen and the bet-again path.</summary>
+/// <summary>The match's screens in the gameplay scene: the header's names, the career name tag, the prize screen and the bet-again path.</summary>
 public static class MatchScreensBuilder
 {
     public static void Build(World w, Transform canvas, PlayTimPop pop, GameController gc, HudBuilder hud)
     {
-        var header = new MatchHeaderBuilder(w, hud.MatchHeader.transform);
-        header.Build();
+        new MatchHeaderBuilder(hud.MatchHeader.transform).Build();
         CareerNameTag(w, hud.CareerHeader.transform);
         new PrizeScreenBuilder(w, canvas, pop).Build();
         new BetAgainBuilder(w, canvas, pop).Build(gc);
