@@ -21,13 +21,21 @@ fi
 
 dotnet build Zentorra.slnx -c Release -nologo -v q || { echo "tests: 0 passed, 1 failed"; exit 1; }
 
-log=$(mktemp)
-dotnet test tests/Zentorra.Tests -c Release --no-build -nologo 2>&1 | tee "$log"
-status=${PIPESTATUS[0]}
-summary=$(grep -E "(Passed|Failed)!.*Total" "$log" | tail -n 1)
-passed=$(echo "$summary" | sed -nE 's/.*Passed: *([0-9]+).*/\1/p')
-failed=$(echo "$summary" | sed -nE 's/.*Failed: *([0-9]+).*/\1/p')
-rm -f "$log"
-if [ -z "$passed" ]; then passed=0; failed=${failed:-1}; fi
-echo "tests: ${passed} passed, ${failed:-0} failed"
-[ "$status" -eq 0 ] && [ "${failed:-0}" -eq 0 ]
+# Every test project; the totals of all runs make the last line.
+projects=(tests/Zentorra.Tests tools/SoundForge/Tests)
+passed=0; failed=0; status=0
+for project in "${projects[@]}"; do
+  log=$(mktemp)
+  dotnet test "$project" -c Release --no-build -nologo 2>&1 | tee "$log"
+  run_status=${PIPESTATUS[0]}
+  summary=$(grep -E "(Passed|Failed)!.*Total" "$log" | tail -n 1)
+  p=$(echo "$summary" | sed -nE 's/.*Passed: *([0-9]+).*/\1/p')
+  f=$(echo "$summary" | sed -nE 's/.*Failed: *([0-9]+).*/\1/p')
+  rm -f "$log"
+  # A run that printed no summary (crash, build missing) counts as one failure.
+  if [ -z "$p" ]; then p=0; f=${f:-1}; fi
+  passed=$((passed + p)); failed=$((failed + ${f:-0}))
+  [ "$run_status" -ne 0 ] && status=$run_status
+done
+echo "tests: ${passed} passed, ${failed} failed"
+[ "$status" -eq 0 ] && [ "$failed" -eq 0 ]

@@ -15,7 +15,7 @@ public sealed class Tween
     internal float[] from = Array.Empty<float>();
     internal float[] to = Array.Empty<float>();
     internal float[] scratch = Array.Empty<float>();
-    internal Action? onComplete;
+    internal Action? completed;
     internal Action<float>? onUpdate;
 
     public bool IsRunning { get; internal set; } = true;
@@ -23,7 +23,7 @@ public sealed class Tween
     public Tween SetEase(int easeNumber) { ease = easeNumber; return this; }
     public Tween SetDelay(float seconds) { delay = MathF.Max(0f, seconds); return this; }
     public Tween SetRealTime(bool useRealTime = true) { realTime = useRealTime; return this; }
-    public Tween OnComplete(Action callback) { onComplete += callback; return this; }
+    public Tween OnComplete(Action callback) { completed += callback; return this; }
     /// <summary>Called each step with the eased fraction.</summary>
     public Tween OnUpdate(Action<float> callback) { onUpdate += callback; return this; }
     public void Cancel() => IsRunning = false;

@@ -134,8 +134,8 @@ public sealed class TweenRunner
 
     void Complete(Tween tw)
     {
-        if (tw.onComplete is null) return;
-        try { tw.onComplete(); }
+        if (tw.completed is null) return;
+        try { tw.completed(); }
         catch (Exception ex) { world.ReportException(null, "tween completion", ex); }
     }
 

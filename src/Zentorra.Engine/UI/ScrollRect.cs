@@ -10,16 +10,6 @@ namespace Zentorra.Engine;
 /// </summary>
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public enum MovementType
-    {
-        /// <summary>No limits at all.</summary>
-        Unrestricted,
-        /// <summary>Can be pulled past the ends with growing resistance; springs back on release.</summary>
-        Elastic,
-        /// <summary>Stops hard at the ends.</summary>
-        Clamped,
-    }
-
     const float Epsilon = 0.001f;
     /// <summary>Below this speed (content units a second) the glide stops.</summary>
     const float RestSpeed = 1f;
@@ -29,7 +19,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public RectTransform? viewport;
     public bool horizontal = true;
     public bool vertical = true;
-    public MovementType movementType = MovementType.Elastic;
+    public ScrollMovement movementType = ScrollMovement.Elastic;
     /// <summary>About how many seconds the content takes to spring back into its bounds.</summary>
     public float elasticity = 0.1f;
     public bool inertia = true;
@@ -88,7 +78,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (content is null) return;
         var from = content.anchoredPosition;
         var to = new Vector2(horizontal ? contentPosition.X : from.X, vertical ? contentPosition.Y : from.Y);
-        if (movementType != MovementType.Unrestricted) to += Offset(to - from);
+        if (movementType != ScrollMovement.Unrestricted) to += Offset(to - from);
         velocity = Vector2.Zero;
         if (seconds <= 0f || float.IsNaN(seconds))
         {
@@ -125,11 +115,11 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         var pos = contentStart + (e.canvasPosition - pointerStart) / ParentScale();
         if (!horizontal) pos.X = current.X;
         if (!vertical) pos.Y = current.Y;
-        if (movementType != MovementType.Unrestricted)
+        if (movementType != ScrollMovement.Unrestricted)
         {
             var offset = Offset(pos - current);
             pos += offset;
-            if (movementType == MovementType.Elastic)
+            if (movementType == ScrollMovement.Elastic)
             {
                 var view = ViewSize();
                 pos.X -= Rubber(offset.X, view.X);
@@ -183,7 +173,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     Vector2 Glide(Vector2 pos, float dt)
     {
-        var offset = movementType == MovementType.Unrestricted ? Vector2.Zero : Offset(Vector2.Zero);
+        var offset = movementType == ScrollMovement.Unrestricted ? Vector2.Zero : Offset(Vector2.Zero);
         var v = velocity;
         if (!horizontal) v.X = 0f;
         if (!vertical) v.Y = 0f;
@@ -197,7 +187,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             float p = axis == 0 ? pos.X : pos.Y;
             float o = axis == 0 ? offset.X : offset.Y;
             float s = axis == 0 ? v.X : v.Y;
-            if (movementType == MovementType.Elastic && o != 0f)
+            if (movementType == ScrollMovement.Elastic && o != 0f)
             {
                 p = Spring(p, p + o, ref s, elasticity, dt);
                 if (MathF.Abs(s) < RestSpeed) s = 0f;
@@ -213,7 +203,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             else { pos.Y = p; v.Y = s; }
         }
         velocity = v;
-        if (movementType == MovementType.Clamped) pos += Offset(pos - content!.anchoredPosition);
+        if (movementType == ScrollMovement.Clamped) pos += Offset(pos - content!.anchoredPosition);
         return pos;
     }
 

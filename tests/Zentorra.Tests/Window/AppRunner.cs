@@ -15,7 +15,11 @@ public static class AppRunner
         }
     }
 
-    public static string AppDll => Path.Combine(RepoRoot, "src", "Zentorra.App", "bin", "Release", "net10.0", "Zentorra.dll");
+    /// <summary>The game built with the same configuration as these tests (the test project builds it first).</summary>
+    public static string AppDll => Path.Combine(RepoRoot, "src", "Zentorra.App", "bin", Configuration, "net10.0", "Zentorra.dll");
+
+    /// <summary>"Release" or "Debug", read from where the test assembly was built (bin/CONFIG/net10.0).</summary>
+    static string Configuration => new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent?.Name ?? "Release";
 
     public static string? XvfbRun
     {
@@ -32,7 +36,7 @@ public static class AppRunner
 
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? Unavailable => XvfbRun is null ? "xvfb-run is not installed (./test.sh installs it with apt)"
-        : !File.Exists(AppDll) ? $"the game is not built at {AppDll} (build the solution in Release first)" : null;
+        : !File.Exists(AppDll) ? $"the game is not built at {AppDll} (build the test project first)" : null;
 
     public static (int exitCode, string output) Run(params string[] args)
     {

@@ -35,7 +35,7 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = rt;
         scroll.vertical = false;
-        scroll.movementType = ScrollRect.MovementType.Elastic;
+        scroll.movementType = ScrollMovement.Elastic;
 
         // Title bar and the way back.
         var bar = UiKit.Panel(w, "TitleBar", p, new Vector2(0, top - 38), new Vector2(360, 76), Color.Hex("#16225AF2"), 0f, true);

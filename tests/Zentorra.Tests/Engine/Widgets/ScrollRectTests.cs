@@ -14,7 +14,7 @@ public sealed class ScrollRectTests
     /// A masked 200 x 300 view at the canvas centre over a column of buttons 60 units apart, pinned to its top:
     /// item i sits at canvas y 120 - 60 i, so items 0 to 4 show and the content can rise by 60 (n - 5).
     /// </summary>
-    void List(int items = 15, ScrollRect.MovementType movement = ScrollRect.MovementType.Elastic, bool inertia = true)
+    void List(int items = 15, ScrollMovement movement = ScrollMovement.Elastic, bool inertia = true)
     {
         w.World.Build(() =>
         {
@@ -93,10 +93,10 @@ public sealed class ScrollRectTests
     }
 
     [Theory]
-    [InlineData(ScrollRect.MovementType.Clamped, 0f, 0f, 0f)]
-    [InlineData(ScrollRect.MovementType.Elastic, -60f, -20f, 0f)]
-    [InlineData(ScrollRect.MovementType.Unrestricted, -90f, -90f, -90f)]
-    public void PullingPastTheTopEnd(ScrollRect.MovementType movement, float pulledMin, float pulledMax, float settled)
+    [InlineData(ScrollMovement.Clamped, 0f, 0f, 0f)]
+    [InlineData(ScrollMovement.Elastic, -60f, -20f, 0f)]
+    [InlineData(ScrollMovement.Unrestricted, -90f, -90f, -90f)]
+    public void PullingPastTheTopEnd(ScrollMovement movement, float pulledMin, float pulledMax, float settled)
     {
         List(movement: movement, inertia: false);
         Grab(new(0, 0));
@@ -110,15 +110,15 @@ public sealed class ScrollRectTests
     }
 
     [Theory]
-    [InlineData(ScrollRect.MovementType.Clamped)]
-    [InlineData(ScrollRect.MovementType.Elastic)]
-    public void PushingPastTheBottomEndStopsOrSpringsBackToTheLastItem(ScrollRect.MovementType movement)
+    [InlineData(ScrollMovement.Clamped)]
+    [InlineData(ScrollMovement.Elastic)]
+    public void PushingPastTheBottomEndStopsOrSpringsBackToTheLastItem(ScrollMovement movement)
     {
         List(movement: movement, inertia: false);
         Grab(new(0, -100));
         for (int y = -50; y <= 700; y += 50) Finger(new(0, y));
         float pulled = content.anchoredPosition.Y;
-        if (movement == ScrollRect.MovementType.Clamped) Assert.Equal(600f, pulled, 1e-3f);
+        if (movement == ScrollMovement.Clamped) Assert.Equal(600f, pulled, 1e-3f);
         else Assert.InRange(pulled, 600.5f, 800f);
         Finger(new(0, 700), release: true);
         w.Step(90);
