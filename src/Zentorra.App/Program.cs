@@ -63,6 +63,11 @@ public static class Entry
                 Console.Error.WriteLine($"zentorra: unknown scene \"{o.Scene}\" (scenes: {string.Join(", ", session.World.Scenes.Names)})");
                 return 2;
             }
+            if (o.Match && MatchRequest.Refusal(session.World) is { } refusal)
+            {
+                Console.Error.WriteLine($"zentorra: {refusal}");
+                return 2;
+            }
             session.Start();
             if (host is null) HeadlessRunner.Run(session, o, stats);
             else WindowRunner.Run(session, host, o, stats);

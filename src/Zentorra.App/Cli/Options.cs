@@ -117,6 +117,8 @@ public sealed class Options
             throw new OptionsException("each --screenshot FILE needs its --screenshot-at SECONDS");
         if (o.Taps.Count != o.TapTimes.Count)
             throw new OptionsException("each --tap NAME needs its --tap-at SECONDS");
+        if (o.Match && (o.Level != null || o.Scene != null))
+            throw new OptionsException("--match starts from the lobby's bet table; leave out --level and --scene");
         if (o.Screenshots.Count > 0 && o.Headless)
             throw new OptionsException("--screenshot needs a window; drop --headless");
         return o;

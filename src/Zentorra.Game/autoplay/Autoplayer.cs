@@ -30,9 +30,12 @@ public sealed class Autoplayer
     /// The lobby's way into play, in order of preference: today's daily bonus, the training invitation, the
     /// stage screen's play button, the current level on the map, and the play button that opens the map.
     /// </summary>
-    static IEnumerable<string> Candidates()
+    IEnumerable<string> Candidates()
     {
         foreach (var name in buttons) yield return name;
+        // After a match: bet again while the coins cover the stake, otherwise back to the lobby.
+        yield return CoinWallet.Balance(w) >= BetScript.Stake ? "BetAgainBtn" : "PrizeLobbyBtn";
+        yield return "CoinEnfLobby";
         if (GS.Inst is { } gs) yield return "DailyCollect" + gs.userinfo.DBC;
         yield return "TrainStart";
         yield return "StagePlay";
@@ -95,8 +98,8 @@ public sealed class Autoplayer
                 continue;
             }
             if (!openSince.TryGetValue(name, out var since)) openSince[name] = since = w.Time.unscaledTime;
-            // On the result panel a player watches the stars land before moving on.
-            float wait = name is "btn_netxt" or "RetryBtn" ? readSeconds + 4.6f : readSeconds;
+            // On the result panel a player watches the stars land, on the prize screen the pot fly, before moving on.
+            float wait = name is "btn_netxt" or "RetryBtn" or "BetAgainBtn" or "PrizeLobbyBtn" ? readSeconds + 4.6f : readSeconds;
             if (w.Time.unscaledTime - since < wait) continue;
             if (name == "RetryBtn" && GameController.Inst?.btn_netxt is { } next && FullyOpen(next.transform)) continue;
             var at = rt.CanvasCenter;

@@ -170,6 +170,8 @@ public sealed partial class GameController
         int sets = set3 ? 3 : 2;
         world.Log.Info($"match {(won ? "won" : "lost")}: cups {U_Win_Counter}-{Opp_Win_Counter} over {sets} sets");
         world.Service<GameEvents>()?.Match(new MatchResult(won, U_Win_Counter, Opp_Win_Counter, sets));
+        StartCoroutine(startCoinAnimation());
+        StartCoroutine(startVideoAdd());
         if (Level.Inst is { } lobby) lobby.openmultiplay = false;
     }
 

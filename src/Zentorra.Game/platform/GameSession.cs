@@ -48,6 +48,7 @@ public sealed class GameSession : IDisposable
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
         Art.LobbyArt.Register(World.Pictures);
+        Art.MatchArt.Register(World.Pictures);
         log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
     }
 
@@ -57,7 +58,7 @@ public sealed class GameSession : IDisposable
     public Autoplayer? Autoplayer { get; private set; }
     readonly ScriptedTaps? taps;
 
-    /// <summary>Builds the first scene; with a level it sets the game state as the lobby would first.</summary>
+    /// <summary>Builds the first scene; with a level it sets the game state as the lobby would first, with a match the lobby opens its bet table.</summary>
     public void Start()
     {
         var first = options.FirstScene;
@@ -67,13 +68,10 @@ public sealed class GameSession : IDisposable
             CareerStart.Prepare(GS.Inst!, level);
             first = SceneNames.StartLevelOffline;
         }
-        else if (options.Match)
-        {
-            World.Build(() => PersistentSystems.Ensure(World));
-            MatchStart.Prepare(World);
-            first = SceneNames.StartLevelOffline;
-        }
+        // A match starts at the lobby, whose bet table draws the opponent and takes the stake.
+        else if (options.Match) first = SceneNames.Dashboard;
         World.Scenes.LoadNow(first);
+        if (options.Match) World.CreateObject(nameof(MatchRequest)).AddComponent<MatchRequest>();
         if (options.Autoplay is float skill)
         {
             Autoplayer = new Autoplayer(World, skill, options.Seed);

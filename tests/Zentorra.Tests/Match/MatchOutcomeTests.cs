@@ -42,7 +42,7 @@ public class MatchOutcomeTests
     [MemberData(nameof(Outcomes))]
     public void EachOutcomeCountsCupsSavesTheCountersAndPaysAWin(string sets, int cups, int robotCups, bool won)
     {
-        using var m = new MatchRun(seed: 21, presetSettings: s => s.SetInt(SettingsKeys.Coin_value, 0));
+        using var m = new MatchPlay(seed: 21, presetSettings: s => s.SetInt(SettingsKeys.Coin_value, 0));
         foreach (var set in sets)
             foreach (var r in RobotArrows(set)) m.RobotDraws.Enqueue(r);
         if (sets.EndsWith('S')) m.RobotDraws.Enqueue(4);
@@ -52,7 +52,7 @@ public class MatchOutcomeTests
         int arrows = sets.Length * 2 + (sets.EndsWith('S') ? 1 : 0);
         for (int i = 0; i < arrows; i++)
         {
-            m.ShootAtRadius(MatchRun.RadiusFor(PlayerArrow));
+            m.ShootAtRadius(MatchPlay.RadiusFor(PlayerArrow));
             m.Game.Until(() => m.Game.Shots.Count(s => s.By == "robot") == i + 1, 40f, $"the robot's arrow {i + 1}");
         }
         m.Game.Until(() => m.Results.Count == 1, 30f, "the match result");
@@ -75,13 +75,13 @@ public class MatchOutcomeTests
     [Fact]
     public void AThirdSetTiedAtNineGoesToAShootOffThatKeepsTheTotals()
     {
-        using var m = new MatchRun(seed: 22);
+        using var m = new MatchPlay(seed: 22);
         var gc = m.Gc;
         // Sets 1 and 2 split, then 9-9 in set 3 (player 4+5, robot 4+5), then 7 against 4.
         foreach (var r in new[] { 4, 4, 6, 6, 4, 5, 4 }) m.RobotDraws.Enqueue(r);
         foreach (var p in new[] { 5, 5, 5, 5, 4, 5 })
         {
-            m.ShootAtRadius(MatchRun.RadiusFor(p));
+            m.ShootAtRadius(MatchPlay.RadiusFor(p));
             int robot = m.Game.Shots.Count(s => s.By == "robot");
             m.Game.Until(() => m.Game.Shots.Count(s => s.By == "robot") == robot + 1, 40f);
         }
@@ -89,7 +89,7 @@ public class MatchOutcomeTests
         m.Game.Seconds(1f);
         Assert.Equal(("9", "9", "3", "2"), (gc.U1Point!.text, gc.U2Point!.text, gc.Set!.text, gc.ArrowValue!.text));
         Assert.True(gc.Draw!.transform.localScale.X > 0.5f);
-        m.ShootAtRadius(MatchRun.RadiusFor(7));
+        m.ShootAtRadius(MatchPlay.RadiusFor(7));
         m.Game.Until(() => m.Results.Count == 1, 40f, "the match result");
         Assert.Equal((16, 13), (gc.Set3UserScore, gc.Set3OppoScore));
         Assert.Equal(new MatchResult(true, 2, 1, 3), m.Results.Single());
@@ -100,18 +100,18 @@ public class MatchOutcomeTests
     [InlineData("PRP", 17.5f)]
     public void TheFinalSequenceCountsTheMatchAtItsTime(string sets, float countedAfter)
     {
-        using var m = new MatchRun(seed: 23);
+        using var m = new MatchPlay(seed: 23);
         foreach (var set in sets)
             foreach (var r in RobotArrows(set)) m.RobotDraws.Enqueue(r);
         var gc = m.Gc;
         for (int i = 0; i < sets.Length * 2; i++)
         {
-            m.ShootAtRadius(MatchRun.RadiusFor(PlayerArrow));
+            m.ShootAtRadius(MatchPlay.RadiusFor(PlayerArrow));
             m.Game.Until(() => m.Game.Shots.Count(s => s.By == "robot") == i + 1, 40f);
         }
         m.Game.Until(() => gc.Multi_Win, 10f, "the final sequence");
         float begun = m.Time;
-        m.Game.Until(() => MatchRun.Shown(gc.WinnerScreen), 3f, "the set screen");
+        m.Game.Until(() => MatchPlay.Shown(gc.WinnerScreen), 3f, "the set screen");
         Assert.InRange(m.Time - begun, 0.7f, 1.3f);
         m.Game.Until(() => m.Results.Count == 1, 30f, "the match result");
         // The prize screen opens at the end of the replay; the result is counted 0.2 s later.

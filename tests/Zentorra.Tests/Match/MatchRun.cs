@@ -1,91 +1,77 @@
-using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game;
+using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Match;
 
-/// <summary>A headless robot match started as the lobby starts one, with a finger that shoots in the player's turn.</summary>
-public sealed class MatchRun : IDisposable
+/// <summary>Starts the real lobby with a balance and counters, opens the bet table with the match button and plays on into the match.</summary>
+static class MatchRun
 {
-    public TestGame Game { get; }
-    public List<MatchResult> Results { get; } = new();
-    public List<string> Events { get; } = new();
-    public Queue<int> RobotDraws { get; } = new();
-
-    public MatchRun(int seed = 1, bool recordAudio = false, Action<SettingsStore>? presetSettings = null)
+    public static TestGame Lobby(int coins, int won = 0, int lost = 0, int seed = 1, bool useDisk = false, int width = 1080, int height = 1920)
     {
-        // A returning player: the first-shot and wind hints are behind them.
-        presetSettings ??= s => { };
-        var preset = presetSettings + (s =>
+        var g = LobbyRun.Start(s =>
         {
-            s.SetString(SettingsKeys.RELEASE, "TRUE");
-            s.SetString(SettingsKeys.WIND_OBJECT, "TRUE");
-        });
-        Game = new TestGame(level: null, seed: seed, recordAudio: recordAudio, presetSettings: preset, beforeStart: w =>
-        {
-            w.Build(() => PersistentSystems.Ensure(w));
-            MatchStart.Prepare(w);
-        });
-        Game.Session.Events.MatchDecided += r => Results.Add(r);
-        Game.Session.Events.Custom += (kind, detail) => Events.Add(kind);
-        Gc.robotDraw = () => RobotDraws.Count > 0 ? RobotDraws.Dequeue() : Game.World.Random.Range(0, 11);
+            LobbyRun.Regular(s);
+            s.SetInt(SettingsKeys.Coin_value, coins);
+            if (won > 0) s.SetInt(SettingsKeys.win_count, won);
+            if (lost > 0) s.SetInt(SettingsKeys.lose_count, lost);
+            if (won + lost > 0) s.SetInt(SettingsKeys.total_count, won + lost);
+        }, useDisk: useDisk, width: width, height: height);
+        g.World.Random = new GameRandom(seed);
+        LobbyRun.UntilIn(g);
+        return g;
     }
 
-    public GameController Gc => Game.Gc;
-    public float Time => Game.Time;
-
-    public static bool Shown(GameObject? go) => go != null && go.activeInHierarchy && go.transform.localScale.X > 0.99f;
-
-    /// <summary>The player's timer is up and the main view is back: the moment a player shoots.</summary>
-    public bool PlayersMoment => Gc.turn == 1 && !Gc.Multi_Win && Shown(Gc.TimerObj) && Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
-        && Game.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true;
-
-    /// <summary>Waits for the player's turn, then aims (against the wind) at a point this far right of the centre and shoots.</summary>
-    public void ShootAtRadius(float radius)
+    /// <summary>Taps VS ROBOT and waits for the match scene.</summary>
+    public static TestGame IntoMatch(int coins, int won = 0, int lost = 0, int seed = 1, bool useDisk = false)
     {
-        Game.Until(() => { CloseHints(); return PlayersMoment; }, 40f, "the player's turn");
-        Game.Press(new Vector2(0, -100));
-        Game.Seconds(0.4f);
-        Game.DragBy(new Vector2(0, 14));
-        Game.Step();
-        int steady = 0;
-        for (int i = 0; i < 900 && steady < 3; i++)
+        var g = Lobby(coins, won, lost, seed, useDisk);
+        g.Tap("MatchBtn");
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 8f, "the match scene");
+        g.Step(2);
+        return g;
+    }
+
+    public static int Coins(TestGame g) => g.World.Settings.GetInt(SettingsKeys.Coin_value);
+
+    public static (int won, int lost, int total) Counters(TestGame g)
+    {
+        var s = g.World.Settings;
+        return (s.GetInt(SettingsKeys.win_count), s.GetInt(SettingsKeys.lose_count), s.GetInt(SettingsKeys.total_count));
+    }
+
+    /// <summary>The prize screen comes up as the decided match announces it.</summary>
+    public static void OpenPrizeScreen(TestGame g)
+    {
+        ArcheryEventManager.OpenScreen("WinScreen");
+        g.Step();
+    }
+
+    public static bool PrizeOpen(TestGame g) => WinScreenPrice.Inst is { } prize && prize.transform.localScale.X > 0.99f;
+
+    /// <summary>
+    /// Plays the match to its prize screen: for a win the built-in archer shoots and every robot arrow misses; for
+    /// a loss the player lets each turn time out while the robot hits the gold. Then the pot lands.
+    /// </summary>
+    public static void PlayOut(TestGame g, bool playerWins, float maxSeconds = 400f)
+    {
+        g.Gc.robotDraw = () => playerWins ? 0 : 10;
+        var archer = playerWins ? new Autoplayer(g.World, 1f, 7) : null;
+        float end = g.Time + maxSeconds;
+        while (!PrizeOpen(g))
         {
-            var err = AimError(radius);
-            if (err.Length() < 0.008f)
-            {
-                // Hold still and look again: a wind that changed meanwhile sends the sight back to work.
-                steady++;
-                Game.DragBy(Vector2.Zero);
-            }
-            else
-            {
-                steady = 0;
-                Game.DragBy(Autoplayer.DragFor(Gc, err, TestGame.Frame));
-            }
-            Game.Step();
+            if (g.Time > end) throw new Xunit.Sdk.XunitException("the match did not reach its prize screen");
+            archer?.BeforeFrame();
+            g.Step();
         }
-        Game.Release();
-        Game.Step();
+        g.Seconds(4f);
     }
 
-    Vector2 AimError(float radius)
+    /// <summary>Taps the prize screen's bet-again button and waits out the bet-again panel.</summary>
+    public static void BetAgain(TestGame g)
     {
-        var centre = Gc.targetRing!.transform.position;
-        var want = new Vector2(centre.X + radius, centre.Y) - WindTable.Push(Gc.wind, Gc.WindStrength);
-        var aim = Gc.aimTargetPoint.position;
-        return want - new Vector2(aim.X, aim.Y);
+        g.Tap("BetAgainBtn");
+        g.Seconds(0.5f);
     }
-
-    /// <summary>The radius in the middle of the ring worth <paramref name="points"/> (1..10).</summary>
-    public static float RadiusFor(int points) => points == 10 ? 0.03f : points == 1 ? 1.38f : (10.5f - points) * GameController.RingWidth;
-
-    void CloseHints()
-    {
-        var hint = PlayTimPop.Inst?.Wind_pop_perent;
-        if (hint != null && hint.transform.localScale.X > 0.99f) Game.Tap("WindOk");
-    }
-
-    public void Dispose() => Game.Dispose();
 }

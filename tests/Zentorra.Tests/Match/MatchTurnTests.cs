@@ -9,10 +9,10 @@ public class MatchTurnTests
 {
     const float Slack = 2.5f * TestGame.Frame;
 
-    static bool Shown(GameObject? go) => MatchRun.Shown(go);
+    static bool Shown(GameObject? go) => MatchPlay.Shown(go);
 
     /// <summary>Steps until the condition holds and returns the game time it first held.</summary>
-    static float When(MatchRun m, Func<bool> condition, string what, float max = 30f)
+    static float When(MatchPlay m, Func<bool> condition, string what, float max = 30f)
     {
         m.Game.Until(condition, max, what);
         return m.Time;
@@ -21,7 +21,7 @@ public class MatchTurnTests
     [Fact]
     public void TurnsFollowTheirTimeline()
     {
-        using var m = new MatchRun(seed: 2);
+        using var m = new MatchPlay(seed: 2);
         m.Game.Step();
         var gc = m.Gc;
         Assert.Equal(1, gc.turn);
@@ -42,7 +42,7 @@ public class MatchTurnTests
         foreach (var (what, probe, at) in start)
             Assert.InRange(When(m, probe, what), at - Slack, at + Slack);
 
-        m.ShootAtRadius(MatchRun.RadiusFor(8));
+        m.ShootAtRadius(MatchPlay.RadiusFor(8));
         float scored = When(m, () => m.Game.Shots.Count == 1, "the player's arrow");
         Assert.Equal(2, gc.turn);
         var player = new (string what, Func<bool> probe, float after)[]
@@ -77,7 +77,7 @@ public class MatchTurnTests
     [Fact]
     public void ATimeOutAt19AndAHalfSecondsForfeitsThePlayersArrow()
     {
-        using var m = new MatchRun(seed: 4, recordAudio: true);
+        using var m = new MatchPlay(seed: 4, recordAudio: true);
         var gc = m.Gc;
         float started = When(m, () => Shown(gc.TimerObj), "the player's timer");
         var lines = PlayTimPop.Inst!.Time_Go_left!;
@@ -107,11 +107,11 @@ public class MatchTurnTests
     [Fact]
     public void AShotReleasedWithSecondsLeftStopsTheTimerAndNoTimeOutFollows()
     {
-        using var m = new MatchRun(seed: 5);
+        using var m = new MatchPlay(seed: 5);
         var gc = m.Gc;
         m.Game.Until(() => Shown(gc.TimerObj), 10f);
         m.Game.Seconds(15f);
-        m.ShootAtRadius(MatchRun.RadiusFor(9));
+        m.ShootAtRadius(MatchPlay.RadiusFor(9));
         Assert.False(gc.TimerRunning);
         Assert.True(gc.TimerObj!.transform.localScale.X < 0.01f);
         m.Game.Until(() => m.Game.Shots.Count == 2, 20f, "the robot's answer");
@@ -125,7 +125,7 @@ public class MatchTurnTests
     [InlineData(5f)]
     public void AStalledFrameNeitherSkipsTheWarningNorForfeitsTwoArrows(float frameCap)
     {
-        using var m = new MatchRun(seed: 6, recordAudio: true);
+        using var m = new MatchPlay(seed: 6, recordAudio: true);
         var gc = m.Gc;
         m.Game.World.Time.maximumDeltaTime = frameCap;
         m.Game.Until(() => Shown(gc.TimerObj), 10f);
@@ -150,7 +150,7 @@ public class MatchTurnTests
     [Fact]
     public void ThePauseBoardHoldsTheShotTimerAndContinuingBringsThePlayScreenBack()
     {
-        using var m = new MatchRun(seed: 7);
+        using var m = new MatchPlay(seed: 7);
         var gc = m.Gc;
         m.Game.Until(() => Shown(gc.TimerObj), 10f);
         m.Game.Seconds(8f);
@@ -171,9 +171,9 @@ public class MatchTurnTests
     [Fact]
     public void APressInTheRobotsTurnShowsTheRivalMarkerAndFiresNothing()
     {
-        using var m = new MatchRun(seed: 8);
+        using var m = new MatchPlay(seed: 8);
         var gc = m.Gc;
-        m.ShootAtRadius(MatchRun.RadiusFor(10));
+        m.ShootAtRadius(MatchPlay.RadiusFor(10));
         m.Game.Until(() => gc.turn == 2 && gc.Turnner!.text == "Opponent Turn", 10f);
         m.Game.Press(new System.Numerics.Vector2(0, -100));
         m.Game.Step(3);

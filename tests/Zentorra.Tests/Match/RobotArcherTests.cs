@@ -9,7 +9,7 @@ public class RobotArcherTests
     [Fact]
     public void TheRobotsDrawIsUniformOverZeroToTen()
     {
-        using var m = new MatchRun(seed: 12345);
+        using var m = new MatchPlay(seed: 12345);
         m.Gc.robotDraw = null;
         const int draws = 22_000;
         var counts = new int[11];
@@ -27,7 +27,7 @@ public class RobotArcherTests
     [InlineData(3)]
     public void EveryMarkerScoresItsGroupsPointsOnBothTargets(int target)
     {
-        using var m = new MatchRun(seed: 3);
+        using var m = new MatchPlay(seed: 3);
         m.Game.Step();
         var gc = m.Gc;
         if (target == 3) gc.Free_Hit_Short();
@@ -54,9 +54,9 @@ public class RobotArcherTests
     [InlineData(10)]
     public void TheRobotsArrowLandsOnAMarkerAndScoresTheDrawnPoints(int points)
     {
-        using var m = new MatchRun(seed: 9);
+        using var m = new MatchPlay(seed: 9);
         m.RobotDraws.Enqueue(points);
-        m.ShootAtRadius(MatchRun.RadiusFor(6));
+        m.ShootAtRadius(MatchPlay.RadiusFor(6));
         m.Game.Until(() => m.Game.Shots.Count == 2, 20f, "the robot's arrow");
         var shot = m.Game.Shots[1];
         Assert.Equal(("robot", points), (shot.By, shot.Points));

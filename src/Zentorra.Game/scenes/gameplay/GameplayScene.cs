@@ -57,6 +57,7 @@ public static class GameplayScene
         Wire(gc, range, rig, hud, popups, uiCam);
         WireResults(gc, result, menus);
         MatchSceneBuilder.Build(w, canvasObj.transform, gc, range, rig, hud, pop);
+        MatchScreensBuilder.Build(w, canvasObj.transform, pop, gc, hud);
 
         w.CreateObject("JsonOffline").AddComponent<JsonOffline>();
     }

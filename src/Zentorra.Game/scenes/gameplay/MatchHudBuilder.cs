@@ -149,7 +149,8 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
             "Twenty seconds went by without a shot: this arrow is lost and the opponent shoots next.", 13f, UiKit.Ink, Text.Align.Center, false);
         body.wrap = true;
         body.shadowColor = Color.Clear;
-        UiKit.Button(w, "OkTimeOut", c, new Vector2(0, -82), new Vector2(150, 46), "OK", UiKit.Good, gc.OkTimeOut, 20f);
+        UiKit.Button(w, "OkTimeOut", c, new Vector2(-66, -82), new Vector2(124, 46), "OK", UiKit.Good, gc.OkTimeOut, 20f);
+        UiKit.Button(w, "TimeOutLeave", c, new Vector2(66, -82), new Vector2(124, 46), "LEAVE", UiKit.Bad, () => PlayTimPop.Inst?.LoadSceneOnTimeOut(), 18f);
         UiKit.Hidden(card);
         gc.Time_out_popup_BG = dim.gameObject;
         gc.Time_out_popup = card.gameObject;

@@ -3,10 +3,11 @@ using Zentorra.Engine;
 
 namespace Zentorra.Game;
 
-/// <summary>The lobby's notices: training invitation, coins, videos, network, empty name, the robot match's bet screen, the idle notice, the quit confirmation and the waiting cover.</summary>
+/// <summary>The lobby's notices: training invitation, coins, videos, network, empty name, the robot match's bet table, the idle notice, the quit confirmation and the waiting cover.</summary>
 public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
 {
     public Home Idle = null!;
+    public BetTableBuilder BetTable = null!;
 
     /// <summary>Notices that belong under the loading cover.</summary>
     public void BuildUnderCover()
@@ -24,9 +25,9 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         Single(coinEnf, coinCard);
         lobby.coinEnf = coinEnf;
 
-        (lobby.bet, lobby.betBG, _) = LobbyKit.Notice(w, canvas, "bet", "betBG", "ROBOT MATCH",
-            "Bet 500 coins against a robot archer and win 1,000. The match table opens soon: nothing was bet.", LobbyKit.Violet,
-            ("CloseBet", "OK", UiKit.Good, lobby.CloseBetScreen));
+        BetTable = new BetTableBuilder(w, canvas);
+        BetTable.Build("bet", "betBG", "MATCH FOUND!", "...", AvatarCatalogue.Default);
+        (lobby.bet, lobby.betBG) = (BetTable.Cover, BetTable.Card);
     }
 
     /// <summary>Notices over everything else.</summary>
@@ -107,17 +108,5 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         UiKit.Hidden(cover);
     }
 
-    void BuildWaitCover()
-    {
-        var cover = LobbyKit.Cover(w, "WaitScreen_D", canvas, Color.Hex("#0E1A4A"));
-        var c = cover.transform;
-        UiKit.Picture(w, "Glow", c, new Vector2(0, 30), new Vector2(360, 360), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.45f));
-        LobbyKit.TargetFace(w, "Target", c, new Vector2(0, 40), 110f);
-        var spinner = LobbyKit.Spinner(w, "Spinner", c, new Vector2(0, 40), 150f, UiKit.Gold, 0.09f);
-        c.gameObject.AddComponent<NetworkLoder>().preloader = spinner;
-        UiKit.Label(w, "Text", c, new Vector2(0, -70), new Vector2(300, 40), "GET READY...", 28f, UiKit.Gold, Text.Align.Center, true, 2.5f);
-        LobbyKit.Body(w, "Tip", c, new Vector2(0, -110), new Vector2(290, 40), "Tip: watch the wind arrow and aim against it.", 14f).color = UiKit.Cream;
-        UiKit.Hidden(cover);
-        lobby.WaitScreen_D = cover;
-    }
+    void BuildWaitCover() => lobby.WaitScreen_D = LobbyKit.WaitCover(w, canvas, "GET READY...", "Tip: watch the wind arrow and aim against it.");
 }
