@@ -42,7 +42,7 @@ public class MatchOutcomeTests
     [MemberData(nameof(Outcomes))]
     public void EachOutcomeCountsCupsSavesTheCountersAndPaysAWin(string sets, int cups, int robotCups, bool won)
     {
-        using var m = new MatchPlay(seed: 21, presetSettings: s => s.SetInt(SettingsKeys.Coin_value, 0));
+        using var m = new MatchPlay(seed: 21, coins: 500);
         foreach (var set in sets)
             foreach (var r in RobotArrows(set)) m.RobotDraws.Enqueue(r);
         if (sets.EndsWith('S')) m.RobotDraws.Enqueue(4);

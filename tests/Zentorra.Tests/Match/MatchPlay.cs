@@ -1,11 +1,12 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game;
+using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Match;
 
-/// <summary>A headless robot match started as the lobby starts one, with a finger that shoots in the player's turn.</summary>
+/// <summary>A headless robot match entered from the lobby's match button, with a finger that shoots in the player's turn.</summary>
 public sealed class MatchPlay : IDisposable
 {
     public TestGame Game { get; }
@@ -13,24 +14,34 @@ public sealed class MatchPlay : IDisposable
     public List<string> Events { get; } = new();
     public Queue<int> RobotDraws { get; } = new();
 
-    public MatchPlay(int seed = 1, bool recordAudio = false, Action<SettingsStore>? presetSettings = null)
+    public MatchPlay(int seed = 1, bool recordAudio = false, Action<SettingsStore>? presetSettings = null, int coins = 10_000)
     {
-        // A returning player: the first-shot and wind hints are behind them.
-        presetSettings ??= s => { };
-        var preset = presetSettings + (s =>
+        // A returning player with coins: the training, today's bonus and the first-shot and wind hints are behind them.
+        Action<SettingsStore> preset = s =>
         {
+            LobbyRun.Regular(s);
+            s.SetInt(SettingsKeys.Coin_value, coins);
             s.SetString(SettingsKeys.RELEASE, "TRUE");
             s.SetString(SettingsKeys.WIND_OBJECT, "TRUE");
-        });
-        Game = new TestGame(level: null, seed: seed, recordAudio: recordAudio, presetSettings: preset, beforeStart: w =>
+        };
+        if (presetSettings != null) preset += presetSettings;
+        Game = new TestGame(level: null, seed: seed, scene: SceneNames.Dashboard, recordAudio: recordAudio, presetSettings: preset, beforeStart: w =>
         {
-            w.Build(() => PersistentSystems.Ensure(w));
-            MatchStart.Prepare(w);
+            w.Services[typeof(ICalendar)] = new FixedCalendar(LobbyRun.Today);
+            w.Services[typeof(INetwork)] = new FakeNetwork(false);
         });
         Game.Session.Events.MatchDecided += r => Results.Add(r);
         Game.Session.Events.Custom += (kind, detail) => Events.Add(kind);
+        // Into the match as a player goes: the match button, the bet table, the stake.
+        LobbyRun.UntilIn(Game);
+        Game.Tap("MatchBtn");
+        Game.Until(() => GameController.Inst is { gameObject.IsAlive: true, GameStartCamera.activeSelfFlag: true }, 10f, "the match to start");
+        StartedAt = Game.Time;
         Gc.robotDraw = () => RobotDraws.Count > 0 ? RobotDraws.Dequeue() : Game.World.Random.Range(0, 11);
     }
+
+    /// <summary>Game time at which the match scene came in.</summary>
+    public float StartedAt { get; }
 
     public GameController Gc => Game.Gc;
     public float Time => Game.Time;

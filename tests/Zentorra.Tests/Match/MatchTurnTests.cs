@@ -22,7 +22,6 @@ public class MatchTurnTests
     public void TurnsFollowTheirTimeline()
     {
         using var m = new MatchPlay(seed: 2);
-        m.Game.Step();
         var gc = m.Gc;
         Assert.Equal(1, gc.turn);
         Assert.Equal("Your Turn", gc.Turnner!.text);
@@ -40,7 +39,7 @@ public class MatchTurnTests
             ("turn pop-up closing", () => gc.TurnerPop!.transform.localScale.X < 0.99f, 4f),
         };
         foreach (var (what, probe, at) in start)
-            Assert.InRange(When(m, probe, what), at - Slack, at + Slack);
+            Assert.InRange(When(m, probe, what) - m.StartedAt, at - Slack, at + Slack);
 
         m.ShootAtRadius(MatchPlay.RadiusFor(8));
         float scored = When(m, () => m.Game.Shots.Count == 1, "the player's arrow");

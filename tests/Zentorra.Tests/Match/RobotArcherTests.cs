@@ -28,7 +28,6 @@ public class RobotArcherTests
     public void EveryMarkerScoresItsGroupsPointsOnBothTargets(int target)
     {
         using var m = new MatchPlay(seed: 3);
-        m.Game.Step();
         var gc = m.Gc;
         if (target == 3) gc.Free_Hit_Short();
         // The third target swings: look at it at rest and at a few moments of its swing, stopped as the robot stops it.
