@@ -14,6 +14,11 @@ rm -rf "$out/data-headless"
 $app --headless --level 10 --autoplay --seed 4 --offline --quit-after 28 --data-dir "$out/data-headless" --stats "$out/headless-level10.json"
 cat "$out/headless-level10.json"
 
+echo "== headless: one autoplayed robot match from the lobby's bet table to its prize screen =="
+rm -rf "$out/data-match"
+$app --headless --match --autoplay --seed 3 --offline --quit-after 80 --data-dir "$out/data-match" --stats "$out/headless-match.json"
+cat "$out/headless-match.json"
+
 echo "== headless: the whole career from level 1, autoplayed =="
 rm -rf "$out/data-career"
 $app --headless --level 1 --autoplay --seed 3 --offline --data-dir "$out/data-career" --stats "$out/headless-career.json" --report "$out/career-report.jsonl"
