@@ -3,8 +3,9 @@ using Zentorra.Engine;
 namespace Zentorra.Game;
 
 /// <summary>
-/// A robot match asked for from outside the lobby's buttons: on the lobby's first frame it opens the bet table,
-/// which draws the opponent and takes the stake as a tap on the match button would.
+/// A robot match asked for from outside the lobby's buttons (the command line, the menu scene): it waits through
+/// scene loads for the lobby, then opens its bet table, which draws the opponent and takes the stake as a tap on
+/// the match button would.
 /// </summary>
 public sealed class MatchRequest : Component
 {
@@ -16,10 +17,19 @@ public sealed class MatchRequest : Component
         return balance >= stake ? null : $"--match needs {stake} coins for the stake; the balance is {balance}";
     }
 
-    public override void Start()
+    /// <summary>Asks for a match at the next lobby.</summary>
+    public static void Send(World w)
     {
-        if (Level.Inst is { } lobby && lobby.gameObject.IsAlive) lobby.RequestMatch();
-        else world.Log.Warn("match request: no lobby to open the bet table");
+        var go = w.CreateObject(nameof(MatchRequest));
+        go.survivesLoads = true;
+        go.AddComponent<MatchRequest>();
+    }
+
+    public override void Update()
+    {
+        if (world.Scenes.IsLoadPending || world.Scenes.ActiveName != SceneNames.Dashboard) return;
+        if (Level.Inst is not { } lobby || !lobby.gameObject.IsAlive) return;
+        lobby.RequestMatch();
         world.Destroy(gameObject);
     }
 }

@@ -15,8 +15,9 @@ public sealed class Online : Component
     public override void Start()
     {
         if (NetworkCheck.IsInternetConnection(world) || b1?.transform is not RectTransform rt) return;
-        // Collapsed to nothing at its parent's corner: nothing left to see or tap.
+        // Collapsed to nothing at its parent's corner; its label and icon keep their own sizes, so they fold with it.
         rt.anchorMin = rt.anchorMax = Vector2.Zero;
         rt.sizeDelta = Vector2.Zero;
+        rt.localScale = Vector3.Zero;
     }
 }

@@ -21,6 +21,7 @@ public sealed class OnlineOffline_Redirection : Component
 
     public override void Start()
     {
+        _rectLoader ??= preloader?.transform as RectTransform;
         SetSlogans();
         DisplaySlogan();
     }

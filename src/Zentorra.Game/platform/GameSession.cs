@@ -78,7 +78,7 @@ public sealed class GameSession : IDisposable
         // A match starts at the lobby, whose bet table draws the opponent and takes the stake.
         else if (options.Match) first = SceneNames.Dashboard;
         World.Scenes.LoadNow(first);
-        if (options.Match) World.CreateObject(nameof(MatchRequest)).AddComponent<MatchRequest>();
+        if (options.Match) MatchRequest.Send(World);
         if (options.Autoplay is float skill)
         {
             Autoplayer = new Autoplayer(World, skill, options.Seed);

@@ -38,7 +38,10 @@ public static class AppRunner
     public static string? Unavailable => XvfbRun is null ? "xvfb-run is not installed (./test.sh installs it with apt)"
         : !File.Exists(AppDll) ? $"the game is not built at {AppDll} (build the test project first)" : null;
 
-    public static (int exitCode, string output) Run(params string[] args)
+    public static (int exitCode, string output) Run(params string[] args) => RunFor(120, args);
+
+    /// <summary>Runs the game, giving it up to <paramref name="seconds"/> of wall time.</summary>
+    public static (int exitCode, string output) RunFor(int seconds, params string[] args)
     {
         var psi = new ProcessStartInfo(XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1200x24", "dotnet", AppDll }) psi.ArgumentList.Add(a);
@@ -46,10 +49,10 @@ public static class AppRunner
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
+        if (!p.WaitForExit(seconds * 1000))
         {
             p.Kill(true);
-            throw new TimeoutException("the game did not finish within 120 s");
+            throw new TimeoutException($"the game did not finish within {seconds} s");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }

@@ -56,14 +56,14 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         (lobby.Soon, lobby.SoonBG, lobby.Soon_msg) = LobbyKit.Notice(w, canvas, "Soon", "SoonBG", "COMING SOON",
             "", LobbyKit.Sky, ("CloseSoon", "OK", UiKit.Good, lobby.CloseSoon));
 
+        Offline? menu = null;
         var (network, networkCard, _) = LobbyKit.Notice(w, canvas, "NetworkPop_D", "NetworkCard", "YOU'RE OFFLINE",
             "Career levels and training play offline. Videos and the store need a connection.", UiKit.Bad,
-            ("NetworkPopup", "OK", UiKit.Good, lobby.NetworkPopup), ("OpenManu", "MENU", LobbyKit.Sky, () =>
-            {
-                SoundManager.Inst?.PlaySFX(0);
-                w.Scenes.Load(SceneNames.Manu);
-            }));
+            ("NetworkPopup", "OK", UiKit.Good, lobby.NetworkPopup), ("OpenManu", "MENU", LobbyKit.Sky, () => menu?.OpenManu()));
         Single(network, networkCard);
+        var menuButton = networkCard.transform.Find("OpenManu")!.gameObject;
+        menu = menuButton.AddComponent<Offline>();
+        menu.b1 = menuButton.GetComponent<Button>();
         lobby.NetworkPop_D = network;
 
         var toast = UiKit.Panel(w, "Avtar_Buy", canvas, new Vector2(0, -LobbyKit.Top(w) + 120), new Vector2(260, 48), UiKit.Ink.WithAlpha(0.92f), 24f);
