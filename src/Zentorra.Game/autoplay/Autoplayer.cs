@@ -130,12 +130,7 @@ public sealed class Autoplayer
             cooldown = 0.6f;
             return;
         }
-        // A player looks round for buttons a few times a second, not every frame.
-        if (phase == Phase.Waiting && cooldown <= 0f && (scanWait -= dt) <= 0f)
-        {
-            scanWait = ScanSeconds;
-            if (TryTapButton()) return;
-        }
+        if (phase == Phase.Waiting && cooldown <= 0f && TryTapButton()) return;
         var gc = GameController.Inst;
         if (gc is null || !gc.gameObject.IsAlive || w.Scenes.ActiveName != SceneNames.StartLevelOffline) return;
         Shoot(gc, dt);
@@ -144,9 +139,6 @@ public sealed class Autoplayer
     /// <summary>How long a button must have been fully open before the archer taps it, as a player reads first.</summary>
     public float readSeconds = 1.2f;
     readonly Dictionary<string, float> openSince = new();
-
-    const float ScanSeconds = 0.1f;
-    float scanWait;
 
     bool TryTapButton()
     {

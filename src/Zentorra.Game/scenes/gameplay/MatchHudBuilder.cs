@@ -31,13 +31,16 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
         BuildTimer(board, gc);
         BuildSetPill(header, new Vector2(0, y - 78), gc);
 
-        // In a match the wind sits under the scoreboard, and shows only once a set draws one.
-        hud.WindWheel.transform.SetParent(header, false);
-        hud.WindText.transform.SetParent(header, false);
-        ((RectTransform)hud.WindWheel.transform).anchoredPosition = new Vector2(138, y - 128);
-        ((RectTransform)hud.WindText.transform).anchoredPosition = new Vector2(138, y - 174);
-        hud.WindWheel.SetActive(false);
-        hud.WindText.SetActive(false);
+        // In a match the wind sits under the scoreboard, and shows only once a set draws one; a career level keeps it in its own header.
+        if (GameController.MatchRunning)
+        {
+            hud.WindWheel.transform.SetParent(header, false);
+            hud.WindText.transform.SetParent(header, false);
+            ((RectTransform)hud.WindWheel.transform).anchoredPosition = new Vector2(138, y - 128);
+            ((RectTransform)hud.WindText.transform).anchoredPosition = new Vector2(138, y - 174);
+            hud.WindWheel.SetActive(false);
+            hud.WindText.SetActive(false);
+        }
 
         BuildTurnBanner(gc);
         BuildTimeOut(gc);
