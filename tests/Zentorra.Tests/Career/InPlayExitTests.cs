@@ -129,4 +129,21 @@ public class InPlayExitTests
         Assert.Equal("Robin", gc.final_name!.text);
         Assert.Equal("5 / 90", gc.final_stars!.text);
     }
+
+    [Fact]
+    public void MapOnTheResultPanelOpensTheLevelMapOnceTheLobbysEntranceLiftsItsCover()
+    {
+        using var g = new TestGame(level: 2);
+        g.Step();
+        PlayTimPop.Inst!.OpenLevelScreen();
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 1f, "the lobby");
+        g.Step();
+        var lobby = Level.Inst!;
+        // This way back writes no "PB": the lobby plays its full entrance behind the loading cover, with the map already open under it.
+        Assert.True(lobby.Loding_obj!.activeSelfFlag);
+        Assert.False(g.Gs.NL);
+        g.Until(() => lobby.Loding_obj.transform.localScale.X < 0.01f || !lobby.Loding_obj.activeSelfFlag, 9f, "the cover to lift");
+        g.Seconds(0.6f);
+        Assert.True(lobby.Leve_scr!.transform.localScale.X > 0.99f && lobby.LevelScreen_D!.transform.localScale.X > 0.99f, "the level map is not open");
+    }
 }

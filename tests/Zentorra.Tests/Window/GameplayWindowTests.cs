@@ -48,24 +48,39 @@ public class GameplayWindowTests : IDisposable
         Assert.InRange(y, 0.43, 0.58);
     }
 
+    static bool Shaft((byte r, byte g, byte b) p) => p.r > 190 && p.g > 160 && p.b is > 110 and < 195 && p.r - p.b > 40 && p.r - p.g < 45;
+    static bool Grass((byte r, byte g, byte b) p) => p.g > 150 && p.g > p.r + 40 && p.g > p.b + 60;
+
     [SkippableFact]
-    public void DuringTheFlightTheViewRidesWithTheArrow()
+    public void DuringTheFlightTheViewRidesWithTheArrowAndAtTheHitFramesItInTheFace()
     {
         Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
         var report = Path.Combine(dir, "report.jsonl");
         var before = Path.Combine(dir, "aim.png");
+        var release = Path.Combine(dir, "release.png");
         var flight = Path.Combine(dir, "flight.png");
+        var impact = Path.Combine(dir, "impact.png");
         var (code, output) = AppRunner.Run("--level", "1", "--seed", "1", "--autoplay", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
-            "--report", report, "--screenshot", before, "--screenshot-at", "0", "--screenshot", flight, "--screenshot-at", "1.15");
+            "--report", report, "--screenshot", before, "--screenshot-at", "0", "--screenshot", release, "--screenshot-at", "0.76",
+            "--screenshot", flight, "--screenshot-at", "1.15", "--screenshot", impact, "--screenshot-at", "2.6", "--quit-after", "2.7");
         Assert.True(code == 0, output);
         var shots = Report(report).Where(e => e.GetProperty("event").GetString() == "screenshot").ToList();
         Assert.Equal("CAMMAIN", shots[0].GetProperty("camera").GetString());
-        Assert.Equal("CAMAERROW", shots[1].GetProperty("camera").GetString());
+        Assert.Equal("CAMAERROW", shots[2].GetProperty("camera").GetString());
+        Assert.Equal("CAMAERROW", shots[3].GetProperty("camera").GetString());
         // From beside the arrow the target is no longer where the overview shows it.
         var overview = GoldNear(PngImage.Load(before), 0.5, 0.5, 0.06);
         var riding = GoldNear(PngImage.Load(flight), 0.5, 0.5, 0.06);
         Assert.True(overview.count > 20);
         Assert.NotEqual(overview.count, riding.count);
+        // Just after the release the arrow is a slim shaft with its fletching, not a thick pole across the view.
+        var launch = PngImage.Load(release);
+        int shaftAtLaunch = Count(launch, 0, 0, 540, 960, Shaft);
+        Assert.InRange(shaftAtLaunch, 300, 3500);
+        // At the hit the shaft shows its length in the face, and the ground does not cut the bottom of the view.
+        var hit = PngImage.Load(impact);
+        Assert.True(Count(hit, 0, 0, 540, 960, Shaft) > 400, "the arrow in the face is a few pixels");
+        Assert.True(Count(hit, 0, 700, 540, 840, Grass) < 540 * 140 / 10, "the ground fills the bottom of the impact view");
     }
 
     static bool Green((byte r, byte g, byte b) p) => p.g > 150 && p.g > p.r + 60 && p.g > p.b + 40;
