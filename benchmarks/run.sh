@@ -1,30 +1,57 @@
 #!/usr/bin/env bash
-# Speed and memory figures: headless simulation speed, window frame times against an empty window
-# drawn in the same run, allocations per frame in steady play, start-up time and peak memory.
-# Usage: benchmarks/run.sh [OUT_DIR]   (needs xvfb-run for the window part)
+# Speed and memory figures, each against its target and, for the window, against an empty window drawn in the
+# same run (uncapped). Every run is repeated (3 times by default) and the table shows min / median / max.
+# Usage: benchmarks/run.sh [OUT_DIR] [REPEATS]   (the window part needs xvfb-run)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=${1:-benchmarks/results}
+repeats=${2:-3}
 mkdir -p "$out"
+rm -f "$out"/*.json
 dotnet build src/Zentorra.App -c Release -nologo -v q >/dev/null
 app="dotnet src/Zentorra.App/bin/Release/net10.0/Zentorra.dll"
-
-echo "== headless: one autoplayed career level (level 10, wind, steps to 110 m), no scene loads =="
-rm -rf "$out/data-headless"
-$app --headless --level 10 --autoplay --seed 4 --offline --quit-after 28 --data-dir "$out/data-headless" --stats "$out/headless-level10.json"
-cat "$out/headless-level10.json"
-
-echo "== headless: the whole career from level 1, autoplayed =="
-rm -rf "$out/data-career"
-$app --headless --level 1 --autoplay --seed 3 --offline --data-dir "$out/data-career" --stats "$out/headless-career.json" --report "$out/career-report.jsonl"
-cat "$out/headless-career.json"
-
-if command -v xvfb-run >/dev/null 2>&1; then
-  echo "== window 540x960: gameplay of level 5 (autoplayed) after 600 empty frames =="
-  rm -rf "$out/data-window"
-  xvfb-run -a -s "-screen 0 1280x1200x24" $app --level 5 --autoplay --seed 5 --offline --window 540x960 --quit-after 30 \
-    --bench-empty 600 --data-dir "$out/data-window" --stats "$out/window-level5.json" 2>/dev/null
-  cat "$out/window-level5.json"
-else
-  echo "xvfb-run not found: window figures skipped"
+# The published, ready-to-run build: tools/publish.sh when the repository has it, otherwise the same publish by hand.
+published="$out/publish"
+rm -rf "$published"
+if [ -x tools/publish.sh ]; then
+  tools/publish.sh "$published" >/dev/null 2>&1 || true
 fi
+if [ ! -f "$published/Zentorra.dll" ]; then
+  dotnet publish src/Zentorra.App -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true \
+    -o "$published" -nologo -v q >/dev/null
+fi
+pub="dotnet $published/Zentorra.dll"
+screen=(-a -s "-screen 0 1280x1200x24")
+window=(--window 540x960 --offline)
+
+# Each run starts from a fresh data folder holding the pictures earlier runs painted, as a player's second start
+# would: the first repeat paints them, the later ones load them.
+pictures="$out/pictures"
+rm -rf "$pictures"
+mkdir -p "$pictures"
+run() { # NAME REPEAT COMMAND...
+  local name=$1 rep=$2; shift 2
+  local data="$out/data-$name-$rep"
+  rm -rf "$data"
+  mkdir -p "$data"
+  cp -r "$pictures" "$data/pictures"
+  "$@" --data-dir "$data" --stats "$out/$name.$rep.json" >/dev/null 2>&1 || echo "run $name #$rep failed" >&2
+  cp -n "$data"/pictures/*.pic "$pictures"/ 2>/dev/null || true
+}
+
+for rep in $(seq 1 "$repeats"); do
+  echo "== repeat $rep of $repeats" >&2
+  run headless-career "$rep" $app --headless --level 1 --autoplay --seed 3 --offline
+  run headless-career-published "$rep" $pub --headless --level 1 --autoplay --seed 3 --offline
+  if command -v xvfb-run >/dev/null 2>&1; then
+    for level in 5 22 30; do
+      run "level$level-capped" "$rep" xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 30
+      run "level$level-uncapped" "$rep" xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 20 \
+        --uncapped --bench-empty 600
+    done
+    # Splash, lobby entrance, then the level map a few seconds after the lobby shows.
+    run lobby-map-capped "$rep" xvfb-run "${screen[@]}" $app "${window[@]}" --tap PlayBtn --tap-at 11 --quit-after 16
+    run startup-published "$rep" xvfb-run "${screen[@]}" $pub "${window[@]}" --scene Dashboard --quit-after 1
+  fi
+done
+python3 benchmarks/table.py "$out"

@@ -7,6 +7,7 @@ public static class Entry
 {
     public static int Main(string[] args)
     {
+        var stats = new RunStats();
         Options o;
         try { o = Options.Parse(args); }
         catch (OptionsException ex)
@@ -20,14 +21,15 @@ public static class Entry
 
         var dataDir = o.DataDir ?? DataFolder.Default();
         var logPath = Path.Combine(dataDir, "log.txt");
-        var stats = new RunStats();
+        stats.Uncapped = o.Uncapped;
+        Zentorra.App.Rendering.Visibility.DrawHidden = o.DrawHidden;
         WindowHost? host = null;
         GameSession? session = null;
         try
         {
             if (!o.Headless)
             {
-                host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight), out var why);
+                host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight, TargetFps: o.Uncapped ? 0 : 60, RenderScale: o.RenderScale), out var why);
                 if (host is null)
                 {
                     Console.Error.WriteLine($"zentorra: cannot open a window: {why} (use --headless to run without one)");
@@ -55,8 +57,11 @@ public static class Entry
             {
                 audio = host.TryOpenAudio(out var audioWhy);
                 if (audio is null) audioNote = $"audio: no device ({audioWhy}); playing silent";
+                stats.Startup.End("window");
+                stats.Startup.Move("window", "renderer", WindowHost.RendererMs);
             }
             session = new GameSession(sessionOptions, audio);
+            stats.Startup.End("session");
             if (audioNote != null) session.World.Log.Warn(audioNote);
             if (o.Scene != null && !session.World.Scenes.Has(o.Scene))
             {
@@ -69,9 +74,14 @@ public static class Entry
                 return 2;
             }
             session.Start();
+            stats.Startup.End("firstScene");
             if (host is null) HeadlessRunner.Run(session, o, stats);
             else WindowRunner.Run(session, host, o, stats);
-            if (o.Stats != null) stats.Write(o.Stats, session.World.Time.time);
+            if (o.Stats != null)
+            {
+                stats.Write(o.Stats, session.World.Time.time);
+                ExitFigures.AddTo(o.Stats, session.World);
+            }
             return 0;
         }
         catch (Exception ex)

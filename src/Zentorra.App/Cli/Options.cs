@@ -24,6 +24,8 @@ public sealed class Options
     public bool Help, Version, RenderDemo;
     public int? WindowWidth, WindowHeight;
     public int BenchEmptyFrames;
+    public bool Uncapped, DrawHidden;
+    public float? RenderScale;
 
     public const string Usage = """
         Usage: Zentorra [options]
@@ -45,6 +47,9 @@ public sealed class Options
           --seed N                fixed seed for every random draw
           --stats FILE            write run statistics as JSON at exit
           --bench-empty N         first draw N empty frames and add their times to --stats
+          --uncapped              no frame cap and no vertical sync: frames as fast as the machine draws
+          --render-scale S        the 3D view at S of the window's pixels per side, 0.25 to 1 (default 1, 0.75 on a software renderer)
+          --draw-hidden           also draw what cannot be seen (zero-scale, fully transparent), to compare
           --help, --version
         Mouse: press, drag and release to shoot. Escape: back.
         """;
@@ -104,6 +109,12 @@ public sealed class Options
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--render-demo": o.RenderDemo = true; break;
+                case "--uncapped": o.Uncapped = true; break;
+                case "--draw-hidden": o.DrawHidden = true; break;
+                case "--render-scale":
+                    o.RenderScale = Float(a, Next());
+                    if (o.RenderScale is < 0.25f or > 1f) throw new OptionsException("--render-scale takes a scale from 0.25 to 1");
+                    break;
                 case "--bench-empty":
                     o.BenchEmptyFrames = Int(a, Next());
                     if (o.BenchEmptyFrames is < 1 or > 100000) throw new OptionsException("--bench-empty takes a frame count from 1 to 100000");

@@ -11,15 +11,18 @@ public static class HeadlessRunner
     public static void Run(GameSession session, Options o, RunStats stats)
     {
         var w = session.World;
-        stats.FirstFrameDrawn();
+        stats.FirstFrameDrawn(drawn: false);
         var sw = new Stopwatch();
         // Without a time limit a headless run ends when the game quits; cap it so a stuck run cannot spin forever.
         float limit = o.QuitAfter ?? 3600f;
         while (!w.QuitRequested && w.Time.time < limit)
         {
+            int loads = w.Scenes.LoadCount;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             session.Step(Frame);
-            stats.Frame(sw.Elapsed.TotalMilliseconds, w.Time.time);
+            double ms = sw.Elapsed.TotalMilliseconds;
+            stats.Frame(ms, w.Time.time, GC.GetAllocatedBytesForCurrentThread() - bytes, w.Scenes.LoadCount != loads);
         }
     }
 }

@@ -3,43 +3,77 @@ using System.Text.Json;
 
 namespace Zentorra.App;
 
-/// <summary>Frame times and memory of a run, written as one JSON object at exit.</summary>
+/// <summary>
+/// Frame times, allocations, collections and memory of a run, written as one JSON object at exit. Frame figures
+/// cover every frame after the first drawn one; the first drawn frame itself belongs to start-up.
+/// </summary>
 public sealed class RunStats
 {
     const float WarmupSeconds = 5f;
-    readonly List<float> frameMs = new(1 << 16);
-    long allocAtWarmup = -1;
-    int gcAtWarmup, framesAtWarmup;
-    long peakWorkingSet;
-    readonly Stopwatch wall = Stopwatch.StartNew();
+    public const double BudgetMs = 1000.0 / 60.0;
 
-    public double? StartupMs { get; private set; }
-    double wallAtFirstFrame = -1, wallAtWarmup = -1;
+    readonly FrameSeries frameMs = new();
+    readonly FrameSeries drawCalls = new();
+    readonly FrameSeries triangles = new();
+    readonly Stopwatch wall = Stopwatch.StartNew();
+    long allocAll, allocSteady;
+    int steadyFrames, framesOverBudget, framesOver50;
+    int gcAtWarmup = -1;
+    readonly int[] gcAtFirstFrame = new int[3];
+    long peakWorkingSet;
+    double wallAtFirstFrame = -1, wallAtWarmup = -1, jitAtFirstFrame;
     float gameAtWarmup;
     float[]? emptyFrames;
+    bool skipNext, loadedBefore;
+
+    public StartupPhases Startup { get; } = new();
+    public double? StartupMs { get; private set; }
+    public bool Uncapped { get; set; }
 
     /// <summary>Frame times of an empty window drawn in the same run, for comparison.</summary>
     public void EmptyFrames(float[] ms) => emptyFrames = ms;
-    public int Frames { get; private set; }
 
-    public void FirstFrameDrawn()
+    /// <summary>Frames in the figures: those after the first drawn one.</summary>
+    public int Frames => frameMs.Count;
+
+    /// <summary>Call once the first frame is drawn (or, headless, before the first step).</summary>
+    public void FirstFrameDrawn(bool drawn)
     {
         if (StartupMs != null) return;
-        var started = Process.GetCurrentProcess().StartTime;
-        StartupMs = (DateTime.Now - started).TotalMilliseconds;
+        Startup.Finish();
+        StartupMs = Startup.TotalMs;
         wallAtFirstFrame = wall.Elapsed.TotalSeconds;
+        jitAtFirstFrame = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
+        for (int g = 0; g < 3; g++) gcAtFirstFrame[g] = GC.CollectionCount(g);
+        skipNext = drawn;
     }
 
-    /// <summary>Records one frame's wall time; call after the frame is drawn.</summary>
-    public void Frame(double ms, float gameSeconds)
+    /// <summary>
+    /// Records one frame: its wall time, the bytes this thread allocated in it, whether a scene was built in it,
+    /// and what it drew.
+    /// A frame with a scene build and the frame after it (where the new objects start) are not steady. Call after the frame is drawn, outside the measured stretch (this call may allocate).
+    /// </summary>
+    public void Frame(double ms, float gameSeconds, long allocatedBytes, bool loaded, int draws = 0, int tris = 0)
     {
-        Frames++;
-        if (frameMs.Count < frameMs.Capacity) frameMs.Add((float)ms);
-        if (allocAtWarmup < 0 && gameSeconds >= WarmupSeconds)
+        if (StartupMs is null) return;
+        if (skipNext) { skipNext = false; return; }
+        frameMs.Add((float)ms);
+        drawCalls.Add(draws);
+        triangles.Add(tris);
+        if (ms > BudgetMs) framesOverBudget++;
+        if (ms > 50.0) framesOver50++;
+        allocAll += allocatedBytes;
+        // A scene is built at the end of a frame and its objects start in the next: both are load frames.
+        bool steady = !loaded && !loadedBefore;
+        loadedBefore = loaded;
+        if (steady)
         {
-            allocAtWarmup = GC.GetTotalAllocatedBytes(false);
+            allocSteady += allocatedBytes;
+            steadyFrames++;
+        }
+        if (gcAtWarmup < 0 && gameSeconds >= WarmupSeconds)
+        {
             gcAtWarmup = GC.CollectionCount(0);
-            framesAtWarmup = Frames;
             wallAtWarmup = wall.Elapsed.TotalSeconds;
             gameAtWarmup = gameSeconds;
         }
@@ -48,35 +82,56 @@ public sealed class RunStats
 
     void SampleMemory() => peakWorkingSet = Math.Max(peakWorkingSet, Environment.WorkingSet);
 
-    public void Write(string path, float gameSeconds)
+    public Dictionary<string, object?> Figures(float gameSeconds)
     {
         SampleMemory();
-        var sorted = frameMs.ToArray();
-        Array.Sort(sorted);
-        double Pct(double p) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(p * (sorted.Length - 1)))];
-        int steady = Frames - framesAtWarmup;
-        double alloc = allocAtWarmup < 0 || steady <= 0 ? 0 : (GC.GetTotalAllocatedBytes(false) - allocAtWarmup) / (double)steady;
+        var sorted = frameMs.Sorted();
+        int n = sorted.Length;
+        double wallNow = wall.Elapsed.TotalSeconds;
+        var phases = new Dictionary<string, double>();
+        foreach (var name in StartupPhases.Names) phases[name] = Math.Round(Startup[name], 1);
+        int Gc(int g) => GC.CollectionCount(g) - gcAtFirstFrame[g] - (g < 2 ? GC.CollectionCount(g + 1) - gcAtFirstFrame[g + 1] : 0);
         var data = new Dictionary<string, object?>
         {
-            ["frames"] = Frames,
+            ["frames"] = n,
             ["startupMs"] = StartupMs is double s ? Math.Round(s, 1) : null,
-            ["frameMsMedian"] = Math.Round(Pct(0.5), 3),
-            ["frameMsP99"] = Math.Round(Pct(0.99), 3),
-            ["allocBytesPerFrame"] = Math.Round(alloc, 1),
-            ["gcCount"] = allocAtWarmup < 0 ? 0 : GC.CollectionCount(0) - gcAtWarmup,
+            ["startupPhasesMs"] = phases,
+            ["frameMsMedian"] = Math.Round(FrameSeries.Percentile(sorted, 0.5), 3),
+            ["frameMsP95"] = Math.Round(FrameSeries.Percentile(sorted, 0.95), 3),
+            ["frameMsP99"] = Math.Round(FrameSeries.Percentile(sorted, 0.99), 3),
+            ["frameMsMax"] = Math.Round(n == 0 ? 0 : sorted[^1], 3),
+            ["framesOverBudgetPct"] = Math.Round(n == 0 ? 0 : 100.0 * framesOverBudget / n, 2),
+            ["framesOver50Ms"] = framesOver50,
+            ["allocBytesPerFrame"] = Math.Round(n == 0 ? 0 : allocAll / (double)n, 1),
+            ["allocBytesPerSteadyFrame"] = Math.Round(steadyFrames == 0 ? 0 : allocSteady / (double)steadyFrames, 1),
+            ["steadyFrames"] = steadyFrames,
+            ["gcCount"] = gcAtWarmup < 0 ? 0 : GC.CollectionCount(0) - gcAtWarmup,
+            ["gcGen0"] = Gc(0),
+            ["gcGen1"] = Gc(1),
+            ["gcGen2"] = Gc(2),
+            ["drawCalls"] = FrameSeries.Percentile(drawCalls.Sorted(), 0.5),
+            ["triangles"] = FrameSeries.Percentile(triangles.Sorted(), 0.5),
+            ["jitMsAfterStartup"] = Math.Round(System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds - jitAtFirstFrame, 1),
+            ["uncapped"] = Uncapped,
             ["peakWorkingSetMb"] = Math.Round(peakWorkingSet / (1024.0 * 1024.0), 1),
             ["gameSeconds"] = Math.Round(gameSeconds, 3),
-            ["wallSeconds"] = Math.Round(wall.Elapsed.TotalSeconds, 3),
-            ["gameSecondsPerWallSecond"] = wallAtFirstFrame < 0 ? null : Math.Round(gameSeconds / Math.Max(1e-6, wall.Elapsed.TotalSeconds - wallAtFirstFrame), 1),
-            ["gameSecondsPerWallSecondAfterWarmup"] = wallAtWarmup < 0 ? null : Math.Round((gameSeconds - gameAtWarmup) / Math.Max(1e-6, wall.Elapsed.TotalSeconds - wallAtWarmup), 1),
+            ["wallSeconds"] = Math.Round(wallNow, 3),
+            ["gameSecondsPerWallSecond"] = wallAtFirstFrame < 0 ? null : Math.Round(gameSeconds / Math.Max(1e-6, wallNow - wallAtFirstFrame), 1),
+            ["gameSecondsPerWallSecondAfterWarmup"] = wallAtWarmup < 0 ? null : Math.Round((gameSeconds - gameAtWarmup) / Math.Max(1e-6, wallNow - wallAtWarmup), 1),
         };
         if (emptyFrames is { Length: > 0 })
         {
             var e = (float[])emptyFrames.Clone();
             Array.Sort(e);
-            data["emptyFrameMsMedian"] = Math.Round(e[e.Length / 2], 3);
-            data["emptyFrameMsP99"] = Math.Round(e[Math.Min(e.Length - 1, (int)(0.99 * (e.Length - 1)))], 3);
+            data["emptyFrameMsMedian"] = Math.Round(FrameSeries.Percentile(e, 0.5), 3);
+            data["emptyFrameMsP99"] = Math.Round(FrameSeries.Percentile(e, 0.99), 3);
         }
+        return data;
+    }
+
+    public void Write(string path, float gameSeconds)
+    {
+        var data = Figures(gameSeconds);
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         File.WriteAllText(path, JsonSerializer.Serialize(data, new JsonSerializerOptions { WriteIndented = true }));

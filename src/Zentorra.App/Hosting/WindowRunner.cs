@@ -24,18 +24,30 @@ public static class WindowRunner
                 empty[i] = (float)sw.Elapsed.TotalMilliseconds;
             }
             stats.EmptyFrames(empty);
+            stats.Startup.SetAside();
         }
         bool first = true;
         // Autoplay and screenshots follow game time, so they step a fixed frame like the headless run.
         bool fixedStep = o.Autoplay != null || shots.Count > 0;
         while (!host.ShouldClose && !w.QuitRequested && w.Time.time < quitAt)
         {
+            int loads = w.Scenes.LoadCount;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             host.PollInput(w);
             float dt = fixedStep ? HeadlessRunner.Frame : host.FrameSeconds;
             session.Step(first ? HeadlessRunner.Frame : dt);
+            if (first) stats.Startup.End("firstStep");
             host.Draw(w);
-            if (first) { stats.FirstFrameDrawn(); first = false; }
+            if (first)
+            {
+                stats.Startup.End("firstDraw");
+                stats.FirstFrameDrawn(drawn: true);
+                first = false;
+            }
+            double ms = sw.Elapsed.TotalMilliseconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            bool loaded = w.Scenes.LoadCount != loads;
             while (nextShot < shots.Count && w.Time.time + 1e-4f >= shots[nextShot].Second)
             {
                 var path = shots[nextShot].First;
@@ -45,7 +57,7 @@ public static class WindowRunner
                 session.Report?.Write("screenshot", ("path", path), ("camera", view), ("scene", w.Scenes.ActiveName));
                 nextShot++;
             }
-            stats.Frame(sw.Elapsed.TotalMilliseconds, w.Time.time);
+            stats.Frame(ms, w.Time.time, allocated, loaded, host.LastDrawCalls, host.LastTriangles);
         }
     }
 

@@ -29,7 +29,7 @@ internal sealed class CanvasClip
     {
         bool want = RectMask.TryGetClip(g.transform, out var clip);
         if (want == clipped && (!want || clip == current)) return;
-        Rlgl.DrawRenderBatchActive();
+        DrawMeter.Flush();
         clipped = want;
         current = clip;
         if (!want)
@@ -49,7 +49,7 @@ internal sealed class CanvasClip
     public void End()
     {
         if (!clipped) return;
-        Rlgl.DrawRenderBatchActive();
+        DrawMeter.Flush();
         clipped = false;
         Rlgl.Scissor(view.X, view.Y, view.Width, view.Height);
     }

@@ -44,14 +44,14 @@ internal sealed class CanvasPass
         GlMatrices.Set(GlMatrices.Centered(halfW, halfH), Matrix4x4.Identity);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        DrawMeter.SetBlend(BlendMode.Alpha);
         clip.Begin(glView, pixelsPerUnit, halfW, halfH);
 
         world.UI.VisitGraphics(visit);
         clip.End();
         FlushParticlesBefore(world.UI.Canvases.Count);
 
-        Rlgl.DrawRenderBatchActive();
+        DrawMeter.Flush();
         Rlgl.EnableBackfaceCulling();
         saved.Restore();
         this.world = null;

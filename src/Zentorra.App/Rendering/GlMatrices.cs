@@ -19,7 +19,7 @@ internal struct GlMatrices
 
     public static void Set(in Matrix4x4 projection, in Matrix4x4 view)
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawMeter.Flush();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
     }

@@ -71,6 +71,7 @@ internal sealed class ImageDrawer
         else shape.SetRect(min, max);
 
         matrix = rt.CanvasMatrix;
+        if (Visibility.Collapsed(matrix)) return;
         uvMin = min;
         uvSize = size;
         fringe = SmoothEdges ? 1f / MathF.Max(PixelsPerUnit, 1e-3f) : 0f;
@@ -136,7 +137,7 @@ internal sealed class ImageDrawer
     {
         int n = poly.Count;
         if (n < 3) return;
-        Rlgl.CheckRenderBatchLimit((n / 2 + 1) * 4);
+        DrawMeter.Ensure((n / 2 + 1) * 4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (int i = 1; i + 1 < n; i += 2)
@@ -161,7 +162,7 @@ internal sealed class ImageDrawer
         // One pixel in the element's own units: the canvas matrix may scale it.
         float scale = MathF.Sqrt(MathF.Abs(matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21));
         float w = fringe / MathF.Max(scale, 1e-6f);
-        Rlgl.CheckRenderBatchLimit(n * 4);
+        DrawMeter.Ensure(n * 4);
         for (int i = 0; i < n; i++)
         {
             var a = poly[i];

@@ -30,9 +30,9 @@ internal sealed class ParticleDrawer
     {
         var live = ps.Live;
         if (live.Length == 0) return;
-        Rlgl.SetBlendMode(ps.additive ? BlendMode.Additive : BlendMode.Alpha);
+        DrawMeter.SetBlend(ps.additive ? BlendMode.Additive : BlendMode.Alpha);
         Rlgl.SetTexture(TextureFor(ps, world));
-        Rlgl.CheckRenderBatchLimit(live.Length * 4);
+        DrawMeter.Ensure(live.Length * 4);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < live.Length; i++)
         {
@@ -50,7 +50,7 @@ internal sealed class ParticleDrawer
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        DrawMeter.SetBlend(BlendMode.Alpha);
     }
 
     static void Corner(Vector3 gamePoint, float u, float v)
@@ -76,9 +76,9 @@ internal sealed class ParticleDrawer
                 break;
             }
         var origin = ps.transform.position;
-        Rlgl.SetBlendMode(ps.additive ? BlendMode.Additive : BlendMode.Alpha);
+        DrawMeter.SetBlend(ps.additive ? BlendMode.Additive : BlendMode.Alpha);
         Rlgl.SetTexture(TextureFor(ps, world));
-        Rlgl.CheckRenderBatchLimit(live.Length * 4);
+        DrawMeter.Ensure(live.Length * 4);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < live.Length; i++)
         {
@@ -97,7 +97,7 @@ internal sealed class ParticleDrawer
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        DrawMeter.SetBlend(BlendMode.Alpha);
     }
 
     static void Flat(Vector2 p, float u, float v)

@@ -20,6 +20,7 @@ internal sealed unsafe class Renderer : IDisposable
     readonly WorldPass worldPass;
     readonly CanvasPass canvasPass;
     readonly TextDrawer texts;
+    readonly SceneTarget sceneTarget = new();
     readonly RenderBatch* batch;
     int frame;
 
@@ -31,6 +32,7 @@ internal sealed unsafe class Renderer : IDisposable
         // driver wait for it, so each flush moves on to a buffer that was last used many flushes ago.
         batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
+        DrawMeter.Use(batch, BatchQuads);
         fonts = new FontSet(log);
         var particles = new ParticleDrawer(generated, flatTextures);
         worldPass = new WorldPass(meshes, worldTextures, generated, particles);
@@ -41,6 +43,9 @@ internal sealed unsafe class Renderer : IDisposable
 
     public bool ShadersValid => worldPass.ShadersValid;
 
+    /// <summary>The 3D view's share of the window's pixels per side (1 = full size); the interface is always full size.</summary>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>Text widths in the fonts this renderer draws with, for carets and selections.</summary>
     public ITextMeasure TextMeasure { get; }
 
@@ -48,6 +53,7 @@ internal sealed unsafe class Renderer : IDisposable
     public void Draw(World world, ScreenRect view, int framebufferWidth, int framebufferHeight)
     {
         frame++;
+        DrawMeter.BeginFrame();
         meshes.BeginFrame(frame);
         worldTextures.BeginFrame(frame);
         flatTextures.BeginFrame(frame);
@@ -64,23 +70,45 @@ internal sealed unsafe class Renderer : IDisposable
         var c = ColorBytes.From(clear);
         Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
-        if (scan.Camera != null) worldPass.Draw(world, scan, world.Screen.width / (float)Math.Max(1, world.Screen.height));
+        if (scan.Camera != null) DrawWorld(world, view, glY);
         canvasPass.Draw(world, scan, view.Width / world.Screen.CanvasWidth, new ScreenRect(view.X, glY, view.Width, view.Height));
 
-        Rlgl.DrawRenderBatchActive();
+        DrawMeter.Flush();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
         Rlgl.SetRenderBatchActive(null);
     }
 
+    void DrawWorld(World world, ScreenRect view, int glY)
+    {
+        float aspect = world.Screen.width / (float)Math.Max(1, world.Screen.height);
+        if (RenderScale >= 0.999f)
+        {
+            worldPass.Draw(world, scan, aspect);
+            return;
+        }
+        var saved = GlMatrices.Save();
+        sceneTarget.Begin(view.Width, view.Height, RenderScale);
+        Rlgl.ClearScreenBuffers();
+        worldPass.Draw(world, scan, aspect);
+        SceneTarget.End();
+        Rlgl.Viewport(view.X, glY, view.Width, view.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(view.X, glY, view.Width, view.Height);
+        sceneTarget.Present();
+        saved.Restore();
+    }
+
     public void Dispose()
     {
+        sceneTarget.Dispose();
         worldPass.Dispose();
         fonts.Dispose();
         meshes.Dispose();
         worldTextures.Dispose();
         flatTextures.Dispose();
         generated.Dispose();
+        DrawMeter.Use(null, BatchQuads);
         Rlgl.UnloadRenderBatch(*batch);
         System.Runtime.InteropServices.NativeMemory.Free(batch);
     }

@@ -46,6 +46,7 @@ internal sealed class TextDrawer
         var layout = Layout(text, face, size);
         if (layout.LineCount == 0 || layout.Scale <= 0f) return;
         matrix = rt.CanvasMatrix;
+        if (Visibility.Collapsed(matrix)) return;
 
         Rlgl.SetTexture(face.TextureId);
         float outline = text.outlineColor.a > 0f ? MathF.Max(0f, text.outlineWidth) : 0f;

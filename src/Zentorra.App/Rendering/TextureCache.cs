@@ -6,11 +6,13 @@ namespace Zentorra.App.Rendering;
 /// <summary>
 /// GPU textures for pictures, uploaded once per picture and version, with mipmaps and trilinear filtering.
 /// The mipmaps are made on the CPU: the software rasteriser is slow to sample textures whose levels it generated itself.
-/// Pictures nobody drew for a while are released.
+/// Small pictures nobody drew for a while are released; big ones stay, as rebuilding their mip chains on return
+/// takes tens of milliseconds and megabytes of garbage.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     const int EvictAfterFrames = 600;
+    const int KeptPixels = 256 * 256;
 
     sealed class Entry
     {
@@ -35,7 +37,7 @@ internal sealed unsafe class TextureCache : IDisposable
         frame = frameNumber;
         if (frame % EvictAfterFrames != 0) return;
         foreach (var pair in entries)
-            if (frame - pair.Value.lastUsed > EvictAfterFrames) stale.Add(pair.Key);
+            if (frame - pair.Value.lastUsed > EvictAfterFrames && pair.Key.width * pair.Key.height < KeptPixels) stale.Add(pair.Key);
         foreach (var p in stale)
         {
             Raylib.UnloadTexture(entries[p].texture);

@@ -37,7 +37,7 @@ internal sealed class TrailDrawer
             right[i] = points[i] + side * (width * 0.5f);
         }
         Rlgl.SetTexture(generated.SoftStripe.Id);
-        Rlgl.CheckRenderBatchLimit((n - 1) * 4);
+        DrawMeter.Ensure((n - 1) * 4);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i + 1 < n; i++)
         {

@@ -79,6 +79,7 @@ internal sealed unsafe class WorldPass : IDisposable
             var r = list[i];
             if ((cam.cullingMask & (1 << (r.gameObject.layer & 31))) == 0) continue;
             var l2w = r.transform.LocalToWorld;
+            if (Visibility.Collapsed(l2w) || (r.transparent && r.color.a <= 0f && !Visibility.DrawHidden)) continue;
             // Looked up even when culled, so meshes out of view stay uploaded.
             var entry = meshes.Get(r.mesh!);
             if (!frustum.IntersectsBox(entry.localMin, entry.localMax, l2w, CullMargin)) continue;
@@ -119,7 +120,7 @@ internal sealed unsafe class WorldPass : IDisposable
             var ps = scan.WorldParticles[i];
             if ((cam.cullingMask & (1 << (ps.gameObject.layer & 31))) != 0) particles.DrawWorld(ps, world, right, up);
         }
-        Rlgl.DrawRenderBatchActive();
+        DrawMeter.Flush();
 
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -130,7 +131,7 @@ internal sealed unsafe class WorldPass : IDisposable
     /// <summary>One quad at the far plane over the whole view; depth-tested, never written. Leaves identity matrices.</summary>
     void DrawSky(SceneEnvironment env, Vector3 right, Vector3 up, Vector3 forward)
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawMeter.Flush();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         GlMatrices.Set(Matrix4x4.Identity, Matrix4x4.Identity);
@@ -143,6 +144,7 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.Vertex3f(1f, -1f, 1f);
         Rlgl.Vertex3f(1f, 1f, 1f);
         Rlgl.End();
+        DrawMeter.Flush();
         Raylib.EndShaderMode();
     }
 
@@ -159,7 +161,11 @@ internal sealed unsafe class WorldPass : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(r.color);
         lit.SetObject(r.unlit, r.emission);
-        for (int p = 0; p < entry.parts.Length; p++) Raylib.DrawMesh(entry.parts[p], material, model);
+        for (int p = 0; p < entry.parts.Length; p++)
+        {
+            Raylib.DrawMesh(entry.parts[p], material, model);
+            DrawMeter.Mesh(entry.parts[p].TriangleCount);
+        }
     }
 
     public void Dispose()

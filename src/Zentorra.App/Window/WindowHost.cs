@@ -32,6 +32,9 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     internal static bool? Multisample { get; set; }
 
+    /// <summary>The 3D view's scale per side on a software rasteriser, which pays for every pixel it colours.</summary>
+    public const float SoftwareRenderScale = 0.75f;
+
     readonly WindowOptions options;
     readonly Renderer renderer;
     readonly RaylibClipboard clipboard = new();
@@ -78,8 +81,9 @@ public sealed class WindowHost : IDisposable
         int width = options.WindowWidth ?? options.DeviceWidth / 3;
         int height = options.WindowHeight ?? options.DeviceHeight / 3;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (autoSize ? ConfigFlags.HiddenWindow : 0);
-        multisample &= Multisample ?? !DisplayProbe.LikelySoftwareRendering();
+        var flags = ConfigFlags.ResizableWindow | (options.TargetFps > 0 ? ConfigFlags.VSyncHint : 0) | (autoSize ? ConfigFlags.HiddenWindow : 0);
+        bool software = DisplayProbe.LikelySoftwareRendering();
+        multisample &= Multisample ?? !software;
         Raylib.SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
         if (!Raylib.IsWindowReady())
@@ -94,7 +98,10 @@ public sealed class WindowHost : IDisposable
         Raylib.SetWindowMinSize(90, 160);
         Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
 
+        long rendererStart = Stopwatch.GetTimestamp();
         var renderer = new Renderer(static line => Console.Error.WriteLine(line), smoothEdges: !multisample);
+        RendererMs = Stopwatch.GetElapsedTime(rendererStart).TotalMilliseconds;
+        renderer.RenderScale = options.RenderScale ?? (software ? SoftwareRenderScale : 1f);
         if (!renderer.ShadersValid)
         {
             renderer.Dispose();
@@ -224,7 +231,7 @@ public sealed class WindowHost : IDisposable
         long t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Render(world);
-        Rlgl.DrawRenderBatchActive();
+        DrawMeter.Flush();
         long t1 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         long t2 = Stopwatch.GetTimestamp();
@@ -232,6 +239,13 @@ public sealed class WindowHost : IDisposable
         LastPresentMs = (t2 - t1) * 1000.0 / Stopwatch.Frequency;
         lastWorld = world;
     }
+
+    /// <summary>Milliseconds the renderer took to set up (shaders, font atlases) when the window opened.</summary>
+    public static double RendererMs { get; private set; }
+
+    /// <summary>Draw calls and triangles of the last <see cref="Draw"/>.</summary>
+    public int LastDrawCalls => DrawMeter.DrawCalls;
+    public int LastTriangles => DrawMeter.Triangles;
 
     /// <summary>Milliseconds the last <see cref="Draw"/> spent issuing the frame, and presenting it (the GPU's finish and the frame cap).</summary>
     internal double LastSubmitMs { get; private set; }
@@ -270,7 +284,7 @@ public sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         if (lastWorld != null) Render(lastWorld);
         else Raylib.ClearBackground(BarColor);
-        Rlgl.DrawRenderBatchActive();
+        DrawMeter.Flush();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
 

@@ -70,6 +70,8 @@ public sealed class World
 
     public bool IsBuilding => buildDepth > 0;
     public int ObjectCount => objects.Count;
+    /// <summary>Objects and components made so far: changes whenever one is made, even if another went.</summary>
+    public int CreatedCount => creationCounter;
     public IReadOnlyList<GameObject> Objects => objects;
 
     // ---- objects ----

@@ -14,6 +14,9 @@ public sealed class PictureLibrary
 
     public void RegisterGenerator(string name, Func<Picture> generator) => generators[name] = generator;
 
+    /// <summary>Where painted pictures are kept between runs; null paints every run.</summary>
+    public PictureDiskCache? DiskCache { get; set; }
+
     public bool Has(string name) => pictures.ContainsKey(name) || generators.ContainsKey(name);
 
     /// <summary>The named picture, or null when nothing of that name is known.</summary>
@@ -23,7 +26,12 @@ public sealed class PictureLibrary
         if (pictures.TryGetValue(name, out var p)) return p;
         if (generators.TryGetValue(name, out var g))
         {
-            p = g();
+            p = DiskCache?.TryLoad(name);
+            if (p is null)
+            {
+                p = g();
+                DiskCache?.Save(name, p);
+            }
             Register(name, p);
             return p;
         }

@@ -30,17 +30,70 @@ public sealed class Autoplayer
     /// The lobby's way into play, in order of preference: today's daily bonus, the training invitation, the
     /// stage screen's play button, the current level on the map, and the play button that opens the map.
     /// </summary>
-    IEnumerable<string> Candidates()
+    readonly List<string> candidates = new();
+    readonly GameObject?[] found = new GameObject?[16];
+    string dailyName = "", cellName = "";
+    string? dailyFor;
+    int cellFor = -1;
+
+    /// <summary>This frame's candidates in order; the two numbered names are remade only when their numbers change.</summary>
+    List<string> Candidates()
     {
-        foreach (var name in buttons) yield return name;
-        // After a match: bet again while the coins cover the stake, otherwise back to the lobby.
-        yield return CoinWallet.Balance(w) >= BetScript.Stake ? "BetAgainBtn" : "PrizeLobbyBtn";
-        yield return "CoinEnfLobby";
-        if (GS.Inst is { } gs) yield return "DailyCollect" + gs.userinfo.DBC;
-        yield return "TrainStart";
-        yield return "StagePlay";
-        if (LevelScreen.Inst is { CurrentLevelNo: > 0 } map) yield return LevelScreen.CellName(map.CurrentLevelNo);
-        yield return "PlayBtn";
+        candidates.Clear();
+        candidates.AddRange(buttons);
+        // After a match: bet again while the coins cover the stake, otherwise back to the lobby (see TryTapButton).
+        candidates.Add("BetAgainBtn");
+        candidates.Add("PrizeLobbyBtn");
+        candidates.Add("CoinEnfLobby");
+        if (GS.Inst is { } gs)
+        {
+            if (gs.userinfo.DBC != dailyFor) (dailyFor, dailyName) = (gs.userinfo.DBC, "DailyCollect" + gs.userinfo.DBC);
+            candidates.Add(dailyName);
+        }
+        candidates.Add("TrainStart");
+        candidates.Add("StagePlay");
+        if (LevelScreen.Inst is { CurrentLevelNo: > 0 } map)
+        {
+            if (map.CurrentLevelNo != cellFor) (cellFor, cellName) = (map.CurrentLevelNo, LevelScreen.CellName(map.CurrentLevelNo));
+            candidates.Add(cellName);
+        }
+        candidates.Add("PlayBtn");
+        return candidates;
+    }
+
+    readonly List<GameObject>[] named = Enumerable.Range(0, 16).Select(_ => new List<GameObject>()).ToArray();
+    int indexedAt = -1, indexedLoad = -1, indexedNames;
+    string? indexedDaily, indexedCell;
+
+    /// <summary>
+    /// The first live, active object of each candidate name, as <see cref="World.Find"/> would give. The objects
+    /// bearing each name are listed once per change of the world's objects, so a frame only checks those few.
+    /// </summary>
+    void FindCandidates(List<string> names)
+    {
+        if (indexedAt != w.CreatedCount || indexedLoad != w.Scenes.LoadCount || indexedNames != names.Count
+            || !ReferenceEquals(indexedDaily, dailyName) || !ReferenceEquals(indexedCell, cellName))
+            Index(names);
+        for (int k = 0; k < names.Count; k++)
+        {
+            found[k] = null;
+            foreach (var go in named[k])
+                if (go.IsAlive && go.activeInHierarchy) { found[k] = go; break; }
+        }
+    }
+
+    void Index(List<string> names)
+    {
+        (indexedAt, indexedLoad, indexedNames, indexedDaily, indexedCell) = (w.CreatedCount, w.Scenes.LoadCount, names.Count, dailyName, cellName);
+        foreach (var list in named) list.Clear();
+        var objects = w.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.IsAlive) continue;
+            for (int k = 0; k < names.Count; k++)
+                if (go.name == names[k]) named[k].Add(go);
+        }
     }
 
     public Autoplayer(World world, float skill, int seed)
@@ -89,9 +142,12 @@ public sealed class Autoplayer
 
     bool TryTapButton()
     {
-        foreach (var name in Candidates())
+        var names = Candidates();
+        FindCandidates(names);
+        for (int k = 0; k < names.Count; k++)
         {
-            var go = w.Find(name);
+            var name = names[k];
+            var go = found[k];
             if (go is null || !FullyOpen(go.transform) || go.transform is not RectTransform rt)
             {
                 openSince.Remove(name);
@@ -102,6 +158,8 @@ public sealed class Autoplayer
             float wait = name is "btn_netxt" or "RetryBtn" or "BetAgainBtn" or "PrizeLobbyBtn" ? readSeconds + 4.6f : readSeconds;
             if (w.Time.unscaledTime - since < wait) continue;
             if (name == "RetryBtn" && GameController.Inst?.btn_netxt is { } next && FullyOpen(next.transform)) continue;
+            if (name == "BetAgainBtn" && CoinWallet.Balance(w) < BetScript.Stake) continue;
+            if (name == "PrizeLobbyBtn" && CoinWallet.Balance(w) >= BetScript.Stake) continue;
             var at = rt.CanvasCenter;
             var hit = w.UI.TopmostAt(at);
             if (hit is null || !hit.transform.IsChildOf(go.transform)) continue;

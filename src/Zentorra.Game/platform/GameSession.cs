@@ -37,7 +37,12 @@ public sealed class GameSession : IDisposable
         World.Services[typeof(IRewardedVideo)] = new LoggedRewardedVideo(log, Events);
         World.Services[typeof(IStore)] = new LoggedStore(log, Events);
         World.Services[typeof(ICalendar)] = new SystemCalendar();
-        if (options.Drawn) World.Services[typeof(WindowDisplay)] = new WindowDisplay();
+        if (options.Drawn)
+        {
+            World.Services[typeof(WindowDisplay)] = new WindowDisplay();
+            // Painted pictures are kept for the next run; the painters' build keys them, so new art repaints.
+            if (options.DataDir is { } pictures) World.Pictures.DiskCache = new PictureDiskCache(Path.Combine(pictures, "pictures"), PainterStamp());
+        }
         ArcheryEventManager.OnOpenUIScreen += Events.Screen;
         if (options.ReportPath is { } report)
         {
@@ -51,6 +56,8 @@ public sealed class GameSession : IDisposable
         Art.MatchArt.Register(World.Pictures);
         log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
     }
+
+    static string PainterStamp() => typeof(GameSession).Assembly.ManifestModule.ModuleVersionId + "/" + typeof(Picture).Assembly.ManifestModule.ModuleVersionId;
 
     public World World { get; }
     public GameEvents Events { get; }

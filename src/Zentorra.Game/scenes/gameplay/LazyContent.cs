@@ -9,11 +9,14 @@ namespace Zentorra.Game;
 public sealed class LazyContent : Component
 {
     public Action<Transform>? build;
+    /// <summary>Only looks (no colliders, nothing the play reads): not built when nothing draws the world.</summary>
+    public bool sceneryOnly;
     public bool IsBuilt { get; private set; }
 
     public override void OnEnable()
     {
         if (IsBuilt || build is null) return;
+        if (sceneryOnly && world.Service<WindowDisplay>() is null) return;
         IsBuilt = true;
         build(transform);
     }

@@ -64,7 +64,9 @@ public sealed class RangeBuilder(World w)
         {
             var stadium = w.CreateObject("Stadium" + i, stadiumRoot);
             stadium.SetActive(false);
-            stadium.AddComponent<LazyContent>().build = StadiumBuilder(i);
+            var content = stadium.AddComponent<LazyContent>();
+            content.build = StadiumBuilder(i);
+            content.sceneryOnly = true;
             Stadiums.Add(stadium);
         }
 

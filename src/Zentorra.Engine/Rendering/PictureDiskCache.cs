@@ -1,0 +1,68 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Zentorra.Engine;
+
+/// <summary>
+/// Pictures painted by code, kept as files so the next run loads them instead of painting them again. A file's
+/// name is a hash of the picture's name and of <paramref name="painterStamp"/> (the painting code's build), so
+/// a changed painter paints afresh. A file that cannot be read is painted again and rewritten.
+/// </summary>
+public sealed class PictureDiskCache(string folder, string painterStamp)
+{
+    static readonly byte[] Magic = "ZPIC"u8.ToArray();
+    const int HeaderBytes = 12;
+    const int MaxSide = 8192;
+
+    public string Folder { get; } = folder;
+
+    string PathFor(string name)
+    {
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(painterStamp + "\n" + name));
+        return Path.Combine(Folder, Convert.ToHexString(hash, 0, 16).ToLowerInvariant() + ".pic");
+    }
+
+    /// <summary>The stored picture of <paramref name="name"/>, or null when there is none or it is damaged.</summary>
+    public Picture? TryLoad(string name)
+    {
+        try
+        {
+            var path = PathFor(name);
+            if (!File.Exists(path)) return null;
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.Length < HeaderBytes || !bytes.AsSpan(0, 4).SequenceEqual(Magic)) return null;
+            int w = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)), h = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
+            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || bytes.Length != HeaderBytes + w * h * 4) return null;
+            var picture = new Picture(w, h);
+            bytes.AsSpan(HeaderBytes).CopyTo(picture.rgba);
+            return picture;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Stores a freshly painted picture (written whole, then moved into place). A failed write only costs a repaint next time.</summary>
+    public void Save(string name, Picture picture)
+    {
+        var path = PathFor(name);
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                Span<byte> header = stackalloc byte[HeaderBytes];
+                Magic.CopyTo(header);
+                BinaryPrimitives.WriteInt32LittleEndian(header[4..], picture.width);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], picture.height);
+                f.Write(header);
+                f.Write(picture.rgba);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+}

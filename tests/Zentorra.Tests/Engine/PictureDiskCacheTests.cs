@@ -1,0 +1,82 @@
+using Zentorra.Engine;
+using Zentorra.Game;
+
+namespace Zentorra.Tests.Engine;
+
+public sealed class PictureDiskCacheTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("zentorra-pictures-").FullName;
+    int painted;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    PictureLibrary Library(string stamp)
+    {
+        var library = new PictureLibrary { DiskCache = new PictureDiskCache(dir, stamp) };
+        library.RegisterGenerator("lobby/test", () =>
+        {
+            painted++;
+            var p = new Picture(3, 2);
+            for (int i = 0; i < p.rgba.Length; i++) p.rgba[i] = (byte)(i * 7 + 1);
+            return p;
+        });
+        return library;
+    }
+
+    public static TheoryData<string, bool> Damage => new()
+    {
+        { "none", false },
+        { "truncated", true },
+        { "wrong size in header", true },
+        { "not a picture", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_picture_is_painted_once_and_loaded_after_unless_its_file_is_damaged(string damage, bool repaints)
+    {
+        var first = Library("build-1").Get("lobby/test")!;
+        var file = Assert.Single(Directory.GetFiles(dir, "*.pic"));
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "truncated": File.WriteAllBytes(file, bytes[..^5]); break;
+            case "wrong size in header": bytes[4] = 9; File.WriteAllBytes(file, bytes); break;
+            case "not a picture": File.WriteAllText(file, "{ }"); break;
+        }
+
+        var again = Library("build-1").Get("lobby/test")!;
+
+        Assert.Equal(repaints ? 2 : 1, painted);
+        Assert.Equal((first.width, first.height), (again.width, again.height));
+        Assert.Equal(first.rgba, again.rgba);
+        Assert.Equal("lobby/test", again.name);
+        // A repaint mends the file for the next run.
+        Library("build-1").Get("lobby/test");
+        Assert.Equal(repaints ? 2 : 1, painted);
+    }
+
+    [Fact]
+    public void A_changed_painter_paints_afresh()
+    {
+        Library("build-1").Get("lobby/test");
+        Library("build-2").Get("lobby/test");
+        Assert.Equal(2, painted);
+    }
+
+    [Fact]
+    public void A_drawn_session_keeps_its_pictures_in_the_data_folder_and_a_headless_one_keeps_none()
+    {
+        var data = Path.Combine(dir, "data");
+        using (var drawn = new GameSession(new GameSessionOptions { DataDir = data, Drawn = true, Seed = 1 }))
+        {
+            Assert.NotNull(drawn.World.Pictures.Get(drawn.World.Pictures.Names.First()));
+        }
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "pictures"), "*.pic"));
+
+        var headless = Path.Combine(dir, "headless");
+        using (var s = new GameSession(new GameSessionOptions { DataDir = headless, Seed = 1 }))
+            s.World.Pictures.Get(s.World.Pictures.Names.First());
+        Assert.False(Directory.Exists(Path.Combine(headless, "pictures")));
+    }
+}
