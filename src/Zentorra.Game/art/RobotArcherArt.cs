@@ -106,6 +106,14 @@ public static class RobotArcherArt
         b.AddCylinder(0.05f, 0.05f, 0.08f, 8, Skin, Matrix4x4.CreateTranslation(0, 1.47f, 0.02f));
         b.AddSphere(0.115f, 12, 8, Skin, Matrix4x4.CreateScale(1f, 1.12f, 1f) * Matrix4x4.CreateTranslation(0, 1.62f, 0.03f), smooth: true);
         b.AddSphere(0.12f, 12, 6, Hair, Matrix4x4.CreateScale(1.02f, 0.75f, 1.05f) * Matrix4x4.CreateTranslation(0, 1.66f, 0.0f), smooth: true);
+        // A face towards the range: eyes, brows, nose and a little mouth, seen in profile from between the lanes.
+        foreach (float x in (ReadOnlySpan<float>)[-0.045f, 0.045f])
+        {
+            b.AddBox(new Vector3(x, 1.635f, 0.138f), new Vector3(0.026f, 0.03f, 0.012f), Color.Hex("#1D2440"));
+            b.AddBox(new Vector3(x, 1.675f, 0.136f), new Vector3(0.04f, 0.012f, 0.012f), Hair);
+        }
+        b.AddBox(new Vector3(0, 1.6f, 0.15f), new Vector3(0.026f, 0.04f, 0.03f), Shapes.Shade(Skin, 0.9f));
+        b.AddBox(new Vector3(0, 1.56f, 0.134f), new Vector3(0.05f, 0.012f, 0.012f), Color.Hex("#9C4A3A"));
         b.AddCylinder(0.122f, 0.118f, 0.07f, 12, Cap, Matrix4x4.CreateTranslation(0, 1.69f, 0.02f));
         b.AddBox(new Vector3(0, 1.695f, 0.15f), new Vector3(0.16f, 0.02f, 0.12f), Cap);
         // A quiver on the back with a few fletchings showing.

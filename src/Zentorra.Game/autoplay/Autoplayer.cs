@@ -41,7 +41,7 @@ public sealed class Autoplayer
     {
         candidates.Clear();
         candidates.AddRange(buttons);
-        // After a match: bet again while the coins cover the stake, otherwise back to the lobby (see TryTapButton).
+        // After a match: bet again while the coins cover the stake, otherwise back to the lobby (chosen when tapping).
         candidates.Add("BetAgainBtn");
         candidates.Add("PrizeLobbyBtn");
         candidates.Add("CoinEnfLobby");
@@ -158,8 +158,7 @@ public sealed class Autoplayer
             float wait = name is "btn_netxt" or "RetryBtn" or "BetAgainBtn" or "PrizeLobbyBtn" ? readSeconds + 4.6f : readSeconds;
             if (w.Time.unscaledTime - since < wait) continue;
             if (name == "RetryBtn" && GameController.Inst?.btn_netxt is { } next && FullyOpen(next.transform)) continue;
-            if (name == "BetAgainBtn" && CoinWallet.Balance(w) < BetScript.Stake) continue;
-            if (name == "PrizeLobbyBtn" && CoinWallet.Balance(w) >= BetScript.Stake) continue;
+            if (name is "BetAgainBtn" or "PrizeLobbyBtn" && (name == "BetAgainBtn") != (CoinWallet.Balance(w) >= BetScript.Stake)) continue;
             var at = rt.CanvasCenter;
             var hit = w.UI.TopmostAt(at);
             if (hit is null || !hit.transform.IsChildOf(go.transform)) continue;

@@ -18,7 +18,7 @@ public sealed class ArcherPose : Component
     const float ArmThickness = 0.085f, StringThickness = 0.008f, ArrowScale = 0.78f;
 
     bool drawing;
-    float since = 99f, raisedAtRelease;
+    float since = 100f, raisedAtRelease;
 
     /// <summary>0 = arm down, 1 = bow held up at the target.</summary>
     public float Raise { get; private set; }
@@ -30,6 +30,8 @@ public sealed class ArcherPose : Component
     public override void Update()
     {
         bool wants = bowAnimation?.GetBool("SimpleTurn") ?? false;
+        // At rest between draws the pose does not change.
+        if (!wants && !drawing && Raise == 0f && since > 99f) return;
         if (wants != drawing)
         {
             drawing = wants;
@@ -48,6 +50,7 @@ public sealed class ArcherPose : Component
             Draw = 0f;
             float hold = Mathf.Clamp01((since - 0.35f) / LowerSeconds);
             Raise = raisedAtRelease * (1f - Mathf.SmoothStep01(hold));
+            if (hold >= 1f) since = 100f;
         }
         Pose(Raise, Draw);
     }

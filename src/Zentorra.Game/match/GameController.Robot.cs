@@ -18,6 +18,9 @@ public sealed partial class GameController
     /// <summary>Replaces the robot's uniform draw of 0..10 when set (a rehearsed match).</summary>
     public Func<int>? robotDraw;
 
+    /// <summary>The index of the robot's next points value: uniform over 0..10 from the game's seeded source.</summary>
+    public int DrawRobotPoints() => Math.Clamp(robotDraw?.Invoke() ?? world.Random.Range(0, pointValue.Length), 0, pointValue.Length - 1);
+
     public GameObject[] MarkerGroup(int points) => points switch
     {
         0 => shoot0, 1 => shoot1, 2 => shoot2, 3 => shoot3, 4 => shoot4, 5 => shoot5,
@@ -62,8 +65,7 @@ public sealed partial class GameController
     public IEnumerator timer()
     {
         yield return new WaitForSeconds(4f);
-        int k = robotDraw?.Invoke() ?? world.Random.Range(0, pointValue.Length);
-        shoot = pointValue[Math.Clamp(k, 0, pointValue.Length - 1)];
+        shoot = pointValue[DrawRobotPoints()];
         Target_anim_Stop();
         var marker = PickMarker((int)shoot);
         if (Aim != null && marker != null) Aim.position = marker.transform.position;

@@ -92,7 +92,6 @@ public sealed partial class GameController
             pop?.SetPop();
             Lose.Show(true);
         }
-        world.Service<GameEvents>()?.Other("set_result", $"set {Set?.text}: {p}-{r}");
     }
 
     void ShowSetPoints(int p, int r, int set)
@@ -100,6 +99,7 @@ public sealed partial class GameController
         if (UserScore != null) UserScore.text = p.ToString();
         if (OpponentScore != null) OpponentScore.text = r.ToString();
         if (SetLabel != null) SetLabel.text = "Set-" + set;
+        world.Service<GameEvents>()?.Other("set_result", $"set {set}: {p}-{r}");
     }
 
     void HideBanners()

@@ -31,13 +31,16 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
         BuildTimer(board, gc);
         BuildSetPill(header, new Vector2(0, y - 78), gc);
 
-        // In a match the wind sits under the scoreboard, and shows only once a set draws one.
-        hud.WindWheel.transform.SetParent(header, false);
-        hud.WindText.transform.SetParent(header, false);
-        ((RectTransform)hud.WindWheel.transform).anchoredPosition = new Vector2(138, y - 128);
-        ((RectTransform)hud.WindText.transform).anchoredPosition = new Vector2(138, y - 174);
-        hud.WindWheel.SetActive(false);
-        hud.WindText.SetActive(false);
+        // In a match the wind sits under the scoreboard, and shows only once a set draws one; a career level keeps it in its own header.
+        if (GameController.MatchRunning)
+        {
+            hud.WindWheel.transform.SetParent(header, false);
+            hud.WindText.transform.SetParent(header, false);
+            ((RectTransform)hud.WindWheel.transform).anchoredPosition = new Vector2(138, y - 128);
+            ((RectTransform)hud.WindText.transform).anchoredPosition = new Vector2(138, y - 174);
+            hud.WindWheel.SetActive(false);
+            hud.WindText.SetActive(false);
+        }
 
         BuildTurnBanner(gc);
         BuildTimeOut(gc);
@@ -112,18 +115,18 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
 
     void BuildSetPill(Transform header, Vector2 at, GameController gc)
     {
-        var pill = UiKit.Panel(w, "SetPill", header, at, new Vector2(150, 28), Color.Hex("#0E1A3ACC"), 14f);
-        UiKit.Label(w, "SetCaption", pill.transform, new Vector2(-46, 0), new Vector2(40, 20), "SET", 12f, UiKit.Gold, Text.Align.Right, true);
-        gc.Set = UiKit.Label(w, "Set", pill.transform, new Vector2(-16, 0), new Vector2(20, 24), "1", 17f, Color.White, Text.Align.Center, true, 1.5f);
-        UiKit.Label(w, "ArrowCaption", pill.transform, new Vector2(22, 0), new Vector2(56, 20), "ARROW", 12f, UiKit.Gold, Text.Align.Right, true);
-        gc.ArrowValue = UiKit.Label(w, "ArrowValue", pill.transform, new Vector2(48, 0), new Vector2(16, 24), "1", 17f, Color.White, Text.Align.Right, true, 1.5f);
-        UiKit.Label(w, "OfTwo", pill.transform, new Vector2(64, 0), new Vector2(18, 20), "/2", 12f, UiKit.Cream, Text.Align.Left, true);
+        var pill = UiKit.Panel(w, "SetPill", header, at, new Vector2(170, 28), Color.Hex("#0E1A3ACC"), 14f);
+        UiKit.Label(w, "SetCaption", pill.transform, new Vector2(-54, 0), new Vector2(40, 20), "SET", 12f, UiKit.Gold, Text.Align.Right, true);
+        gc.Set = UiKit.Label(w, "Set", pill.transform, new Vector2(-24, 0), new Vector2(20, 24), "1", 17f, Color.White, Text.Align.Center, true, 1.5f);
+        UiKit.Label(w, "ArrowCaption", pill.transform, new Vector2(14, 0), new Vector2(56, 20), "ARROW", 12f, UiKit.Gold, Text.Align.Right, true);
+        gc.ArrowValue = UiKit.Label(w, "ArrowValue", pill.transform, new Vector2(54, 0), new Vector2(16, 24), "1", 17f, Color.White, Text.Align.Center, true, 1.5f);
+        UiKit.Label(w, "OfTwo", pill.transform, new Vector2(71, 0), new Vector2(18, 20), "/2", 12f, UiKit.Cream, Text.Align.Left, true);
     }
 
     /// <summary>The turn banner across the middle: whose turn it is, in that side's colour.</summary>
     void BuildTurnBanner(GameController gc)
     {
-        var pop = UiKit.Node(w, "TurnerPop", canvas, new Vector2(0, 60), new Vector2(300, 96));
+        var pop = UiKit.Node(w, "TurnerPop", canvas, new Vector2(0, -96), new Vector2(300, 96));
         var band = UiKit.Panel(w, "Band", pop.transform, Vector2.Zero, new Vector2(300, 84), PlayerSide, 26f);
         UiKit.Panel(w, "Edge", band.transform, new Vector2(0, -30), new Vector2(284, 14), Color.Black.WithAlpha(0.15f), 7f);
         var icon = UiKit.Picture(w, "Icon", band.transform, new Vector2(-112, 2), new Vector2(48, 48), "icons/profile");

@@ -44,12 +44,12 @@ public sealed class MatchRangeBuilder(World w, RangeBuilder range)
         pose.arrow = parts.Arrow;
         gc.BowAnimation = anim;
 
-        // Over the opponent's right shoulder, the range and the target beyond its bow.
+        // From the side between the lanes, a little ahead: the whole draw in profile, bow arm towards the range.
         var cam = w.CreateObject("oppCam");
-        cam.transform.position = ArcherSpot + new Vector3(1.05f, 2.05f, -2.1f);
-        cam.transform.LookAt(ArcherSpot + new Vector3(-0.55f, 1.15f, 3.2f));
+        cam.transform.position = ArcherSpot + new Vector3(-3.0f, 1.45f, 1.75f);
+        cam.transform.LookAt(ArcherSpot + new Vector3(0f, 1.6f, 0.45f));
         var lens = cam.AddComponent<Camera>();
-        lens.fieldOfView = 46f;
+        lens.fieldOfView = 52f;
         lens.depth = 0.5f;
         cam.SetActive(false);
         gc.oppCam = cam;
