@@ -106,4 +106,19 @@ public class BetTableTests
         var table = BetScript.Inst!;
         Assert.Equal(("Robin", "DP/DP7"), (table.Name!.text, table.BProfilePic!.sprite));
     }
+
+    [Theory]
+    [InlineData(1080, 2160, true)]
+    [InlineData(2160, 1080, false)]
+    [InlineData(1080, 2184, false)]
+    public void OnlyTheTallPhoneMovesTheMatchScoreboardUnderItsNotch(int width, int height, bool moved)
+    {
+        using var g = MatchRun.Lobby(1000, width: width, height: height);
+        g.Tap("MatchBtn");
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 8f, "the match scene");
+        g.Step(2);
+        var board = (RectTransform)PlayHeaderLoder.Inst!.transform;
+        Assert.Equal(moved, board.anchoredPosition != new System.Numerics.Vector2(0, g.World.Screen.CanvasHeight * 0.5f - 112));
+        Assert.Equal(g.Gs.openentinfo.Name, PlayHeaderLoder.Inst.Name4!.text);
+    }
 }
