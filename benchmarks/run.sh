@@ -43,6 +43,8 @@ for rep in $(seq 1 "$repeats"); do
   echo "== repeat $rep of $repeats" >&2
   run headless-career "$rep" $app --headless --level 1 --autoplay --seed 3 --offline
   run headless-career-published "$rep" $pub --headless --level 1 --autoplay --seed 3 --offline
+  # Robot matches from the lobby's bet table, betting again while the coins last, for as long as the career takes.
+  run headless-match "$rep" $app --headless --match --autoplay --seed 3 --offline --quit-after 600
   if command -v xvfb-run >/dev/null 2>&1; then
     for level in 5 22 30; do
       run "level$level-capped" "$rep" xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 30

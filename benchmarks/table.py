@@ -50,9 +50,10 @@ RUN_TARGETS = {
     ("startup-published", "startupMs"): ("<=", 500),
     ("headless-career", "startupMs"): None,
     ("headless-career-published", "startupMs"): None,
+    ("headless-match", "startupMs"): None,
 }
 # The career and the uncapped runs include scene loads and run for speed: frame-time targets apply to the capped window.
-for run in ("headless-career", "headless-career-published"):
+for run in ("headless-career", "headless-career-published", "headless-match"):
     for fig in ("frameMsP99", "framesOver50Ms", "allocBytesPerFrame"):
         RUN_TARGETS[(run, fig)] = None
 for level in (5, 22, 30):

@@ -95,6 +95,11 @@ public static class Entry
                 return 2;
             }
             host?.Place(WindowPlacementStore.Read(session.World.Settings));
+            if (o.Match && MatchRequest.Refusal(session.World) is { } refusal)
+            {
+                Console.Error.WriteLine($"zentorra: {refusal}");
+                return 2;
+            }
             session.Start();
             stats.Startup.End("firstScene");
             if (host is null) HeadlessRunner.Run(session, o, stats);

@@ -148,6 +148,8 @@ public sealed class Options
             throw new OptionsException("each --tap NAME needs its --tap-at SECONDS");
         if (o.Drops.Count != o.DropTimes.Count)
             throw new OptionsException("each --drop FILE needs its --drop-at SECONDS");
+        if (o.Match && (o.Level != null || o.Scene != null))
+            throw new OptionsException("--match starts from the lobby's bet table; leave out --level and --scene");
         if (o.Screenshots.Count > 0 && o.Headless)
             throw new OptionsException("--screenshot needs a window; drop --headless");
         o.CheckPaths();

@@ -24,7 +24,7 @@ public sealed class Autoplayer
     string? pendingTap;
 
     /// <summary>Buttons the archer taps when they are fully open, in order of preference.</summary>
-    static readonly string[] buttons = { AdOverlay.CloseName, "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn", "onCloseNetworkPopUp", "NetworkPopup" };
+    static readonly string[] buttons = { AdOverlay.CloseName, "OkTimeOut", "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn", "onCloseNetworkPopUp", "NetworkPopup" };
 
     /// <summary>
     /// The lobby's way into play, in order of preference: today's daily bonus, the training invitation, the
@@ -43,6 +43,10 @@ public sealed class Autoplayer
     {
         candidates.Clear();
         candidates.AddRange(buttons);
+        // After a match: bet again while the coins cover the stake, otherwise back to the lobby (chosen when tapping).
+        candidates.Add("BetAgainBtn");
+        candidates.Add("PrizeLobbyBtn");
+        candidates.Add("CoinEnfLobby");
         if (GS.Inst is { } gs)
         {
             if (gs.userinfo.DBC != dailyFor) (dailyFor, dailyName) = (gs.userinfo.DBC, "DailyCollect" + gs.userinfo.DBC);
@@ -152,10 +156,11 @@ public sealed class Autoplayer
                 continue;
             }
             if (!openSince.TryGetValue(name, out var since)) openSince[name] = since = w.Time.unscaledTime;
-            // On the result panel a player watches the stars land before moving on.
-            float wait = name is "btn_netxt" or "RetryBtn" ? readSeconds + 4.6f : readSeconds;
+            // On the result panel a player watches the stars land, on the prize screen the pot fly, before moving on.
+            float wait = name is "btn_netxt" or "RetryBtn" or "BetAgainBtn" or "PrizeLobbyBtn" ? readSeconds + 4.6f : readSeconds;
             if (w.Time.unscaledTime - since < wait) continue;
             if (name == "RetryBtn" && GameController.Inst?.btn_netxt is { } next && FullyOpen(next.transform)) continue;
+            if (name is "BetAgainBtn" or "PrizeLobbyBtn" && (name == "BetAgainBtn") != (CoinWallet.Balance(w) >= BetScript.Stake)) continue;
             var at = rt.CanvasCenter;
             var hit = w.UI.TopmostAt(at);
             if (hit is null || !hit.transform.IsChildOf(go.transform)) continue;
@@ -255,6 +260,8 @@ public sealed class Autoplayer
         if (gs is null || gc.turn != 1) return false;
         bool match = Level.Inst?.openmultiplay ?? false;
         if (!match && !gs.StopShoot) return false;
+        // In a match a player shoots in their own turn, once its timer runs, and not after the match is decided.
+        if (match && (gc.Multi_Win || gc.TimerObj is not { } timer || timer.transform.localScale.X < 0.99f)) return false;
         if (gc.state is not (GameController.ControlState.Active or GameController.ControlState.Ideal)) return false;
         // A player waits for the main view to come back before the next arrow.
         return w.Find(nameof(CamTag.CAMMAIN))?.GetComponent<Camera>() is { enabled: true };

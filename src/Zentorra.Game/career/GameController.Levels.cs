@@ -228,11 +228,11 @@ public sealed partial class GameController
         }
         if (row.EveryRunAfterThree is { } repeated && flag1 && arrows > 2) StartStep(repeated);
 
-        if (total >= row.PassTotal) Win(row.Level);
+        if (total >= row.PassTotal) LevelWon(row.Level);
         else if (arrows == 5)
         {
-            if (ArrowStarCount > 0) Win(row.Level);
-            else Lose(row.Level);
+            if (ArrowStarCount > 0) LevelWon(row.Level);
+            else LevelLost(row.Level);
         }
     }
 
@@ -251,7 +251,7 @@ public sealed partial class GameController
         if (step.PlaceNow != 0 && MainTarget(step.PlaceNow) is { } t) t.localPosition = start;
     }
 
-    void Win(int level)
+    void LevelWon(int level)
     {
         StartCoroutine(LevelComplet());
         GS.Inst!.UpdateLevel(ArrowStarCount, level);
@@ -259,7 +259,7 @@ public sealed partial class GameController
         Decided(level, true);
     }
 
-    void Lose(int level)
+    void LevelLost(int level)
     {
         StartCoroutine(Level_Lost());
         Target_null();

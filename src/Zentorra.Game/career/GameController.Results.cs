@@ -142,6 +142,7 @@ public sealed partial class GameController
     /// <summary>Stops the shot timer; outside a match it also runs the level bookkeeping of the release.</summary>
     public void StopTimer()
     {
+        StopCountDown();
         if (TimerObj != null) world.Tweens.ScaleXY(TimerObj.transform, 0f, 0f, 0f, Ease.ExpoOut);
         if (!GS.Inst!.GameMode)
         {

@@ -9,5 +9,5 @@ public sealed partial class PlayTimPop
     }
 
     /// <summary>The maintenance notice ran out: the match is left through the pause menu's exit.</summary>
-    public void LeaveForMaintenance() => PauseYes_Offline();
+    public void LeaveForMaintenance() => PauseYes_Online();
 }

@@ -17,6 +17,8 @@ public sealed partial class PlayTimPop
     {
         SoundManager.Inst?.PlaySFX(0);
         GS.Inst!.All_Pop_Motion_Close(PuseBordPop);
+        // The board's switch hid the match's play screen; continuing brings it back.
+        if (GS.Inst.GameMode && GameController.MatchRunning) ArcheryEventManager.OpenScreen("Playing");
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Zentorra.Engine;
 
 namespace Zentorra.Game;
@@ -12,7 +13,7 @@ public sealed partial class Level
         Click();
         gs.GameMode = true;
         openmultiplay = true;
-        coinValue = CoinWallet.Balance(world);
+        coinValue = CoinWallet.Shown(world);
         if (coinValue >= gs.Price) betScreen();
         else
         {
@@ -28,22 +29,44 @@ public sealed partial class Level
     }
 
     /// <summary>
-    /// The bet screen. Its match table is not part of this build yet, so it tells the player so and
-    /// takes no stake.
+    /// A match asked for from outside the lobby's buttons (the command line, the menu scene): the lobby comes in
+    /// at once, without its loading cover, and opens the bet table.
     /// </summary>
-    void betScreen()
+    public void RequestMatch()
     {
-        world.Log.Info("robot match: the bet table is not open yet");
-        world.Service<GameEvents>()?.Other("match", "bet screen not open yet");
-        ShowPair(bet, betBG, 1f);
+        QuickEntrance();
+        OpenMulti();
     }
 
-    /// <summary>Closes the bet screen's notice; nothing was bet, so the match request is withdrawn.</summary>
-    public void CloseBetScreen()
+    /// <summary>The bet table: the opponent is drawn, the stake taken at 1 s, the pot shown at 2 s, the match loads at 6 s.</summary>
+    void betScreen()
     {
-        Click();
+        // A first launch creates the balance here if the header has not yet, so the stake comes off a saved balance.
+        CoinWallet.EnsureCreated(world);
+        BetScript.Inst?.Set_Oponent_Data();
+        ShowPair(bet, betBG, 1f);
+        StartCoroutine(coinAnim());
+        StartCoroutine(totalCoinText());
+        StartCoroutine(betScreenOff());
+    }
+
+    IEnumerator coinAnim()
+    {
+        yield return new WaitForSeconds(1f);
+        BetScript.Inst?.UserCoinCollectAnimation();
+    }
+
+    IEnumerator totalCoinText()
+    {
+        yield return new WaitForSeconds(2f);
+        BetScript.Inst?.ShowPot();
+    }
+
+    IEnumerator betScreenOff()
+    {
+        yield return new WaitForSeconds(4f);
         HidePair(bet, betBG, 1f);
-        openmultiplay = false;
-        GS.Inst!.GameMode = false;
+        WaitScreen_D.Show(true);
+        StartCoroutine(Play_off_now());
     }
 }

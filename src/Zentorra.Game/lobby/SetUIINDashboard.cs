@@ -14,6 +14,10 @@ public sealed class SetUIINDashboard : Component
 
     public GameObject? Header, GRing, GDp, GOn, GOff, GSetting, GUname, LevelStageGClose, LevelGClose, BuyGCoin, viGHeader, viGsetting;
     public RectTransform? rt, Ring, Dp, On, Off, Setting_, Uname, LevelStageClose, LevelClose, BuyCoin, viHeader, visetting;
+    // The bet table.
+    public GameObject? SGTotal_Coin, SGHeader, SGU1Ring, SGU1Dp, SGU1name, SGU2Dp, SGU1Coin, SGU2Coin, SGU2Ring, SGTotalCoin, SGTotalText;
+    public RectTransform? STotal_Coin, SHeader, SU1Ring, SU1Dp, SU1name, SU2Dp, SU2name, SU1Coin, SU2Coin, SU2Ring, STotalCoin, STotalText;
+    public Vector3 VSTotal_Coin, VSHeader, VSU1Ring, VSU1Dp, VSU1name, VSU2Dp, VSU2name, VSU1Coin, VSU2Coin, VSU2Ring, VSTotalCoin, VSTotalText;
     public Vector3 VHeader, VRing, VDp, VOn, VOff, VSetting, VUname, VLevelStageClose, VLevelClose, VBuyCoin, VviHeader, VviSetting;
 
     /// <summary>The case a screen falls in, or null for the scene's own layout.</summary>
@@ -32,6 +36,19 @@ public sealed class SetUIINDashboard : Component
         switch (CaseFor(world.Screen))
         {
             case "1080x2160":
+                // The bet table stands a little higher and roomier under the notch band.
+                VSTotal_Coin = new ScreenPlacement(-66, -8, 58, 58).Apply(SGTotal_Coin, STotal_Coin);
+                VSHeader = new ScreenPlacement(0, 22, 320, 390).Apply(SGHeader, SHeader);
+                VSU1Ring = new ScreenPlacement(-82, 100, 104, 104).Apply(SGU1Ring, SU1Ring);
+                VSU1Dp = new ScreenPlacement(0, 0, 86, 86).Apply(SGU1Dp, SU1Dp);
+                VSU1name = new ScreenPlacement(-82, 28, 132, 28).Apply(SGU1name, SU1name);
+                VSU2Dp = new ScreenPlacement(0, 0, 86, 86).Apply(SGU2Dp, SU2Dp);
+                VSU2name = new ScreenPlacement(82, 28, 132, 28).Apply(SU2name?.gameObject, SU2name);
+                VSU1Coin = new ScreenPlacement(-82, -14, 112, 34).Apply(SGU1Coin, SU1Coin);
+                VSU2Coin = new ScreenPlacement(82, -14, 112, 34).Apply(SGU2Coin, SU2Coin);
+                VSU2Ring = new ScreenPlacement(82, 100, 104, 104).Apply(SGU2Ring, SU2Ring);
+                VSTotalCoin = new ScreenPlacement(0, -100, 220, 84).Apply(SGTotalCoin, STotalCoin);
+                VSTotalText = new ScreenPlacement(22, -8, 130, 46).Apply(SGTotalText, STotalText);
                 VHeader = new ScreenPlacement(0, 298, 344, 68).Apply(Header, rt);
                 VRing = new ScreenPlacement(0, 0, 60, 60).Apply(GRing, Ring);
                 VDp = new ScreenPlacement(0, 0, 48, 48).Apply(GDp, Dp);

@@ -69,6 +69,7 @@ public sealed class EventReport : IDisposable
         events.ShotScored += s => Write("shot", ("by", s.By), ("level", s.Level), ("dist", s.Dist), ("points", s.Points), ("total", s.Total),
             ("windStrength", s.WindStrength), ("windCode", s.WindCode), ("distance", s.Distance));
         events.LevelDecided += r => Write("level_result", ("level", r.Level), ("won", r.Won), ("stars", r.Stars), ("total", r.Total));
+        events.MatchDecided += m => Write("match_result", ("won", m.Won), ("cups", m.Cups), ("robotCups", m.RobotCups), ("sets", m.Sets));
         events.ScreenOpened += name => Write("screen", ("name", name));
         events.CoinsChanged += c => Write("coins", ("before", c.Before), ("after", c.After), ("reason", c.Reason));
         events.AdvertAsked += a => Write("advert", ("kind", a.Kind), ("placement", a.Placement), ("shown", a.Shown), ("rewarded", a.Rewarded));

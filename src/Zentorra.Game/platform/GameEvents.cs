@@ -6,6 +6,7 @@ public sealed class GameEvents
     public event Action<Arrow>? Launched;
     public event Action<ShotRecord>? ShotScored;
     public event Action<LevelResult>? LevelDecided;
+    public event Action<MatchResult>? MatchDecided;
     public event Action<string>? ScreenOpened;
     public event Action<string, object?>? Custom;
     public event Action<CoinChange>? CoinsChanged;
@@ -14,6 +15,7 @@ public sealed class GameEvents
     public void ArrowLaunched(Arrow a) => Launched?.Invoke(a);
     public void Shot(ShotRecord s) => ShotScored?.Invoke(s);
     public void Level(LevelResult r) => LevelDecided?.Invoke(r);
+    public void Match(MatchResult r) => MatchDecided?.Invoke(r);
     public void Screen(string name) => ScreenOpened?.Invoke(name);
     public void Other(string kind, object? payload) => Custom?.Invoke(kind, payload);
     public void Coins(CoinChange c) => CoinsChanged?.Invoke(c);

@@ -81,6 +81,7 @@ public sealed class GameSession : IDisposable
         Art.HudArt.Register(World.Pictures);
         Art.LobbyArt.Register(World.Pictures);
         PlayerPhoto.Register(World);
+        Art.MatchArt.Register(World.Pictures);
         log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
     }
 
@@ -95,7 +96,7 @@ public sealed class GameSession : IDisposable
     /// <summary>The keyboard and gamepad, played through the finger.</summary>
     public ControlDriver Controls { get; private set; } = null!;
 
-    /// <summary>Builds the first scene; with a level it sets the game state as the lobby would first.</summary>
+    /// <summary>Builds the first scene; with a level it sets the game state as the lobby would first, with a match the lobby opens its bet table.</summary>
     public void Start()
     {
         var first = options.FirstScene;
@@ -105,7 +106,10 @@ public sealed class GameSession : IDisposable
             CareerStart.Prepare(GS.Inst!, level);
             first = SceneNames.StartLevelOffline;
         }
+        // A match starts at the lobby, whose bet table draws the opponent and takes the stake.
+        else if (options.Match) first = SceneNames.Dashboard;
         World.Scenes.LoadNow(first);
+        if (options.Match) MatchRequest.Send(World);
         if (options.Autoplay is float skill)
         {
             Autoplayer = new Autoplayer(World, skill, options.Seed);

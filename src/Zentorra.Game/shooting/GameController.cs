@@ -86,6 +86,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
             gs.userinfo.arrow = 0;
             Retrive(gs.Leveld);
         }
+        else StartMatch();
     }
 
     // ---- pointer events on the touch area ----

@@ -6,29 +6,6 @@ namespace Zentorra.Tests.Lobby;
 public class LobbyButtonTests
 {
     [Theory]
-    [InlineData(500, true)]
-    [InlineData(499, false)]
-    public void RobotMatchNeedsFiveHundredCoinsAndTakesNoStakeWhileItsTableIsNotOpen(int balance, bool passes)
-    {
-        using var g = LobbyRun.Start(s =>
-        {
-            LobbyRun.Regular(s);
-            s.SetInt(SettingsKeys.Coin_value, balance);
-        });
-        LobbyRun.UntilIn(g);
-        LobbyRun.TapAndSettle(g, "MatchBtn", 1.2f);
-        var lobby = LobbyRun.Lobby;
-        Assert.Equal(passes, LobbyRun.Open(lobby.betBG));
-        Assert.Equal(!passes, LobbyRun.Open(lobby.coinEnf));
-        Assert.True(lobby.openmultiplay);
-        Assert.True(g.Gs.GameMode);
-        Assert.Equal(balance, lobby.coinValue);
-        g.Seconds(5f);
-        Assert.Equal(balance, g.World.Settings.GetInt(SettingsKeys.Coin_value));
-        Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
-    }
-
-    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void OfflineTheStoreCarriesItsOfflineMarkAndFreeCoinsPromiseNothing(bool online)

@@ -35,10 +35,15 @@ public class ScreenShapeTests
             Assert.Equal(new Vector3(0, 298, 0), SetUIINDashboard.Inst!.VHeader);
         }
 
+        // The bet table moves with the lobby's tall-phone case.
+        var betCard = lobby.betBG!.rectTransform;
+        Assert.Equal(header && corners, betCard.anchoredPosition != new Vector2(0, 6));
+
         using var play = new TestGame(level: 1, deviceWidth: width, deviceHeight: height);
         play.Step();
         var card = play.Gc.WinScreen_Off!.transform.Find("Card")!.gameObject.rectTransform;
         Assert.Equal(gameplay, card.anchoredPosition != new Vector2(0, 10));
+
     }
 
     /// <summary>The canvas box an element covers, from its rectangle through every parent's placement and scale.</summary>

@@ -38,20 +38,23 @@ public static class AppRunner
     public static string? Unavailable => XvfbRun is null ? "xvfb-run is not installed (./test.sh installs it with apt)"
         : !File.Exists(AppDll) ? $"the game is not built at {AppDll} (build the test project first)" : null;
 
+    public static (int exitCode, string output) Run(params string[] args) => RunFor(120, args);
+
     /// <summary>
-    /// Runs the game under a fresh virtual display. Two runs that start at once (other suites on the machine)
-    /// can pick the same display number, and the loser finds no display: such a run is started again.
+    /// Runs the game under a fresh virtual display, giving it up to <paramref name="seconds"/> of wall time. Two runs
+    /// that start at once (other suites on the machine) can pick the same display number, and the loser finds no
+    /// display: such a run is started again.
     /// </summary>
-    public static (int exitCode, string output) Run(params string[] args)
+    public static (int exitCode, string output) RunFor(int seconds, params string[] args)
     {
         for (int attempt = 1; ; attempt++)
         {
-            var (code, output) = RunOnce(args);
+            var (code, output) = RunOnce(seconds, args);
             if (code == 0 || attempt == 3 || !output.Contains("Failed to open display", StringComparison.Ordinal)) return (code, output);
         }
     }
 
-    static (int exitCode, string output) RunOnce(string[] args)
+    static (int exitCode, string output) RunOnce(int seconds, string[] args)
     {
         var psi = new ProcessStartInfo(XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1200x24", "dotnet", AppDll }) psi.ArgumentList.Add(a);
@@ -59,10 +62,10 @@ public static class AppRunner
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
+        if (!p.WaitForExit(seconds * 1000))
         {
             p.Kill(true);
-            throw new TimeoutException("the game did not finish within 120 s");
+            throw new TimeoutException($"the game did not finish within {seconds} s");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }

@@ -38,6 +38,7 @@ public class CommandLineTests
     [InlineData("--headless", "--scene", "Dash\nboard")]
     [InlineData("--headless", "--tap", "Play\nBtn", "--tap-at", "1")]
     [InlineData("--headless", "--level", "1\n2")]
+    [InlineData("--match", "--level", "3")]
     public void BadOptionsExitWithTwoAndOneLine(params string[] args)
     {
         Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
@@ -143,5 +144,29 @@ public class CommandLineTests
             Assert.True(root.TryGetProperty("frames", out _), "the frame figures are gone");
         }
         finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
+
+    /// <summary>A match started from the command line needs the stake like the lobby's button; below it nothing is taken.</summary>
+    [SkippableTheory]
+    [InlineData(499, 2)]
+    [InlineData(500, 0)]
+    public void MatchFromTheCommandLineNeedsTheStake(int coins, int exitCode)
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        var data = Path.Combine(Path.GetTempPath(), "zentorra-cli-match-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        try
+        {
+            File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"Coin_value\":{coins}}}");
+            var (code, _, stderr) = Run(null, "--headless", "--data-dir", data, "--match", "--quit-after", "7");
+            Assert.Equal(exitCode, code);
+            using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "settings.json")));
+            Assert.Equal(exitCode == 2 ? 499 : 0, saved.RootElement.GetProperty("Coin_value").GetInt32());
+            if (exitCode == 2) Assert.Equal("zentorra: --match needs 500 coins for the stake; the balance is 499", stderr.Trim());
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
     }
 }

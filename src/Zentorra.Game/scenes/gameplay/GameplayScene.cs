@@ -58,6 +58,8 @@ public static class GameplayScene
         var gc = touch.AddComponent<GameController>();
         Wire(gc, range, rig, hud, popups, uiCam);
         WireResults(gc, result, menus);
+        MatchSceneBuilder.Build(w, canvasObj.transform, gc, range, rig, hud, pop);
+        MatchScreensBuilder.Build(w, canvasObj.transform, pop, gc, hud);
 
         w.CreateObject("JsonOffline").AddComponent<JsonOffline>();
     }

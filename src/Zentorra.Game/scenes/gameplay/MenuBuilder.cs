@@ -31,7 +31,7 @@ public sealed class MenuBuilder(World w, Transform canvas, PlayTimPop pop)
         note.shadowColor = Color.Clear;
         UiKit.Button(w, "PauseNo", card.transform, new Vector2(0, 0), new Vector2(200, 46), "CONTINUE", UiKit.Good, pop.PauseNo).cancels = true;
         pop.btn_Dash_off = UiKit.Button(w, "btn_Dash_off", card.transform, new Vector2(0, -62), new Vector2(200, 44), "LEAVE TO LOBBY", UiKit.Bad, pop.PauseYes_Offline, 16f).gameObject;
-        pop.btn_Dash_On = UiKit.Button(w, "btn_Dash_On", card.transform, new Vector2(0, -62), new Vector2(200, 44), "LEAVE MATCH", UiKit.Bad, pop.PauseYes, 16f).gameObject;
+        pop.btn_Dash_On = UiKit.Button(w, "btn_Dash_On", card.transform, new Vector2(0, -62), new Vector2(200, 44), "LEAVE MATCH", UiKit.Bad, pop.PauseYes_Online, 16f).gameObject;
         board.AddComponent<PauseButton>();
         UiKit.Hidden(board);
         pop.PuseBordPop = board;

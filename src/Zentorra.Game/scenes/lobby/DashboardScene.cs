@@ -54,5 +54,6 @@ public static class DashboardScene
         (layout.LevelStageGClose, layout.LevelStageClose) = (stage.CloseButton.gameObject, stage.CloseButton);
         (layout.LevelGClose, layout.LevelClose) = (map.CloseButton.gameObject, map.CloseButton);
         (layout.BuyGCoin, layout.BuyCoin) = (home.BuyCoinButton.gameObject, home.BuyCoinButton);
+        BetTableLayout.Wire(layout, notices.BetTable);
     }
 }

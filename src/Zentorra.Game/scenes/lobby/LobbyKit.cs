@@ -210,4 +210,19 @@ public static class LobbyKit
         var t = UiKit.Label(w, "Amount", row.transform, new Vector2(height * 0.5f + 2f, 0), new Vector2(width - height - 4f, height), text, height * 0.62f, textColor, Text.Align.Left, true, 1.5f);
         return (coin.enabled ? coin : disc, t);
     }
+
+    /// <summary>The waiting cover before a scene loads: a target under a turning ring of dots, a title and a tip. Starts hidden.</summary>
+    public static GameObject WaitCover(World w, Transform canvas, string title, string tip)
+    {
+        var cover = Cover(w, "WaitScreen_D", canvas, Color.Hex("#0E1A4A"));
+        var c = cover.transform;
+        UiKit.Picture(w, "Glow", c, new Vector2(0, 30), new Vector2(360, 360), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.45f));
+        TargetFace(w, "Target", c, new Vector2(0, 40), 110f);
+        var spinner = Spinner(w, "Spinner", c, new Vector2(0, 40), 150f, UiKit.Gold, 0.09f);
+        c.gameObject.AddComponent<NetworkLoder>().preloader = spinner;
+        UiKit.Label(w, "Text", c, new Vector2(0, -70), new Vector2(300, 40), title, 28f, UiKit.Gold, Text.Align.Center, true, 2.5f);
+        Body(w, "Tip", c, new Vector2(0, -110), new Vector2(290, 40), tip, 14f).color = UiKit.Cream;
+        UiKit.Hidden(cover);
+        return cover;
+    }
 }

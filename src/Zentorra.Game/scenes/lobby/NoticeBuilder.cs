@@ -3,10 +3,11 @@ using Zentorra.Engine;
 
 namespace Zentorra.Game;
 
-/// <summary>The lobby's notices: training invitation, coins, videos, network, empty name, the robot match's bet screen, the idle notice, the quit confirmation and the waiting cover.</summary>
+/// <summary>The lobby's notices: training invitation, coins, videos, network, empty name, the robot match's bet table, the idle notice, the quit confirmation and the waiting cover.</summary>
 public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
 {
     public Home Idle = null!;
+    public BetTableBuilder BetTable = null!;
 
     /// <summary>Notices that belong under the loading cover.</summary>
     public void BuildUnderCover()
@@ -25,9 +26,9 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         Single(coinEnf, coinCard);
         lobby.coinEnf = coinEnf;
 
-        (lobby.bet, lobby.betBG, _) = LobbyKit.Notice(w, canvas, "bet", "betBG", "ROBOT MATCH",
-            "Bet 500 coins against a robot archer and win 1,000. The match table opens soon: nothing was bet.", LobbyKit.Violet,
-            ("CloseBet", "OK", UiKit.Good, lobby.CloseBetScreen));
+        BetTable = new BetTableBuilder(w, canvas);
+        BetTable.Build("bet", "betBG", "MATCH FOUND!", "...", AvatarCatalogue.Default);
+        (lobby.bet, lobby.betBG) = (BetTable.Cover, BetTable.Card);
     }
 
     /// <summary>Notices over everything else.</summary>
@@ -59,14 +60,14 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
             "", LobbyKit.Sky, ("CloseInfo", "OK", UiKit.Good, lobby.CloseInfo));
         lobby.Info_title = lobby.InfoBG.transform.Find("Ribbon")!.Find("Title")!.gameObject.GetComponent<Text>();
 
+        Offline? menu = null;
         var (network, networkCard, _) = LobbyKit.Notice(w, canvas, "NetworkPop_D", "NetworkCard", "YOU'RE OFFLINE",
             "Career levels and training play offline. Videos and the store need a connection.", UiKit.Bad,
-            ("NetworkPopup", "OK", UiKit.Good, lobby.NetworkPopup), ("OpenManu", "MENU", LobbyKit.Sky, () =>
-            {
-                SoundManager.Inst?.PlaySFX(0);
-                w.Scenes.Load(SceneNames.Manu);
-            }));
+            ("NetworkPopup", "OK", UiKit.Good, lobby.NetworkPopup), ("OpenManu", "MENU", LobbyKit.Sky, () => menu?.OpenManu()));
         Single(network, networkCard);
+        var menuButton = networkCard.transform.Find("OpenManu")!.gameObject;
+        menu = menuButton.AddComponent<Offline>();
+        menu.b1 = menuButton.GetComponent<Button>();
         lobby.NetworkPop_D = network;
 
         var toast = UiKit.Panel(w, "Avtar_Buy", canvas, new Vector2(0, -LobbyKit.Top(w) + 120), new Vector2(300, 56), UiKit.Ink.WithAlpha(0.92f), 24f);
@@ -113,17 +114,5 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         UiKit.Hidden(cover);
     }
 
-    void BuildWaitCover()
-    {
-        var cover = LobbyKit.Cover(w, "WaitScreen_D", canvas, Color.Hex("#0E1A4A"));
-        var c = cover.transform;
-        UiKit.Picture(w, "Glow", c, new Vector2(0, 30), new Vector2(360, 360), "ui/glow", Color.Hex("#5C8DFF").WithAlpha(0.45f));
-        LobbyKit.TargetFace(w, "Target", c, new Vector2(0, 40), 110f);
-        var spinner = LobbyKit.Spinner(w, "Spinner", c, new Vector2(0, 40), 150f, UiKit.Gold, 0.09f);
-        c.gameObject.AddComponent<NetworkLoder>().preloader = spinner;
-        UiKit.Label(w, "Text", c, new Vector2(0, -70), new Vector2(300, 40), "GET READY...", 28f, UiKit.Gold, Text.Align.Center, true, 2.5f);
-        LobbyKit.Body(w, "Tip", c, new Vector2(0, -110), new Vector2(290, 40), "Tip: watch the wind arrow and aim against it.", 14f).color = UiKit.Cream;
-        UiKit.Hidden(cover);
-        lobby.WaitScreen_D = cover;
-    }
+    void BuildWaitCover() => lobby.WaitScreen_D = LobbyKit.WaitCover(w, canvas, "GET READY...", "Tip: watch the wind arrow and aim against it.");
 }

@@ -1,0 +1,29 @@
+using System.Collections;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+public sealed partial class GameController
+{
+    // The bet-again path of the prize screen: its bet table, the not-enough-coins pop-up and the waiting cover.
+    public GameObject? betAgain, betAgainBG, coinEnfAgain, coinEnfAgainBG, WaitScreen_D;
+
+    /// <summary>Two seconds after the result, the pot flies to the winner; a second later the winner's side reads 1,000.</summary>
+    public IEnumerator startCoinAnimation()
+    {
+        yield return new WaitForSeconds(2f);
+        var screen = WinScreenPrice.Inst;
+        screen?.UserCoinCollectAnimationWin();
+        yield return new WaitForSeconds(1f);
+        if (screen?.WinnerCoins is { } label) label.text = CoinWallet.Format(BetScript.Pot);
+        U_Win_Counter = Opp_Win_Counter = 0;
+        Multi_Win = false;
+    }
+
+    /// <summary>A second after the result, an interstitial is asked for when a network is there.</summary>
+    public IEnumerator startVideoAdd()
+    {
+        yield return new WaitForSeconds(1f);
+        if (NetworkCheck.IsInternetConnection(world)) world.Service<IAdverts>()?.RequestInterstitial("match result");
+    }
+}

@@ -1,0 +1,37 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>Colours the turn banner for whoever's turn it names: the player's green or the rival's red, with their portrait.</summary>
+public sealed class TurnBannerLook : Component
+{
+    GameController? gc;
+    Image? band, icon;
+    Text? hint;
+    Color mine, theirs;
+    string minePicture = "", theirPicture = "";
+    string? shown;
+
+    public void Bind(GameController controller, Image bandImage, Image iconImage, Text hintLabel, Color player, Color rival, string playerPicture, string rivalPicture)
+    {
+        gc = controller;
+        band = bandImage;
+        icon = iconImage;
+        hint = hintLabel;
+        mine = player;
+        theirs = rival;
+        minePicture = playerPicture;
+        theirPicture = rivalPicture;
+    }
+
+    public override void LateUpdate()
+    {
+        var text = gc?.Turnner?.text;
+        if (gc is null || text == shown || band is null || icon is null || hint is null) return;
+        shown = text;
+        bool player = text == gc.user;
+        band.color = player ? mine : theirs;
+        icon.sprite = player ? minePicture : theirPicture;
+        hint.text = player ? "Drag to aim, release to shoot" : "Watch the rival's arrow";
+    }
+}

@@ -1,0 +1,80 @@
+using Zentorra.Engine;
+using Zentorra.Game;
+using Zentorra.Tests.Lobby;
+
+namespace Zentorra.Tests.Match;
+
+public class PrizeTests
+{
+    /// <summary>Balance when the lobby opens the table, the result, the balance on the prize screen, and whether betting again goes on.</summary>
+    public static TheoryData<int, bool, int, bool> Balances => new()
+    {
+        { 500, true, 1000, true },
+        { 500, false, 0, false },
+        { 1000, false, 500, true },
+        { 999, false, 499, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Balances))]
+    public void ThePrizeIsPaidOnceOnAWinAndBettingAgainNeedsFiveHundredCoins(int start, bool win, int onPrizeScreen, bool again)
+    {
+        using var g = MatchRun.IntoMatch(start, seed: 3);
+        var changes = new List<CoinChange>();
+        g.Session.Events.CoinsChanged += changes.Add;
+        string rival = g.Gs.openentinfo.Name;
+        int portrait = g.Gs.openentinfo.DP_ID;
+        MatchRun.PlayOut(g, win);
+        var prize = WinScreenPrice.Inst!;
+        Assert.Equal(onPrizeScreen, MatchRun.Coins(g));
+        Assert.Equal(win ? 1 : 0, changes.Count(c => c.Reason == "match won"));
+        Assert.Equal((win ? 1 : 0, win ? 0 : 1, 1), MatchRun.Counters(g));
+        Assert.Equal(win, LobbyRun.Open(prize.UCrown));
+        Assert.Equal(!win, LobbyRun.Open(prize.OCrown));
+        Assert.Equal(("1,000", "0"), ((win ? prize.Ucoin : prize.Ocoin)!.text, (win ? prize.Ocoin : prize.Ucoin)!.text));
+        Assert.Equal("0", prize.Prize!.text);
+        Assert.Empty(prize.COIN);
+        Assert.Equal((rival, "DP/DP" + portrait), (prize.OName!.text, prize.BProfilePic2!.sprite));
+
+        MatchRun.BetAgain(g);
+        var gc = GameController.Inst!;
+        Assert.Equal(again, LobbyRun.Open(gc.betAgain));
+        Assert.Equal(!again, LobbyRun.Open(gc.coinEnfAgain));
+        // A second press while the panel runs bets nothing more.
+        if (again) g.Tap("BetAgainBtn");
+        g.Seconds(6f);
+        Assert.Equal(again ? onPrizeScreen - 500 : onPrizeScreen, MatchRun.Coins(g));
+        Assert.Equal(again ? 1 : 0, changes.Count(c => c.Reason == "match stake"));
+        Assert.Equal(win ? 1 : 0, changes.Count(c => c.Reason == "match won"));
+        if (!again)
+        {
+            Assert.True(MatchRun.PrizeOpen(g));
+            return;
+        }
+        // The rematch: a new scene against the same opponent, counters as the first match left them.
+        Assert.NotSame(gc, GameController.Inst);
+        Assert.True(Level.Inst!.openmultiplay);
+        Assert.Equal((rival, portrait), (g.Gs.openentinfo.Name, g.Gs.openentinfo.DP_ID));
+        Assert.Equal(rival, PlayHeaderLoder.Inst!.Name4!.text);
+        Assert.Equal("DP/DP" + portrait, PlayHeaderLoder.Inst.BProfilePic4!.sprite);
+        Assert.Equal((win ? 1 : 0, win ? 0 : 1, 1), MatchRun.Counters(g));
+        Assert.Empty(g.Errors);
+    }
+
+    [Fact]
+    public void TheBetAgainTableShowsTheSameOpponentAndTakesTheStakeTwoSecondsAfterThePress()
+    {
+        using var g = MatchRun.IntoMatch(5000, seed: 9);
+        MatchRun.PlayOut(g, playerWins: true);
+        var table = BetScript.Inst!;
+        Assert.Equal(g.Gs.openentinfo.Name, table.Name2!.text);
+        Assert.Equal("DP/DP" + g.Gs.openentinfo.DP_ID, table.BProfilePic2!.sprite);
+        int before = MatchRun.Coins(g);
+        g.Tap("BetAgainBtn");
+        float pressed = g.Time;
+        g.Until(() => MatchRun.Coins(g) != before, 3f, "the stake");
+        Assert.InRange(g.Time - pressed, 1.95f, 2.1f);
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline && GameController.Inst!.TotalGameCount == 0 && !MatchRun.PrizeOpen(g), 6f);
+        Assert.InRange(g.Time - pressed, 5.9f, 6.1f);
+    }
+}
