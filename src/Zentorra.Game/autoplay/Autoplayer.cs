@@ -31,8 +31,8 @@ public sealed class Autoplayer
     /// stage screen's play button, the current level on the map, and the play button that opens the map.
     /// </summary>
     readonly List<string> candidates = new();
-    /// <summary>The fixed buttons plus the lobby's five ways into play.</summary>
-    static readonly int MaxCandidates = buttons.Length + 5;
+    /// <summary>The fixed buttons, the three ways on from a match's end and the lobby's five ways into play.</summary>
+    static readonly int MaxCandidates = buttons.Length + 8;
     readonly GameObject?[] found = new GameObject?[MaxCandidates];
     string dailyName = "", cellName = "";
     string? dailyFor;

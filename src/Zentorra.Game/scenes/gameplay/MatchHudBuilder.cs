@@ -21,10 +21,11 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
         var board = UiKit.Node(w, "Scoreboard", header, new Vector2(0, y), new Vector2(360, 120)).transform;
         var store = w.Settings;
         string player = store.HasKey(SettingsKeys.c_name) ? store.GetString(SettingsKeys.c_name) : "You";
-        var gs = GS.Inst!;
-        string rival = gs.openentinfo.Name.Length > 0 ? gs.openentinfo.Name : "Rival";
+        // The scene can be built on its own (tools, tests) before any game state exists.
+        var rivalInfo = GS.Inst?.openentinfo ?? new GS.OpenentInfo();
+        string rival = rivalInfo.Name.Length > 0 ? rivalInfo.Name : "Rival";
         gc.URingBip = SideCard(board, -106, "U", player, AvatarCatalogue.Chosen(store) ?? AvatarCatalogue.Default, PlayerSide, out gc.U1Point);
-        gc.ORingBip = SideCard(board, 106, "O", rival, "DP/DP" + Math.Clamp(gs.openentinfo.DP_ID, 1, AvatarCatalogue.Count), RivalSide, out gc.U2Point);
+        gc.ORingBip = SideCard(board, 106, "O", rival, "DP/DP" + Math.Clamp(rivalInfo.DP_ID, 1, AvatarCatalogue.Count), RivalSide, out gc.U2Point);
         gc.ORingBip.SetActive(false);
         Cups(board, -106, "u", gc);
         Cups(board, 106, "o", gc);
