@@ -188,6 +188,8 @@ public class DesktopWindowTests : IDisposable
     public void AnEscapeQuickerThanAFrameStillAsksWhetherToLeave()
     {
         Skip.If(OwnDisplay.Unavailable is not null, OwnDisplay.Unavailable);
+        // A returning player with nothing on offer: no dialog is open for Escape to close, so it asks about quitting.
+        Preset(("TRAIN_SHOW", "TRUE"), ("DB_LAST", "2999-12-31"), ("DB_DAY", 1));
         using var screen = OwnDisplay.Start();
         var before = Path.Combine(dir, "before.png");
         var after = Path.Combine(dir, "after.png");

@@ -135,7 +135,7 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
         var hint = UiKit.Label(w, "Hint", band.transform, new Vector2(24, -22), new Vector2(230, 18), "", 12f, UiKit.Cream, Text.Align.Center, true);
         var look = pop.AddComponent<TurnBannerLook>();
         look.Bind(gc, band, icon, hint, PlayerSide, RivalSide,
-            AvatarCatalogue.Chosen(w.Settings) ?? AvatarCatalogue.Default, "DP/DP" + Math.Clamp(GS.Inst!.openentinfo.DP_ID, 1, AvatarCatalogue.Count));
+            AvatarCatalogue.Chosen(w.Settings) ?? AvatarCatalogue.Default, "DP/DP" + Math.Clamp(GS.Inst?.openentinfo.DP_ID ?? 1, 1, AvatarCatalogue.Count));
         UiKit.Hidden(pop);
         gc.TurnerPop = pop;
     }

@@ -12,7 +12,7 @@ public static class MatchSceneBuilder
         new MatchRangeBuilder(w, range).Build(gc);
         gc.Bow_Set = rig.BowMove;
         new MatchHudBuilder(w, canvas, hud).Build(gc);
-        var rival = GS.Inst!.openentinfo.Name;
+        var rival = GS.Inst?.openentinfo.Name ?? "";
         new SetPopupBuilder(w, canvas).Build(gc, pop, rival.Length > 0 ? rival : "Rival");
         new SetScreenBuilder(w, canvas).Build(gc);
         hud.MatchHeader.AddComponent<PlayingPop>();

@@ -81,7 +81,6 @@ public sealed class SetPopupBuilder(World w, Transform canvas)
         var label = UiKit.Label(w, "Name", tag.transform, Vector2.Zero, new Vector2(104, 18), name, 12f, Color.White, Text.Align.Center, true);
         label.autoShrink = true;
         var t = UiKit.Label(w, objectName, card, new Vector2(x, -34), new Vector2(110, 70), "0", 58f, UiKit.Ink, Text.Align.Center, true);
-        t.shadowColor = Color.Black.WithAlpha(0.12f);
         return t;
     }
 }
