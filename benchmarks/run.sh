@@ -26,32 +26,32 @@ window=(--window 540x960 --offline)
 
 # Each run starts from a fresh data folder holding the pictures earlier runs painted, as a player's second start
 # would: the first repeat paints them, the later ones load them.
-pictures="$out/pictures"
-rm -rf "$pictures"
-mkdir -p "$pictures"
-run() { # NAME REPEAT COMMAND...
-  local name=$1 rep=$2; shift 2
+# (The plain and the published build keep their pictures apart: a build clears another build's pictures.)
+rm -rf "$out/pictures-plain" "$out/pictures-published"
+mkdir -p "$out/pictures-plain" "$out/pictures-published"
+run() { # NAME REPEAT plain|published COMMAND...
+  local name=$1 rep=$2 pictures="$out/pictures-$3"; shift 3
   local data="$out/data-$name-$rep"
   rm -rf "$data"
-  mkdir -p "$data"
-  cp -r "$pictures" "$data/pictures"
+  mkdir -p "$data/pictures"
+  cp -r "$pictures"/. "$data/pictures"/
   "$@" --data-dir "$data" --stats "$out/$name.$rep.json" >/dev/null 2>&1 || echo "run $name #$rep failed" >&2
-  cp -n "$data"/pictures/*.pic "$pictures"/ 2>/dev/null || true
+  cp -r "$data/pictures"/. "$pictures"/ 2>/dev/null || true
 }
 
 for rep in $(seq 1 "$repeats"); do
   echo "== repeat $rep of $repeats" >&2
-  run headless-career "$rep" $app --headless --level 1 --autoplay --seed 3 --offline
-  run headless-career-published "$rep" $pub --headless --level 1 --autoplay --seed 3 --offline
+  run headless-career "$rep" plain $app --headless --level 1 --autoplay --seed 3 --offline
+  run headless-career-published "$rep" published $pub --headless --level 1 --autoplay --seed 3 --offline
   if command -v xvfb-run >/dev/null 2>&1; then
     for level in 5 22 30; do
-      run "level$level-capped" "$rep" xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 30
-      run "level$level-uncapped" "$rep" xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 20 \
+      run "level$level-capped" "$rep" plain xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 30
+      run "level$level-uncapped" "$rep" plain xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 20 \
         --uncapped --bench-empty 600
     done
     # Splash, lobby entrance, then the level map a few seconds after the lobby shows.
-    run lobby-map-capped "$rep" xvfb-run "${screen[@]}" $app "${window[@]}" --tap PlayBtn --tap-at 11 --quit-after 16
-    run startup-published "$rep" xvfb-run "${screen[@]}" $pub "${window[@]}" --scene Dashboard --quit-after 1
+    run lobby-map-capped "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" --tap PlayBtn --tap-at 11 --quit-after 16
+    run startup-published "$rep" published xvfb-run "${screen[@]}" $pub "${window[@]}" --scene Dashboard --quit-after 1
   fi
 done
 python3 benchmarks/table.py "$out"
