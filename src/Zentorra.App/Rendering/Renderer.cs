@@ -21,6 +21,7 @@ internal sealed unsafe class Renderer : IDisposable
     readonly CanvasPass canvasPass;
     readonly TextDrawer texts;
     readonly SceneTarget sceneTarget = new();
+    readonly InterfaceShader interfaceShader = new();
     readonly RenderBatch* batch;
     int frame;
 
@@ -38,10 +39,10 @@ internal sealed unsafe class Renderer : IDisposable
         worldPass = new WorldPass(meshes, worldTextures, generated, particles);
         texts = new TextDrawer(fonts);
         TextMeasure = new FontTextMeasure(fonts);
-        canvasPass = new CanvasPass(new ImageDrawer(flatTextures, generated) { SmoothEdges = smoothEdges }, texts, particles);
+        canvasPass = new CanvasPass(new ImageDrawer(flatTextures, generated) { SmoothEdges = smoothEdges }, texts, particles, interfaceShader.Shader);
     }
 
-    public bool ShadersValid => worldPass.ShadersValid;
+    public bool ShadersValid => worldPass.ShadersValid && interfaceShader.IsValid;
 
     /// <summary>The 3D view's share of the window's pixels per side (1 = full size); the interface is always full size.</summary>
     public float RenderScale { get; set; } = 1f;
@@ -102,6 +103,7 @@ internal sealed unsafe class Renderer : IDisposable
     public void Dispose()
     {
         sceneTarget.Dispose();
+        interfaceShader.Dispose();
         worldPass.Dispose();
         fonts.Dispose();
         meshes.Dispose();

@@ -8,7 +8,8 @@ namespace Zentorra.App.Rendering;
 /// <summary>
 /// Interface text: glyph quads from the font atlas laid out by a cached <see cref="TextLayout"/>, placed by the
 /// nine alignments inside the element's rectangle and mapped through its canvas matrix. A shadow is the text again,
-/// offset down-right; an outline is the text again at eight offsets around it, both drawn underneath.
+/// offset down-right, underneath. An outline is drawn in the same pass as the glyphs by the interface shader, the
+/// quads grown by its width; one wider than the atlas's padding allows falls back to eight offset copies.
 /// </summary>
 internal sealed class TextDrawer
 {
@@ -53,12 +54,21 @@ internal sealed class TextDrawer
         if (text.shadowColor.a > 0f)
         {
             float d = outline + MathF.Max(1f, layout.LineHeight * 0.06f);
-            Emit(text, face, layout, min, size, new Vector2(d, -d), text.shadowColor, group);
+            Emit(text, face, layout, min, size, new Vector2(d, -d), text.shadowColor, group, 0f);
         }
-        if (outline > 0f)
-            foreach (var dir in OutlineDirections)
-                Emit(text, face, layout, min, size, dir * outline, text.outlineColor, group);
-        Emit(text, face, layout, min, size, Vector2.Zero, text.color, group);
+        float texels = outline / layout.Scale;
+        if (outline > 0f && texels <= face.Padding - 1f)
+        {
+            Emit(text, face, layout, min, size, Vector2.Zero, text.outlineColor, group, texels);
+            Emit(text, face, layout, min, size, Vector2.Zero, text.color, group, 0f);
+        }
+        else
+        {
+            if (outline > 0f)
+                foreach (var dir in OutlineDirections)
+                    Emit(text, face, layout, min, size, dir * outline, text.outlineColor, group, 0f);
+            Emit(text, face, layout, min, size, Vector2.Zero, text.color, group, 0f);
+        }
         Rlgl.SetTexture(0);
     }
 
@@ -75,7 +85,8 @@ internal sealed class TextDrawer
         return layout;
     }
 
-    void Emit(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group)
+    /// <param name="grown">Atlas pixels to grow the glyphs by (the outline layer), or 0.</param>
+    void Emit(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group, float grown)
     {
         byte alpha = (byte)Math.Clamp((int)MathF.Round(color.a * group * 255f), 0, 255);
         if (alpha == 0) return;
@@ -83,6 +94,14 @@ internal sealed class TextDrawer
         float scale = layout.Scale;
         float lh = layout.LineHeight;
         float pad = face.Padding;
+        float grow = pad;
+        // A grown glyph's texture coordinates carry the growth for the interface shader.
+        float uShift = 0f, vShift = 0f;
+        if (grown > 0f)
+        {
+            uShift = InterfaceShader.Offset;
+            vShift = InterfaceShader.Offset + InterfaceShader.RadiusSteps(grown);
+        }
         float aw = face.AtlasWidth, ah = face.AtlasHeight;
         float blockHeight = lh * layout.LineCount;
         int column = (int)text.alignment % 3;
@@ -95,6 +114,7 @@ internal sealed class TextDrawer
         };
         top += offset.Y;
 
+        DrawMeter.Ensure(s.Length * 4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R8, color.G8, color.B8, alpha);
         for (int line = 0; line < layout.LineCount; line++)
@@ -116,12 +136,12 @@ internal sealed class TextDrawer
                 float w = face.RecWidth(g), h = face.RecHeight(g);
                 if (c != ' ' && w > 0f && h > 0f)
                 {
-                    float x0 = pen + (face.OffsetX(g) - pad) * scale;
-                    float x1 = x0 + (w + 2f * pad) * scale;
-                    float y0 = lineTop - (face.OffsetY(g) - pad) * scale;
-                    float y1 = y0 - (h + 2f * pad) * scale;
-                    float u0 = (face.RecX(g) - pad) / aw, u1 = (face.RecX(g) + w + pad) / aw;
-                    float v0 = (face.RecY(g) - pad) / ah, v1 = (face.RecY(g) + h + pad) / ah;
+                    float x0 = pen + (face.OffsetX(g) - grow) * scale;
+                    float x1 = x0 + (w + 2f * grow) * scale;
+                    float y0 = lineTop - (face.OffsetY(g) - grow) * scale;
+                    float y1 = y0 - (h + 2f * grow) * scale;
+                    float u0 = (face.RecX(g) - grow) / aw + uShift, u1 = (face.RecX(g) + w + grow) / aw + uShift;
+                    float v0 = (face.RecY(g) - grow) / ah + vShift, v1 = (face.RecY(g) + h + grow) / ah + vShift;
                     Corner(x0, y0, u0, v0);
                     Corner(x0, y1, u0, v1);
                     Corner(x1, y1, u1, v1);
