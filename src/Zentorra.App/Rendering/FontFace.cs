@@ -57,10 +57,16 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Pixel height of a line in the atlas (a text's line height maps onto it).</summary>
     public float BaseSize { get; }
     public float Padding { get; }
-    public uint TextureId { get; }
+    public uint TextureId { get; private set; }
     public int AtlasWidth { get; }
     public int AtlasHeight { get; }
     public int GlyphCount => advance.Length;
+
+    /// <summary>How far from the ink the atlas's distances reach, in atlas texels: the padding, which no outline may pass.</summary>
+    public float DistanceReach => Padding;
+
+    /// <summary>Whether the atlas carries distances to the ink, so outlines can be drawn in one layer.</summary>
+    public bool HasDistance { get; private set; }
 
     /// <summary>Glyph index for a UTF-16 unit; a lone surrogate or unknown character gives the fallback.</summary>
     public int GlyphFor(char c)
@@ -110,8 +116,10 @@ internal sealed unsafe class FontFace : IDisposable
             Recs = recs,
             Texture = AtlasTexture(atlas),
         };
+        var face = new FontFace(font, owned: true);
+        if (atlas.Format == PixelFormat.UncompressedGrayAlpha) face.StartDistances(atlas, recs, codepoints.Length, padding);
         Raylib.UnloadImage(atlas);
-        return new FontFace(font, owned: true);
+        return face;
     }
 
     /// <summary>The atlas (white with coverage in alpha) with mipmaps built here, trilinear and clamped.</summary>
@@ -126,12 +134,57 @@ internal sealed unsafe class FontFace : IDisposable
         }
         var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels);
         var levels = MipChain.Build(pixels, atlas.Width, atlas.Height, channels, out int count);
+        return Upload(levels, atlas.Width, atlas.Height, atlas.Format, count);
+    }
+
+    static Texture2D Upload(byte[] levels, int width, int height, PixelFormat format, int count)
+    {
         uint id;
-        fixed (byte* d = levels) id = Rlgl.LoadTexture(d, atlas.Width, atlas.Height, atlas.Format, count);
-        var texture = new Texture2D { Id = id, Width = atlas.Width, Height = atlas.Height, Mipmaps = count, Format = atlas.Format };
+        fixed (byte* d = levels) id = Rlgl.LoadTexture(d, width, height, format, count);
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = count, Format = format };
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    Task<(byte[] levels, int count)>? distances;
+
+    /// <summary>
+    /// Works out the atlas's distances to the ink (see <see cref="GlyphDistance"/>) off the main thread; until they
+    /// are in, outlines are drawn as eight copies. Start-up does not wait for them.
+    /// </summary>
+    void StartDistances(Image atlas, Rectangle* recs, int glyphCount, int padding)
+    {
+        int w = atlas.Width, h = atlas.Height;
+        var pixels = new ReadOnlySpan<byte>(atlas.Data, w * h * 2).ToArray();
+        var cells = new (int, int, int, int)[glyphCount];
+        for (int i = 0; i < glyphCount; i++)
+        {
+            var r = recs[i];
+            cells[i] = ((int)r.X - padding, (int)r.Y - padding, (int)r.Width + 2 * padding, (int)r.Height + 2 * padding);
+        }
+        distances = Task.Run(() =>
+        {
+            GlyphDistance.Write(pixels, w, h, padding, cells);
+            var levels = MipChain.Build(pixels, w, h, 2, out int count);
+            return (levels, count);
+        });
+    }
+
+    /// <summary>Swaps in the atlas with distances once it is ready (or, with <paramref name="wait"/>, waits for it). GL thread only.</summary>
+    public void Poll(bool wait = false)
+    {
+        if (distances is null || !(wait || distances.IsCompleted)) return;
+        var job = distances;
+        distances = null;
+        try { job.Wait(); }
+        catch (AggregateException) { return; }
+        var (levels, count) = job.Result;
+        var texture = Upload(levels, font.Texture.Width, font.Texture.Height, PixelFormat.UncompressedGrayAlpha, count);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = texture;
+        TextureId = texture.Id;
+        HasDistance = true;
     }
 
     /// <summary>Raylib's small built-in font, the last resort.</summary>
@@ -145,6 +198,7 @@ internal sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
+        Poll(wait: true);
         if (owned && font.Glyphs != null)
         {
             Raylib.UnloadFont(font);

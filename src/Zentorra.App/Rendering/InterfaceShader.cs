@@ -3,11 +3,11 @@ using Raylib_cs;
 namespace Zentorra.App.Rendering;
 
 /// <summary>
-/// The interface's shader: texture times vertex colour, as raylib's own, plus a grown copy of a text for its
-/// outline. A glyph quad whose texture coordinates are moved by <see cref="Offset"/> is drawn grown: its
-/// coverage is the largest of nine samples, the centre and eight points on a circle whose radius in atlas pixels
-/// rides in the whole part of v above the offset (in quarter pixels). So an outlined text is two layers of pixels
-/// in one draw, not nine (raylib normalises vertex normals, so they cannot carry the outline).
+/// The interface's shader: texture times vertex colour, as raylib's own, and font atlases read as coverage plus a
+/// distance to the ink, so a text's outline is one more layer of the same glyphs in the same draw. A text quad's
+/// texture coordinates are moved by <see cref="Offset"/>; an outline quad's v also carries the outline's radius in
+/// atlas texels (in quarter texels, above the offset). One sample and no branch per pixel: a software rasteriser
+/// runs both sides of a branch. (Raylib normalises vertex normals, so they cannot carry the outline.)
 /// </summary>
 internal sealed class InterfaceShader : IDisposable
 {
@@ -33,41 +33,37 @@ internal sealed class InterfaceShader : IDisposable
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        uniform float reach;
         out vec4 finalColor;
         void main()
         {
-            if (fragTexCoord.x < 8.0)
-            {
-                finalColor = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
-                return;
-            }
-            vec2 uv = vec2(fragTexCoord.x - 16.0, fract(fragTexCoord.y));
-            float radius = (floor(fragTexCoord.y) - 16.0) * 0.25;
-            vec2 d = radius / vec2(textureSize(texture0, 0));
-            vec2 e = d * 0.70710678;
-            float o = texture(texture0, uv).a;
-            o = max(o, texture(texture0, uv + vec2(d.x, 0.0)).a);
-            o = max(o, texture(texture0, uv - vec2(d.x, 0.0)).a);
-            o = max(o, texture(texture0, uv + vec2(0.0, d.y)).a);
-            o = max(o, texture(texture0, uv - vec2(0.0, d.y)).a);
-            o = max(o, texture(texture0, uv + e).a);
-            o = max(o, texture(texture0, uv - e).a);
-            o = max(o, texture(texture0, uv + vec2(e.x, -e.y)).a);
-            o = max(o, texture(texture0, uv + vec2(-e.x, e.y)).a);
-            finalColor = vec4(fragColor.rgb, fragColor.a * o) * colDiffuse;
+            float text = step(8.0, fragTexCoord.x);
+            float whole = text * floor(fragTexCoord.y);
+            vec2 uv = fragTexCoord - vec2(text * 16.0, whole);
+            float radius = max(whole - 16.0, 0.0) * 0.25;
+            float outline = step(0.01, radius);
+            vec4 t = texture(texture0, uv);
+            float line = clamp(radius + 0.5 - t.r * reach, 0.0, 1.0);
+            vec3 rgb = mix(t.rgb, vec3(1.0), text);
+            finalColor = vec4(rgb, mix(t.a, line, outline)) * fragColor * colDiffuse;
         }
         """;
 
-    public InterfaceShader() => Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+    /// <param name="reach">How far the font atlases' distances reach, in texels (their 255).</param>
+    public InterfaceShader(float reach)
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        ShaderUniforms.Set(Shader, Raylib.GetShaderLocation(Shader, "reach"), reach);
+    }
 
     public Shader Shader { get; }
 
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
-    /// <summary>Added to both texture coordinates of a grown glyph (interface images keep theirs well below 8).</summary>
+    /// <summary>Added to both texture coordinates of a text quad (interface images keep theirs well below 8).</summary>
     public const float Offset = 16f;
 
-    /// <summary>The whole part added to v for a grown glyph of <paramref name="radius"/> atlas pixels.</summary>
+    /// <summary>The whole part added to v, above the offset, for an outline of <paramref name="radius"/> atlas texels.</summary>
     public static float RadiusSteps(float radius) => MathF.Round(radius * 4f);
 
     public void Dispose() => Raylib.UnloadShader(Shader);

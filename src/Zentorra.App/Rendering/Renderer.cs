@@ -21,7 +21,7 @@ internal sealed unsafe class Renderer : IDisposable
     readonly CanvasPass canvasPass;
     readonly TextDrawer texts;
     readonly SceneTarget sceneTarget = new();
-    readonly InterfaceShader interfaceShader = new();
+    readonly InterfaceShader interfaceShader = new(FontSet.Padding);
     readonly RenderBatch* batch;
     int frame;
 
@@ -46,6 +46,9 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <summary>The 3D view's share of the window's pixels per side (1 = full size); the interface is always full size.</summary>
     public float RenderScale { get; set; } = 1f;
+
+    /// <summary>Draw the same picture however fast the machine is (for screenshots): wait for work done off the main thread.</summary>
+    public bool Deterministic { get => texts.WaitForOutlines; set => texts.WaitForOutlines = value; }
 
     /// <summary>Text widths in the fonts this renderer draws with, for carets and selections.</summary>
     public ITextMeasure TextMeasure { get; }

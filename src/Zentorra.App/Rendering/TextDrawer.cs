@@ -8,8 +8,8 @@ namespace Zentorra.App.Rendering;
 /// <summary>
 /// Interface text: glyph quads from the font atlas laid out by a cached <see cref="TextLayout"/>, placed by the
 /// nine alignments inside the element's rectangle and mapped through its canvas matrix. A shadow is the text again,
-/// offset down-right, underneath. An outline is drawn in the same pass as the glyphs by the interface shader, the
-/// quads grown by its width; one wider than the atlas's padding allows falls back to eight offset copies.
+/// offset down-right, underneath. An outline is one layer of the same glyphs under them, drawn by the interface
+/// shader from the atlas's distances to the ink; one wider than those distances reach is eight offset copies.
 /// </summary>
 internal sealed class TextDrawer
 {
@@ -26,9 +26,14 @@ internal sealed class TextDrawer
 
     public int CachedLayouts => layouts.Count;
 
+    /// <summary>Wait for the fonts' outline distances on the first frame, so screenshots do not depend on timing.</summary>
+    public bool WaitForOutlines { get; set; }
+
     public void BeginFrame(int frameNumber)
     {
         frame = frameNumber;
+        fonts.Regular.Poll(WaitForOutlines);
+        fonts.Bold.Poll(WaitForOutlines);
         if (frame % EvictAfterFrames != 0) return;
         foreach (var pair in layouts)
             if (frame - pair.Value.LastUsed > EvictAfterFrames) stale.Add(pair.Key);
@@ -57,7 +62,7 @@ internal sealed class TextDrawer
             Emit(text, face, layout, min, size, new Vector2(d, -d), text.shadowColor, group, 0f);
         }
         float texels = outline / layout.Scale;
-        if (outline > 0f && texels <= face.Padding - 1f)
+        if (outline > 0f && face.HasDistance && texels <= face.DistanceReach - 1f)
         {
             Emit(text, face, layout, min, size, Vector2.Zero, text.outlineColor, group, texels);
             Emit(text, face, layout, min, size, Vector2.Zero, text.color, group, 0f);
@@ -85,7 +90,7 @@ internal sealed class TextDrawer
         return layout;
     }
 
-    /// <param name="grown">Atlas pixels to grow the glyphs by (the outline layer), or 0.</param>
+    /// <param name="grown">The outline's radius in atlas texels when this is the outline layer, or 0.</param>
     void Emit(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group, float grown)
     {
         byte alpha = (byte)Math.Clamp((int)MathF.Round(color.a * group * 255f), 0, 255);
@@ -95,13 +100,9 @@ internal sealed class TextDrawer
         float lh = layout.LineHeight;
         float pad = face.Padding;
         float grow = pad;
-        // A grown glyph's texture coordinates carry the growth for the interface shader.
-        float uShift = 0f, vShift = 0f;
-        if (grown > 0f)
-        {
-            uShift = InterfaceShader.Offset;
-            vShift = InterfaceShader.Offset + InterfaceShader.RadiusSteps(grown);
-        }
+        // Text quads on an atlas with distances are marked for the interface shader; an outline's also carry its radius.
+        float uShift = face.HasDistance ? InterfaceShader.Offset : 0f;
+        float vShift = face.HasDistance ? InterfaceShader.Offset + InterfaceShader.RadiusSteps(grown) : 0f;
         float aw = face.AtlasWidth, ah = face.AtlasHeight;
         float blockHeight = lh * layout.LineCount;
         int column = (int)text.alignment % 3;

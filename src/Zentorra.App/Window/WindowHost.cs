@@ -102,6 +102,7 @@ public sealed class WindowHost : IDisposable
         var renderer = new Renderer(static line => Console.Error.WriteLine(line), smoothEdges: !multisample);
         RendererMs = Stopwatch.GetElapsedTime(rendererStart).TotalMilliseconds;
         renderer.RenderScale = options.RenderScale ?? (software ? SoftwareRenderScale : 1f);
+        renderer.Deterministic = options.Deterministic;
         if (!renderer.ShadersValid)
         {
             renderer.Dispose();
