@@ -50,12 +50,14 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
         {
             var path = PathFor(name);
             if (!File.Exists(path)) return null;
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length < HeaderBytes || !bytes.AsSpan(0, 4).SequenceEqual(Magic)) return null;
-            int w = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)), h = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
-            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || bytes.Length != HeaderBytes + w * h * 4) return null;
+            // Read straight into the picture: a load leaves no file-sized garbage behind.
+            using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (f.Length < HeaderBytes || f.Read(header) != HeaderBytes || !header[..4].SequenceEqual(Magic)) return null;
+            int w = BinaryPrimitives.ReadInt32LittleEndian(header[4..]), h = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || f.Length != HeaderBytes + (long)w * h * 4) return null;
             var picture = new Picture(w, h);
-            bytes.AsSpan(HeaderBytes).CopyTo(picture.rgba);
+            f.ReadExactly(picture.rgba);
             return picture;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
