@@ -21,6 +21,7 @@ internal sealed unsafe class Renderer : IDisposable
     readonly CanvasPass canvasPass;
     readonly TextDrawer texts;
     readonly SceneTarget sceneTarget = new();
+    readonly OverlayProbe overlay = new();
     readonly InterfaceShader interfaceShader = new(FontSet.Padding);
     readonly RenderBatch* batch;
     int frame;
@@ -46,6 +47,9 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <summary>The 3D view's share of the window's pixels per side (1 = full size); the interface is always full size.</summary>
     public float RenderScale { get; set; } = 1f;
+
+    /// <summary>Whether the last frame showed the 3D view's previous frame again (under a dimming panel).</summary>
+    public bool KeptWorldFrame { get; private set; }
 
     /// <summary>Draw the same picture however fast the machine is (for screenshots): wait for work done off the main thread.</summary>
     public bool Deterministic { get => texts.WaitForOutlines; set => texts.WaitForOutlines = value; }
@@ -92,10 +96,15 @@ internal sealed unsafe class Renderer : IDisposable
             return;
         }
         var saved = GlMatrices.Save();
-        sceneTarget.Begin(view.Width, view.Height, RenderScale);
-        Rlgl.ClearScreenBuffers();
-        worldPass.Draw(world, scan, aspect);
-        SceneTarget.End();
+        // Under a panel that dims the whole screen the stadium holds still: its last frame is shown again.
+        KeptWorldFrame = sceneTarget.HasFrame(view.Width, view.Height, RenderScale) && overlay.Covers(world);
+        if (!KeptWorldFrame)
+        {
+            sceneTarget.Begin(view.Width, view.Height, RenderScale);
+            Rlgl.ClearScreenBuffers();
+            worldPass.Draw(world, scan, aspect);
+            SceneTarget.End();
+        }
         Rlgl.Viewport(view.X, glY, view.Width, view.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.X, glY, view.Width, view.Height);

@@ -246,6 +246,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Draw calls and triangles of the last <see cref="Draw"/>.</summary>
     public int LastDrawCalls => DrawMeter.DrawCalls;
+
+    /// <summary>Whether the last frame showed the 3D view's previous frame again under a dimming panel.</summary>
+    public bool KeptWorldFrame => renderer.KeptWorldFrame;
     public int LastTriangles => DrawMeter.Triangles;
 
     /// <summary>Milliseconds the last <see cref="Draw"/> spent issuing the frame, and presenting it (the GPU's finish and the frame cap).</summary>
