@@ -20,7 +20,7 @@ public sealed class RunStats
     int steadyFrames, framesOverBudget, framesOver50;
     int gcAtWarmup = -1;
     readonly int[] gcAtFirstFrame = new int[3];
-    long peakWorkingSet;
+    long peakWorkingSet, lastMemorySampleMs;
     double wallAtFirstFrame = -1, wallAtWarmup = -1, jitAtFirstFrame;
     float gameAtWarmup;
     float[]? emptyFrames;
@@ -80,7 +80,12 @@ public sealed class RunStats
             wallAtWarmup = wall.Elapsed.TotalSeconds;
             gameAtWarmup = gameSeconds;
         }
-        if ((Frames & 63) == 0) SampleMemory();
+        // Reading the working set costs a file read: a few times a second is enough, however fast frames go.
+        if (wall.ElapsedMilliseconds - lastMemorySampleMs >= 250)
+        {
+            lastMemorySampleMs = wall.ElapsedMilliseconds;
+            SampleMemory();
+        }
         if (gameSeconds >= nextCurvePoint)
         {
             nextCurvePoint += CurveStepSeconds;
