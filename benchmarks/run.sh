@@ -8,6 +8,8 @@ out=${1:-benchmarks/results}
 repeats=${2:-3}
 mkdir -p "$out"
 rm -f "$out"/*.json
+# Frame times on a shared machine follow its load: the table prints it from here.
+uptime > "$out/load.txt"
 dotnet build src/Zentorra.App -c Release -nologo -v q >/dev/null
 app="dotnet src/Zentorra.App/bin/Release/net10.0/Zentorra.dll"
 # The published, ready-to-run build: tools/publish.sh when the repository has it, otherwise the same publish by hand.
@@ -35,7 +37,11 @@ run() { # NAME REPEAT plain|published COMMAND...
   rm -rf "$data"
   mkdir -p "$data/pictures"
   cp -r "$pictures"/. "$data/pictures"/
-  "$@" --data-dir "$data" --stats "$out/$name.$rep.json" >/dev/null 2>&1 || echo "run $name #$rep failed" >&2
+  # A virtual display shared with other programs can be taken between xvfb-run's check and its start: try twice.
+  for try in 1 2; do
+    "$@" --data-dir "$data" --stats "$out/$name.$rep.json" >/dev/null 2>&1 && break
+    echo "run $name #$rep failed (try $try)" >&2
+  done
   cp -r "$data/pictures"/. "$pictures"/ 2>/dev/null || true
 }
 
@@ -49,9 +55,11 @@ for rep in $(seq 1 "$repeats"); do
       run "level$level-uncapped" "$rep" plain xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 20 \
         --uncapped --bench-empty 600
     done
-    # Splash, lobby entrance, then the level map a few seconds after the lobby shows.
-    run lobby-map-capped "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" --tap PlayBtn --tap-at 11 --quit-after 16
+    # Splash, lobby entrance with the daily bonus, its collection, then the level map.
+    run lobby-map-capped "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" --tap DailyCollect1 --tap-at 10 \
+      --tap PlayBtn --tap-at 13 --quit-after 18
     run startup-published "$rep" published xvfb-run "${screen[@]}" $pub "${window[@]}" --scene Dashboard --quit-after 1
   fi
 done
+uptime >> "$out/load.txt"
 python3 benchmarks/table.py "$out"
