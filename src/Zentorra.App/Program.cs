@@ -72,7 +72,11 @@ public static class Entry
             stats.Startup.End("firstScene");
             if (host is null) HeadlessRunner.Run(session, o, stats);
             else WindowRunner.Run(session, host, o, stats);
-            if (o.Stats != null) stats.Write(o.Stats, session.World.Time.time);
+            if (o.Stats != null)
+            {
+                stats.Write(o.Stats, session.World.Time.time);
+                ExitFigures.AddTo(o.Stats, session.World);
+            }
             return 0;
         }
         catch (Exception ex)

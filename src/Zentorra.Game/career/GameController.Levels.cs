@@ -61,7 +61,7 @@ public sealed partial class GameController
             {
                 gs.All_Pop_Motion_Close(pop.wind_main_logo);
                 gs.All_Pop_Motion_Close(pop.wind_text);
-                gs.All_Pop_Motion_Close(pop.Btn_pause);
+                // The pause button stays: it is the training's way out before its end screen.
                 gs.All_Pop_Motion(pop.training_msg);
                 gs.All_Pop_Motion(pop.HoldPlay);
             }
@@ -275,16 +275,20 @@ public sealed partial class GameController
         world.Service<GameEvents>()?.Level(result);
     }
 
-    /// <summary>Stars for the current total, shown in play.</summary>
+    /// <summary>Stars for the current total; the level step reads them at once, the play screen lights them with the total.</summary>
     public void LevelPontSet()
     {
         int level = GS.Inst!.Leveld;
         if (!StarThresholds.Has(level)) return;
-        var (one, two, three) = StarThresholds.For(level);
-        if (total >= three) { ArrowStarCount = 3; Star_3(); }
-        else if (total >= two) { ArrowStarCount = 2; Star_2(); }
-        else if (total >= one) { ArrowStarCount = 1; Star_1(); }
-        else ArrowStarCount = 0;
+        ArrowStarCount = StarThresholds.Stars(level, total);
+    }
+
+    /// <summary>Lights the in-play stars earned so far; it never puts one out.</summary>
+    public void ShowStars(int stars)
+    {
+        if (stars >= 3) Star_3();
+        else if (stars == 2) Star_2();
+        else if (stars == 1) Star_1();
     }
 
     public GameObject? Star1, Star2, Star3;

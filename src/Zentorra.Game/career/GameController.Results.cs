@@ -13,7 +13,9 @@ public sealed partial class GameController
     public Animator? Star_anim1, Star_anim2, Star_anim3;
     public ParticleSystem? star1_blast, star2_blast, star3_blast, Shin1, Shin2, Shin3, Bomb1, Bomb12, Bomb2, Bomb3;
     public Text? WinTotalTxt;
-    /// <summary>Carries the lost sound; switched on when the loss heading opens.</summary>
+    /// <summary>Where the button row stands on a lost level, without the next-level button above it (set by the panel).</summary>
+    public Vector2 lostRowPosition;
+    /// <summary>Carries the lost sound; switched on when the loss panel opens.</summary>
     public GameObject? LostSound;
 
     /// <summary>The win sequence: result panel after 2.7 s, then the stars.</summary>
@@ -81,16 +83,43 @@ public sealed partial class GameController
         pin1_obj.Show(false);
         pin2_obj.Show(false);
         pin3_obj.Show(false);
-        if (win_btn_panal?.transform is RectTransform row) row.anchoredPosition = new Vector2(56, 4);
+        if (win_btn_panal?.transform is RectTransform row) row.anchoredPosition = lostRowPosition;
         var gs = GS.Inst!;
         gs.All_Pop_Motion_Close(level_wing_logo);
         gs.All_Pop_Motion(Level_lost_text);
-        LostSound?.SetActive(true);
         yield return new WaitForSeconds(2.7f);
         SoundManager.Inst?.PlaySFX(6);
         ShowResultTotal();
         if (WinScreen_Off != null) world.Tweens.ScaleXY(WinScreen_Off.transform, 1f, 1f, 0.4f, Ease.ExpoOut);
+        // The sad phrase belongs to the panel: it follows the points voice and the panel's sting.
+        LostSound?.SetActive(true);
         RequestAdvert("level lost");
+    }
+
+    readonly List<ParticleSystem> resultEffects = new();
+    Vector3 resultPanelScale = Vector3.One;
+
+    /// <summary>
+    /// Takes the result panel away (its confetti too) while a screen of its own stands in front of it, and puts it
+    /// back as it was. The panel's confetti is drawn over everything on the canvas, so hiding it is the only clean cover.
+    /// </summary>
+    public void ShowResultPanel(bool shown)
+    {
+        if (WinScreen_Off is not { } panel) return;
+        if (shown)
+        {
+            panel.transform.localScale = resultPanelScale;
+            return;
+        }
+        resultPanelScale = panel.transform.localScale;
+        panel.transform.localScale = new Vector3(0f, 0f, 1f);
+        resultEffects.Clear();
+        panel.GetComponentsInChildren(resultEffects);
+        foreach (var fx in resultEffects)
+        {
+            fx.Stop();
+            fx.Clear();
+        }
     }
 
     void RequestAdvert(string reason)

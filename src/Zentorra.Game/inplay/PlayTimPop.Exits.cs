@@ -62,20 +62,28 @@ public sealed partial class PlayTimPop
             PlayNextBtn();
             return;
         }
+        // The card stands alone: the result panel and its confetti go away under it and come back when it closes.
+        gc.ShowResultPanel(false);
         gc.level_stage_screen_BG.Show(true);
         world.Tweens.ScaleXY(gc.level_stage_screen.transform, 1f, 1f, 1f, Ease.ExpoOut);
         Stage_set(gs.Leveld);
+        if (stage_partical != null)
+        {
+            stage_partical.SetActive(true);
+            stage_partical.GetComponent<ParticleSystem>()?.Play();
+        }
     }
 
-    /// <summary>Fills the stage screen with a level's number and its star totals.</summary>
+    /// <summary>Fills the stage screen with a level's number, its star totals and the marker at the stars already won.</summary>
     public void Stage_set(int lev)
     {
         if (!StarThresholds.Has(lev)) return;
-        var (one, two, three) = StarThresholds.For(lev);
+        var (one, two, three) = StageTexts.For(lev);
         if (Stage_no != null) Stage_no.text = lev.ToString();
-        if (score1 != null) score1.text = one + " Score";
-        if (score2 != null) score2.text = lev == 16 ? two + "Score" : two + " Score";
-        if (score3 != null) score3.text = three + " Score";
+        if (score1 != null) score1.text = one;
+        if (score2 != null) score2.text = two;
+        if (score3 != null) score3.text = three;
+        StageTexts.PlaceMarker(score_done_logo, GS.Inst!.AllLevelInfo, lev);
     }
 
     public void stageScreenClose()
@@ -84,7 +92,9 @@ public sealed partial class PlayTimPop
         var gc = GameController.Inst;
         if (gc?.level_stage_screen is null) return;
         gc.level_stage_screen_BG.Show(false);
+        stage_partical?.SetActive(false);
         world.Tweens.ScaleXY(gc.level_stage_screen.transform, 0f, 0f, 1f, Ease.ExpoOut);
+        gc.ShowResultPanel(true);
     }
 
     public void PlayNextBtn()

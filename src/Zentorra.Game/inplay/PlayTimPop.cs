@@ -17,6 +17,9 @@ public sealed partial class PlayTimPop : Component
     public GameObject? Time_Go_left, Time_Go_right, Time_Go_up, Time_Go_down;
     public GameObject? MMNTimerBox;
     public Text? Stage_no, score1, score2, score3;
+    /// <summary>The stage card's marker of the stars already won, and its opening sparkle.</summary>
+    public RectTransform? score_done_logo;
+    public GameObject? stage_partical;
     public bool train;
 
     public override void Awake() => Inst = this;

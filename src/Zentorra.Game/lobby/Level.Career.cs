@@ -28,9 +28,14 @@ public sealed partial class Level
         Invoke(nameof(Start_Level_Scroll), 1f);
     }
 
+    /// <summary>A tapped level's stage screen that has not opened yet.</summary>
+    public Routine? pendingStage;
+
     public void CloseLevel()
     {
         Click();
+        pendingStage?.Stop();
+        pendingStage = null;
         GS.Inst!.Quick_play = false;
         LevelScreen_D.Show(false);
         // Rest closed, so the next opening pops in again.
@@ -56,15 +61,7 @@ public sealed partial class Level
         if (score3 != null) score3.text = three;
     }
 
-    public void stage_score_complete(int no)
-    {
-        if (score_done_logo is null) return;
-        foreach (var info in GS.Inst!.AllLevelInfo)
-        {
-            if (info.level != no || StageTexts.MarkerX(info.star) is not float x) continue;
-            score_done_logo.anchoredPosition = new Vector2(x, StageTexts.MarkerY);
-        }
-    }
+    public void stage_score_complete(int no) => StageTexts.PlaceMarker(score_done_logo, GS.Inst!.AllLevelInfo, no);
 
     public void close_stage_screen()
     {
@@ -78,8 +75,10 @@ public sealed partial class Level
     {
         Click();
         var gs = GS.Inst!;
-        // A match asked for earlier in this visit must not turn a career level into one.
-        if (gs.Quick_play) openmultiplay = false;
+        // This button starts only career levels and the training: whatever was asked for earlier in this
+        // visit (a match, a closed map), the level that loads is set up as a career level.
+        gs.Quick_play = true;
+        openmultiplay = false;
         WaitScreen_D.Show(true);
         StartCoroutine(Play_off_now());
     }

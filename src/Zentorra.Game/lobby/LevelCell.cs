@@ -33,7 +33,12 @@ public sealed class LevelCell : Component
         gs.Leveld = level;
         Level.Inst?.Stage_set(gs.Leveld);
         constant.levelstart = true;
-        StartCoroutine(OpenStage());
+        if (Level.Inst is { } lobby)
+        {
+            // One pending stage screen at a time; closing the map cancels it.
+            lobby.pendingStage?.Stop();
+            lobby.pendingStage = StartCoroutine(OpenStage());
+        }
     }
 
     IEnumerator OpenStage()
@@ -41,6 +46,7 @@ public sealed class LevelCell : Component
         yield return new WaitForSeconds(1.2f);
         var lobby = Level.Inst;
         if (lobby is null) yield break;
+        lobby.pendingStage = null;
         GS.Inst!.All_Pop_Motion(lobby.Stage_screen);
         if (lobby.stage_partical is { } fx)
         {

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Zentorra.Engine;
+
 namespace Zentorra.Game;
 
 /// <summary>The totals a career level's stage screen shows for one, two and three stars.</summary>
@@ -21,4 +24,15 @@ public static class StageTexts
     };
 
     public const float MarkerY = 275f;
+
+    /// <summary>Puts the marker over the stars saved for the level; a level with no saved entry leaves it.</summary>
+    public static void PlaceMarker(RectTransform? marker, IEnumerable<GS.LevelInfo> levels, int level)
+    {
+        if (marker is null) return;
+        foreach (var info in levels)
+        {
+            if (info.level != level || MarkerX(info.star) is not float x) continue;
+            marker.anchoredPosition = new Vector2(x, MarkerY);
+        }
+    }
 }

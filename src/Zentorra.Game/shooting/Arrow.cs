@@ -21,6 +21,13 @@ public sealed class Arrow : Component
 
     public override void Awake() => Inst = this;
 
+    // The body leaves the root when it sticks in the face, so destroying the root alone would leave it there.
+    public override void OnDestroy()
+    {
+        if (main_arrow != null && main_arrow.gameObject.IsAlive && !main_arrow.IsChildOf(trans)) world.Destroy(main_arrow.gameObject);
+        if (Inst == this) Inst = null;
+    }
+
     public void Shoot()
     {
         Inst = this;

@@ -60,6 +60,8 @@ public sealed partial class GameController
         yield return new WaitForSeconds(2f);
         if (GetTotalPoints != null) GetTotalPoints.text = total + " / " + Tot_point;
         if (ArrowText != null) ArrowText.text = GS.Inst!.userinfo.arrow + " / 5";
+        // The stars light with the total they belong to, not while the total still shows the old figure.
+        ShowStars(ArrowStarCount);
     }
 
     /// <summary>Turns the distance into points and runs all the feedback and the hand-over.</summary>
@@ -90,7 +92,8 @@ public sealed partial class GameController
         }
         StartCoroutine(Pop(p));
         if (!gs.GameMode) StartCoroutine(Set_Wind_On_Begin());
-        if (!world.Settings.HasKey(SettingsKeys.WIND_OBJECT)) StartCoroutine(Train_wind_scr());
+        // The wind hint teaches the wind: where none blows (the training, level 1) it would only confuse.
+        if (WindStrength > 0f && !world.Settings.HasKey(SettingsKeys.WIND_OBJECT)) StartCoroutine(Train_wind_scr());
         StartCoroutine(BlinkRing(p));
         bool match = Level.Inst?.openmultiplay ?? false;
         if (!match)

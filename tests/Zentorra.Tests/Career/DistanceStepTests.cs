@@ -119,7 +119,24 @@ public class DistanceStepTests
         Assert.Equal(Placement(7, firstPosi), target.localPosition);
         g.Until(() => g.Time >= t.Scores[2] + 3.05f);
         Assert.Equal(secondLabel, g.Gc.DistTxt.text);
+        // The second step only stores its placement (Tar7_Move moves nothing); the target stays where the first put it.
+        Assert.Equal(Placement(7, secondPosi), g.Gc.start);
         Assert.Equal(Placement(7, firstPosi), target.localPosition);
-        _ = secondPosi;
+    }
+
+    [Theory]
+    [InlineData(6, 0.25f)]
+    [InlineData(7, 0.22f)]
+    [InlineData(13, 0.29f)]
+    public void AStepSlowsTheCameraDriftForItsDistance(int level, float speed)
+    {
+        using var g = new TestGame(level: level, seed: 3);
+        var t = Watch(g);
+        Assert.Equal(0.4f, g.Gc.CamRoot!.speed);
+        Shoot(g);
+        g.Until(() => g.Time >= t.Releases[0] + 2.9f);
+        Assert.Equal(0.4f, g.Gc.CamRoot.speed);
+        g.Until(() => g.Time >= t.Releases[0] + 3.05f);
+        Assert.Equal(speed, g.Gc.CamRoot.speed);
     }
 }

@@ -30,10 +30,12 @@ public class InPlayExitTests
     }
 
     [Theory]
-    [InlineData(29, 30, false)]
-    [InlineData(30, 30, true)]
-    public void NextLevelOnTheLastLevelsOpensTheStageOrTheCareerEnd(int level, int after, bool careerEnd)
+    [InlineData(15, 16, "24 Score", "27Score", "29 Score")]
+    [InlineData(29, 30, "33 Score", "36 Score", "38 Score")]
+    [InlineData(30, 30, null, null, null)]
+    public void NextLevelOpensTheStageCardWithItsTotalsOrOnTheLastLevelTheCareerEnd(int level, int after, string? one, string? two, string? three)
     {
+        bool careerEnd = one is null;
         using var g = new TestGame(level: level);
         g.Step();
         PlayTimPop.Inst!.next_Level();
@@ -43,7 +45,8 @@ public class InPlayExitTests
         Assert.Equal(!careerEnd, gc.level_stage_screen!.transform.localScale.X > 0.99f);
         if (!careerEnd)
         {
-            Assert.Equal("30", PlayTimPop.Inst.Stage_no!.text);
+            var pop = PlayTimPop.Inst;
+            Assert.Equal(new[] { after.ToString(), one, two, three }, new[] { pop.Stage_no!.text, pop.score1!.text, pop.score2!.text, pop.score3!.text });
             return;
         }
         g.Seconds(1f);
@@ -89,5 +92,58 @@ public class InPlayExitTests
         // The lobby answers "PB" with its quick entrance, without the loading cover, and empties it.
         Assert.False(Level.Inst!.Loding_obj!.activeSelfFlag);
         Assert.Equal("", g.World.Settings.GetString(SettingsKeys.PB));
+    }
+
+    [Theory]
+    [InlineData(0, "Btn_pause")]
+    [InlineData(3, "Btn_pause")]
+    [InlineData(3, "ExitBtn")]
+    public void EveryLevelHasAWayOutThatAsksBeforeLeaving(int level, string button)
+    {
+        using var g = new TestGame(level: level);
+        g.Seconds(1f);
+        var way = g.World.Find(button)!;
+        Assert.True(way.transform.localScale.X > 0.99f, $"{button} is not shown on level {level}");
+        g.Tap(button);
+        g.Seconds(0.6f);
+        Assert.Equal(SceneNames.StartLevelOffline, g.World.Scenes.ActiveName);
+        Assert.Equal(1f, PlayTimPop.Inst!.PuseBordPop!.transform.localScale.X);
+        g.Tap("btn_Dash_off");
+        g.Step();
+        Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void TheCareerEndStandsAloneWithThePlayersNameAndStars()
+    {
+        using var g = new TestGame(level: 30, presetSettings: s => s.SetString(SettingsKeys.c_name, "Robin"));
+        g.Step();
+        g.Gs.AllLevelInfo[0].star = 3;
+        g.Gs.AllLevelInfo[29].star = 2;
+        var gc = g.Gc;
+        gc.WinScreen_Off!.transform.localScale = Vector3.One;
+        PlayTimPop.Inst!.next_Level();
+        g.Seconds(2.1f);
+        Assert.True(gc.final_screen!.transform.localScale.X > 0.99f);
+        Assert.Equal(0f, gc.WinScreen_Off.transform.localScale.X);
+        Assert.Equal("Robin", gc.final_name!.text);
+        Assert.Equal("5 / 90", gc.final_stars!.text);
+    }
+
+    [Fact]
+    public void MapOnTheResultPanelOpensTheLevelMapOnceTheLobbysEntranceLiftsItsCover()
+    {
+        using var g = new TestGame(level: 2);
+        g.Step();
+        PlayTimPop.Inst!.OpenLevelScreen();
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 1f, "the lobby");
+        g.Step();
+        var lobby = Level.Inst!;
+        // This way back writes no "PB": the lobby plays its full entrance behind the loading cover, with the map already open under it.
+        Assert.True(lobby.Loding_obj!.activeSelfFlag);
+        Assert.False(g.Gs.NL);
+        g.Until(() => lobby.Loding_obj.transform.localScale.X < 0.01f || !lobby.Loding_obj.activeSelfFlag, 9f, "the cover to lift");
+        g.Seconds(0.6f);
+        Assert.True(lobby.Leve_scr!.transform.localScale.X > 0.99f && lobby.LevelScreen_D!.transform.localScale.X > 0.99f, "the level map is not open");
     }
 }

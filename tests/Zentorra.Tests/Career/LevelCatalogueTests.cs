@@ -44,6 +44,11 @@ public class LevelCatalogueTests
     static int[] Active(List<Zentorra.Engine.GameObject> list)
         => list.Select((o, i) => (o, i)).Where(p => p.o.activeSelfFlag).Select(p => p.i + 1).ToArray();
 
+    /// <summary>Where to aim, off the centre, for a given number of points: the middle of that ring.</summary>
+    static float OffsetFor(int points) => GameController.RingWidth * (10 - points) + GameController.RingWidth * 0.5f;
+
+    static int LitStars(GameController gc) => new[] { gc.Star1, gc.Star2, gc.Star3 }.Count(s => s!.activeSelfFlag);
+
     [Theory]
     [InlineData(1, 4, 0)]
     [InlineData(1, 5, 1)]
@@ -56,18 +61,21 @@ public class LevelCatalogueTests
     [InlineData(27, 26, 1)]
     [InlineData(19, 35, 2)]
     [InlineData(30, 38, 3)]
-    public void StarsByTotal(int level, int total, int stars) => Assert.Equal(stars, StarThresholds.Stars(level, total));
-
-    [Theory]
-    [InlineData(1, "1", "5 Score", "8 Score", "10 Score")]
-    [InlineData(16, "16", "24 Score", "27Score", "29 Score")]
-    [InlineData(30, "30", "33 Score", "36 Score", "38 Score")]
-    public void StageScreenShowsTheStarTotals(int level, string number, string one, string two, string three)
+    public void AnArrowThatBringsTheTotalToAThresholdEarnsItsStarsWithTheTotalOnScreen(int level, int total, int stars)
     {
-        using var g = new TestGame(level: 1);
+        using var g = new TestGame(level: level, seed: 4);
         g.Step();
-        var pop = PlayTimPop.Inst!;
-        pop.Stage_set(level);
-        Assert.Equal(new[] { number, one, two, three }, new[] { pop.Stage_no!.text, pop.score1!.text, pop.score2!.text, pop.score3!.text });
+        // The points of the earlier arrows; this arrow brings the total to the row's figure.
+        int last = Math.Min(10, total);
+        g.Gc.total = total - last;
+        g.ShootAt(new System.Numerics.Vector2(OffsetFor(last), 0f), compensateWind: true);
+        g.Until(() => g.Shots.Count == 1, 8f, "the arrow to land");
+        Assert.Equal(last, g.Shots[0].Points);
+        Assert.Equal(stars, g.Gc.ArrowStarCount);
+        Assert.Equal(0, LitStars(g.Gc));
+        g.Seconds(2.05f);
+        Assert.Equal(total + " / " + g.Gc.Tot_point, g.Gc.GetTotalPoints!.text);
+        Assert.Equal(stars, LitStars(g.Gc));
+        if (g.Results.Count == 1) Assert.Equal(stars, g.Results[0].Stars);
     }
 }

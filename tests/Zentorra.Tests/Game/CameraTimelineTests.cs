@@ -62,4 +62,33 @@ public class CameraTimelineTests
         Assert.False(mainCam.enabled);
         Assert.False(Enabled(g, CamTag.CAMAERROW));
     }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1.8f, false)]
+    public void AHitSwingsTheArrowCameraBesideTheStuckArrowAndAMissLeavesItWhereItWas(float offset, bool hit)
+    {
+        using var g = new TestGame(level: 1);
+        g.ShootAt(new Vector2(offset, 0f));
+        g.Until(() => g.Shots.Count == 1, 5f, "the impact");
+        var cam = g.World.Find(CamTag.CAMAERROW.ToString())!;
+        var arrow = Arrow.Inst!;
+        Assert.Equal(hit ? 1f : 0f, g.Gc.Zoomanimation!.speed);
+        g.Seconds(1.2f);
+        Assert.True(Enabled(g, CamTag.CAMAERROW));
+        float fromView = Vector3.Distance(cam.transform.position, arrow.target + Motions.HitViewOffset);
+        if (!hit)
+        {
+            Assert.True(fromView > 0.5f, $"a miss moved the camera to the hit view ({fromView:0.00} away)");
+            return;
+        }
+        Assert.True(fromView < 0.02f, $"the camera stands {fromView:0.00} from the hit view");
+        Assert.Equal(Motions.HitViewFov, cam.GetComponent<Camera>()!.fieldOfView, 2);
+        // Seen from beside: the shaft crosses the view instead of pointing into the lens.
+        float along = MathF.Abs(Vector3.Dot(cam.transform.forward, arrow.main_arrow.forward));
+        Assert.True(along < 0.95f, $"the arrow is seen end-on (cos {along:0.00})");
+        // The tip stays inside the frame.
+        var toTip = Vector3.Normalize(arrow.target - cam.transform.position);
+        Assert.True(Vector3.Dot(toTip, cam.transform.forward) > MathF.Cos(Motions.HitViewFov * 0.5f * MathF.PI / 180f));
+    }
 }

@@ -8,7 +8,9 @@ namespace Zentorra.Tests.Game;
 /// <summary>A shot from press to score, through the real gameplay scene and the finger.</summary>
 public class ShotFlowTests
 {
-    static int LiveArrows(World w) => w.Objects.Count(o => o.IsAlive && o.tag == "Arrow" && o.activeInHierarchy);
+    /// <summary>Arrow bodies that are drawn anywhere but on the bow's string: what the player sees stuck in the face or flying.</summary>
+    static int DrawnArrows(World w) => w.Objects.Count(o => o.IsAlive && o.activeInHierarchy
+        && o.GetComponent<MeshRenderer>() is { enabled: true, mesh.name: "Arrow" } && !o.transform.IsChildOf(GameController.Inst!.BowMove));
 
     [Fact]
     public void CentredShotOnLevelOneScoresTenAndShowsTheTotalLater()
@@ -43,18 +45,24 @@ public class ShotFlowTests
     }
 
     [Fact]
-    public void TwoShotsLeaveOneArrowAndCountTwoArrows()
+    public void EachShotLeavesOnlyTheNewestArrowInTheFace()
     {
         using var g = new TestGame(level: 1);
-        // Five points first: a ten would win level 1 at once.
-        g.ShootAt(new Vector2(0.75f, 0f));
+        // Two and three points first: a ten would win level 1 at once.
+        g.ShootAt(new Vector2(1.2f, 0f));
         g.Until(() => g.Shots.Count == 1, 5f);
-        g.ShootAt(new Vector2(0.5f, 0f));
+        Assert.Equal(1, DrawnArrows(g.World));
+        int objects = g.World.Objects.Count;
+        g.ShootAt(new Vector2(1.0f, 0f));
         g.Until(() => g.Shots.Count == 2, 5f);
+        g.ShootAt(new Vector2(0.5f, 0f));
+        g.Until(() => g.Shots.Count == 3, 5f);
         g.Step();
-        Assert.Equal(1, LiveArrows(g.World));
-        Assert.Equal(2, g.Gs.userinfo.arrow);
-        Assert.Equal(7, g.Shots[1].Points);
+        Assert.Equal(1, DrawnArrows(g.World));
+        Assert.Single(Bow.Inst!.arrows);
+        Assert.Equal(objects, g.World.Objects.Count);
+        Assert.Equal(3, g.Gs.userinfo.arrow);
+        Assert.Equal(new[] { 2, 3, 7 }, g.Shots.Select(s => s.Points));
     }
 
     [Fact]
@@ -104,5 +112,19 @@ public class ShotFlowTests
         Assert.Single(g.Shots);
         Assert.Single(Bow.Inst!.arrows);
         Assert.Empty(g.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void TheWindHintOpensOnlyWhereTheWindBlows(int level, bool windy)
+    {
+        using var g = new TestGame(level: level, seed: 5);
+        g.ShootAt(Vector2.Zero, compensateWind: true);
+        g.Until(() => g.Shots.Count == 1, 8f);
+        g.Seconds(2.6f);
+        Assert.Equal(windy, PlayTimPop.Inst!.Wind_pop_perent!.transform.localScale.X > 0.99f);
+        Assert.Equal(windy, g.World.Settings.HasKey(SettingsKeys.WIND_OBJECT));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zentorra.Game;
 using Zentorra.Tests.Support;
 
@@ -61,5 +62,33 @@ public class SoundRulesTests
         g.Seconds(50f);
         Assert.Equal(1, Plays(g, "music/00"));
         Assert.False(sm.BGAudio.isPlaying);
+    }
+
+    /// <summary>True when the clip's last play ran its full length before the effects channel was stopped or reused.</summary>
+    static bool HeardInFull(TestGame g, string clip, float seconds)
+    {
+        var log = g.Audio!.Log.Where(e => e.source == "SFXAudio" && e.action is "play" or "stop").ToList();
+        int at = log.FindLastIndex(e => e.action == "play" && e.clip == clip);
+        if (at < 0) return false;
+        var next = log.Skip(at + 1).FirstOrDefault();
+        return next == default || next.time - log[at].time >= seconds - 0.02f;
+    }
+
+    [Fact]
+    public void ALostLevelLetsTheLastPointsVoiceAndTheLossPhrasePlayOut()
+    {
+        using var g = new TestGame(level: 1, recordAudio: true);
+        // 0 + 1 + 1 + 1 + 1 stays under level 1's one-star total of 5: lost on the fifth arrow, which scores a voiced 1.
+        g.ShootAt(new Vector2(1.7f, 0f));
+        g.Until(() => g.Shots.Count == 1, 8f);
+        for (int i = 2; i <= 5; i++)
+        {
+            g.ShootAt(new Vector2(1.4f, 0f));
+            g.Until(() => g.Shots.Count == i, 8f);
+        }
+        Assert.False(Assert.Single(g.Results).Won);
+        g.Seconds(7f);
+        Assert.True(HeardInFull(g, "sfx/18", 0.68f), "the fifth arrow's points voice was cut");
+        Assert.True(HeardInFull(g, "sfx/07", 1.5f), "the loss phrase was cut or never played");
     }
 }

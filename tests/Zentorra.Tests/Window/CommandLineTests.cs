@@ -69,4 +69,23 @@ public class CommandLineTests
         }
         finally { File.Delete(blocker); }
     }
+
+    [SkippableFact]
+    public void StatsTellTheLiveObjectsAndTheHeapLeftAtExit()
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        var dir = Path.Combine(Path.GetTempPath(), "zentorra-stats-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var stats = Path.Combine(dir, "stats.json");
+            var (code, _, stderr) = Run(null, "--headless", "--level", "1", "--autoplay", "--seed", "2", "--quit-after", "20", "--data-dir", Path.Combine(dir, "data"), "--stats", stats);
+            Assert.True(code == 0, stderr);
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(stats));
+            var root = doc.RootElement;
+            Assert.InRange(root.GetProperty("objects").GetInt32(), 100, 5000);
+            Assert.InRange(root.GetProperty("managedHeapMb").GetDouble(), 0.5, 500);
+            Assert.True(root.TryGetProperty("frames", out _), "the frame figures are gone");
+        }
+        finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
 }

@@ -126,6 +126,7 @@ public static class GameplayScene
         gc.LostSound = r.LostSound;
         gc.btn_netxt = r.NextButton;
         gc.win_btn_panal = r.ButtonRow;
+        gc.lostRowPosition = ResultPanelBuilder.LostRowPosition;
         gc.WinTotalTxt = r.Total;
         gc.Score = r.Score;
         gc.pin1_obj = r.Pins[0]; gc.pin2_obj = r.Pins[1]; gc.pin3_obj = r.Pins[2];
@@ -137,5 +138,8 @@ public static class GameplayScene
         gc.level_stage_screen = m.StageScreen;
         gc.level_stage_screen_BG = m.StageBackdrop;
         gc.final_screen = m.FinalScreen;
+        gc.final_name = m.Champion.Name;
+        gc.final_stars = m.Champion.Stars;
+        gc.final_portrait = m.Champion.Portrait;
     }
 }

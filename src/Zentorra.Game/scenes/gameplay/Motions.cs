@@ -33,10 +33,50 @@ public static class Motions
             // Swing out to the side of the arrow while still looking down the range, then close in.
             rig.localRotation = Quaternion.Identity;
             float wide = 1f - zoom;
-            cam.localPosition = new Vector3(0.22f * wide + 0.25f * rot, 0.2f - 0.06f * rot - 0.05f * zoom, -1.25f + 0.3f * rot + 0.35f * zoom);
-            cam.localRotation = Euler.ToQuaternion(6f - 2f * rot - 3f * zoom, (-6f - 8f * rot) * wide, 0f);
+            // Far enough behind the nock that the whole shaft and its fletching show, as the arrow looks in the face.
+            cam.localPosition = new Vector3(0.35f * wide + 0.12f * rot, 0.28f - 0.08f * rot - 0.08f * zoom, -2.2f + 0.45f * rot + 0.8f * zoom);
+            cam.localRotation = Euler.ToQuaternion(8f - 3f * rot - 4f * zoom, (-9f - 5f * rot) * wide, 0f);
             lens.fieldOfView = Mathf.Lerp(44f, 30f, zoom);
         };
+
+    /// <summary>Where the hit zoom ends, from the arrow's tip: beside and a little above the shaft, so the arrow shows its length in the face.</summary>
+    public static readonly Vector3 HitViewOffset = new(1.1f, 0.5f, -2.4f);
+    public const float HitViewFov = 44f, HitZoomSeconds = 0.8f;
+
+    /// <summary>
+    /// The hit zoom: once the arrow sticks, the arrow camera swings round beside it and frames the shaft in the face
+    /// with the rings around it. It runs on the animator's own clock, so a miss (speed 0) freezes it where it starts.
+    /// </summary>
+    public static Action<Animator, float> HitZoom(Transform cam, Camera lens)
+    {
+        Arrow? watched = null;
+        float blend = 0f;
+        return (_, step) =>
+        {
+            var arrow = Arrow.Inst;
+            if (arrow is null || !arrow.gameObject.IsAlive || !arrow.setCheckOut)
+            {
+                watched = null;
+                blend = 0f;
+                return;
+            }
+            if (arrow != watched)
+            {
+                watched = arrow;
+                blend = 0f;
+            }
+            blend = MathF.Min(1f, blend + step / HitZoomSeconds);
+            if (blend <= 0f) return;
+            float e = Mathf.SmoothStep01(blend);
+            var tip = arrow.target;
+            var eye = tip + HitViewOffset;
+            // Aim a little behind the tip, at the middle of the shaft, so shaft and rings share the frame.
+            var look = Transform.LookRotation(Vector3.Normalize(tip + new Vector3(-0.1f, 0.4f, -0.3f) - eye), Vector3.UnitY);
+            cam.position = Vector3.Lerp(cam.position, eye, e);
+            cam.rotation = Quaternion.Slerp(cam.rotation, look, e);
+            lens.fieldOfView = Mathf.Lerp(lens.fieldOfView, HitViewFov, e);
+        };
+    }
 
     /// <summary>A banner that slides in from <paramref name="hidden"/> to <paramref name="shown"/> while the parameter is set.</summary>
     public static Action<Animator, float> Slide(RectTransform banner, string parameter, Vector2 hidden, Vector2 shown)

@@ -22,7 +22,8 @@ public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
         pop.Wind_pop_perent = WindHint();
         pop.Demo_win_scr = TrainingEnd();
         pop.Btn_pause = RoundButton("Btn_pause", new Vector2(150, Bottom + 40), "II", pop.PaseOpen);
-        ExitBtn = RoundButton("ExitBtn", new Vector2(-150, Bottom + 40), "EXIT", pop.PauseYes_Offline, 11f);
+        // EXIT asks first: the pause board's leave button is the one that leaves, so a stray tap loses nothing.
+        ExitBtn = RoundButton("ExitBtn", new Vector2(-150, Bottom + 40), "EXIT", pop.PaseOpen, 11f);
         pop.Time_Go_left = RedLine("Time_Go_left", new Vector2(-177, 0), new Vector2(6, Top * 2));
         pop.Time_Go_right = RedLine("Time_Go_right", new Vector2(177, 0), new Vector2(6, Top * 2));
         pop.Time_Go_up = RedLine("Time_Go_up", new Vector2(0, Top - 3), new Vector2(360, 6));

@@ -16,6 +16,11 @@ public sealed class ResultPanelBuilder(World w, Transform canvas, PlayTimPop pop
 
     static readonly string[] starParameters = { "Star1", "Star2_shoot", "Star3_shoot" };
 
+    /// <summary>The button row on the card: next level on top, retry, map and lobby under it.</summary>
+    public static readonly Vector2 WinRowPosition = new(0, -118);
+    /// <summary>Without the next-level button the three buttons move up into the middle of the free space.</summary>
+    public static readonly Vector2 LostRowPosition = new(0, -100);
+
     public void Build()
     {
         float top = w.Screen.CanvasHeight * 0.5f;
@@ -53,7 +58,7 @@ public sealed class ResultPanelBuilder(World w, Transform canvas, PlayTimPop pop
         Total = UiKit.Label(w, "WinTotalTxt", c, new Vector2(0, -52), new Vector2(200, 20), "0 / 10", 14f, UiKit.Ink, Text.Align.Center, true);
         Total.shadowColor = Color.Clear;
 
-        ButtonRow = UiKit.Node(w, "win_btn_panal", c, new Vector2(0, -118), new Vector2(290, 110));
+        ButtonRow = UiKit.Node(w, "win_btn_panal", c, WinRowPosition, new Vector2(290, 110));
         NextButton = UiKit.Button(w, "btn_netxt", ButtonRow.transform, new Vector2(0, 30), new Vector2(210, 46), "NEXT LEVEL", UiKit.Good, pop.next_Level).gameObject;
         UiKit.Button(w, "RetryBtn", ButtonRow.transform, new Vector2(-98, -28), new Vector2(90, 40), "RETRY", UiKit.Accent, pop.ReTryLevel, 14f);
         UiKit.Button(w, "MapBtn", ButtonRow.transform, new Vector2(0, -28), new Vector2(90, 40), "MAP", Color.Hex("#8E5BD8"), pop.OpenLevelScreen, 14f);

@@ -61,7 +61,9 @@ public sealed class RigBuilder(World w)
         ArrowCamera.enabled = false;
         arrowCamObj.AddComponent<CameraSetter>();
         ArrowRig.motion = Motions.ArrowCamera(orbit.transform, arrowCamObj.transform, ArrowCamera);
+        // Made after the rig's animator, so the hit zoom starts from where the rig has put the camera this frame.
         Zoom = arrowCamObj.AddComponent<Animator>();
+        Zoom.motion = Motions.HitZoom(arrowCamObj.transform, ArrowCamera);
         w.CreateObject("CheckoutCamera").AddComponent<CheckoutCamera>();
 
         ArrowTemplate = BuildArrowTemplate();
