@@ -5,36 +5,41 @@ using Image = Zentorra.Engine.Image;
 namespace Zentorra.App.Rendering;
 
 /// <summary>
-/// Whether a flat interface panel covers the whole screen at least <see cref="Opacity"/> opaque: the end-of-level
-/// and career panels dim the stadium behind them like that, and the stadium then holds still, so its last frame
-/// can be shown again instead of drawing the 3D view anew.
+/// How opaque the most opaque flat interface panel covering the whole screen is: the end-of-level panel dims the
+/// stadium behind it (the stadium then holds still, so its last frame can be shown again instead of drawing the
+/// 3D view anew) and the career end hides it entirely.
 /// </summary>
 internal sealed class OverlayProbe
 {
-    public const float Opacity = 0.7f;
+    /// <summary>From this opacity on, the stadium behind is dimmed enough that its last frame stands in for it.</summary>
+    public const float Dimming = 0.7f;
+    /// <summary>From this opacity on, nothing of the 3D view shows.</summary>
+    public const float Hiding = 0.999f;
 
     readonly Action<Graphic> visit;
     float halfW, halfH;
-    bool covered;
+    float covered;
 
     public OverlayProbe() => visit = Visit;
 
-    public bool Covers(World world)
+    /// <summary>0 when no flat panel at least <see cref="Dimming"/> opaque covers the screen.</summary>
+    public float Cover(World world)
     {
-        if (Visibility.DrawHidden) return false;
+        if (Visibility.DrawHidden) return 0f;
         halfW = world.Screen.CanvasWidth * 0.5f;
         halfH = world.Screen.CanvasHeight * 0.5f;
-        covered = false;
+        covered = 0f;
         world.UI.VisitGraphics(visit);
         return covered;
     }
 
     void Visit(Graphic g)
     {
-        if (covered || g is not Image image || image.sprite != null || image.cornerRadius > 0f) return;
+        if (covered >= Hiding || g is not Image image || image.sprite != null || image.cornerRadius > 0f) return;
         if (image.fill != Image.FillKind.Simple && image.fillAmount < 1f) return;
         if (image.transform is not RectTransform rt) return;
-        if (image.EffectiveColor.a < Opacity) return;
+        float alpha = image.EffectiveColor.a;
+        if (alpha < Dimming || alpha <= covered) return;
         if (g.gameObject.GetComponentInParent<RectMask>() != null) return;
         var m = rt.CanvasMatrix;
         // Turned or skewed panels are not worth the check.
@@ -42,7 +47,7 @@ internal sealed class OverlayProbe
         var (min, size) = rt.LocalRect;
         var a = Vector2.Transform(min, m);
         var b = Vector2.Transform(min + size, m);
-        covered = MathF.Min(a.X, b.X) <= -halfW && MathF.Max(a.X, b.X) >= halfW
-            && MathF.Min(a.Y, b.Y) <= -halfH && MathF.Max(a.Y, b.Y) >= halfH;
+        if (MathF.Min(a.X, b.X) <= -halfW && MathF.Max(a.X, b.X) >= halfW && MathF.Min(a.Y, b.Y) <= -halfH && MathF.Max(a.Y, b.Y) >= halfH)
+            covered = alpha;
     }
 }

@@ -48,7 +48,7 @@ internal sealed unsafe class Renderer : IDisposable
     /// <summary>The 3D view's share of the window's pixels per side (1 = full size); the interface is always full size.</summary>
     public float RenderScale { get; set; } = 1f;
 
-    /// <summary>Whether the last frame showed the 3D view's previous frame again (under a dimming panel).</summary>
+    /// <summary>Whether the last frame left the 3D view out: its previous frame shown again under a dimming panel, or nothing under an opaque one.</summary>
     public bool KeptWorldFrame { get; private set; }
 
     /// <summary>Draw the same picture however fast the machine is (for screenshots): wait for work done off the main thread.</summary>
@@ -90,6 +90,14 @@ internal sealed unsafe class Renderer : IDisposable
     void DrawWorld(World world, ScreenRect view, int glY)
     {
         float aspect = world.Screen.width / (float)Math.Max(1, world.Screen.height);
+        float cover = overlay.Cover(world);
+        // Under an opaque panel nothing of the 3D view shows.
+        KeptWorldFrame = cover >= OverlayProbe.Hiding;
+        if (KeptWorldFrame)
+        {
+            sceneTarget.Invalidate();
+            return;
+        }
         if (RenderScale >= 0.999f)
         {
             worldPass.Draw(world, scan, aspect);
@@ -97,7 +105,7 @@ internal sealed unsafe class Renderer : IDisposable
         }
         var saved = GlMatrices.Save();
         // Under a panel that dims the whole screen the stadium holds still: its last frame is shown again.
-        KeptWorldFrame = sceneTarget.HasFrame(view.Width, view.Height, RenderScale) && overlay.Covers(world);
+        KeptWorldFrame = cover >= OverlayProbe.Dimming && sceneTarget.HasFrame(view.Width, view.Height, RenderScale);
         if (!KeptWorldFrame)
         {
             sceneTarget.Begin(view.Width, view.Height, RenderScale);

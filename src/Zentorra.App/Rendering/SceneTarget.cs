@@ -28,6 +28,9 @@ internal sealed class SceneTarget : IDisposable
 
     bool drawn;
 
+    /// <summary>Forgets the drawn frame (the view changed unseen), so it is drawn anew before it is shown again.</summary>
+    public void Invalidate() => drawn = false;
+
     /// <summary>Binds the buffer sized for a view of <paramref name="viewWidth"/> x <paramref name="viewHeight"/> at <paramref name="scale"/>.</summary>
     public void Begin(int viewWidth, int viewHeight, float scale)
     {
