@@ -58,7 +58,9 @@ for rep in $(seq 1 "$repeats"); do
     # Splash, lobby entrance with the daily bonus, its collection, then the level map.
     run lobby-map-capped "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" --tap DailyCollect1 --tap-at 10 \
       --tap PlayBtn --tap-at 13 --quit-after 18
-    run startup-published "$rep" published xvfb-run "${screen[@]}" $pub "${window[@]}" --scene Dashboard --quit-after 1
+    # Start-up to a level's first drawn frame, the plain build and the published one side by side.
+    run startup-plain "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" --level 5 --quit-after 1
+    run startup-published "$rep" published xvfb-run "${screen[@]}" $pub "${window[@]}" --level 5 --quit-after 1
   fi
 done
 uptime >> "$out/load.txt"

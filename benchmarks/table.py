@@ -43,6 +43,7 @@ TARGETS = {
     "headless-career": {"gameSecondsPerWallSecond": (">=", 1000), "allocBytesPerSteadyFrame": ("<=", 0)},
     "headless-career-published": {"gameSecondsPerWallSecond": (">=", 1000)},
     "lobby-map-capped": {"startupMs": ("<=", 700), "frameMsP99": ("<", 16.7), "framesOver50Ms": ("<=", 0)},
+    "startup-plain": {"startupMs": ("<=", 700)},
     "startup-published": {"startupMs": ("<=", 500)},
 }
 for level in (5, 22, 30):
