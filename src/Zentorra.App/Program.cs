@@ -20,7 +20,26 @@ public static class Entry
         if (o.RenderDemo) return RenderDemo.Run(args);
 
         var dataDir = o.DataDir ?? DataFolder.Default();
+        if (ProbeOutputs(o) is { } badOutput)
+        {
+            Console.Error.WriteLine($"zentorra: {badOutput}");
+            return 2;
+        }
+        // The folder is taken before anything is written into it, the log first of all.
+        DataFolderLock? folderLock = null;
+        try
+        {
+            folderLock = DataFolderLock.TryAcquire(dataDir);
+            if (folderLock is null) return BusyFolder.Refuse(o, dataDir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A folder the game cannot write to at all: it plays on with its settings in memory, and the session says so.
+        }
+
         var logPath = Path.Combine(dataDir, "log.txt");
+        var log = new EngineLog();
+        log.OpenFile(logPath);
         stats.Uncapped = o.Uncapped;
         Zentorra.App.Rendering.Visibility.DrawHidden = o.DrawHidden;
         WindowHost? host = null;
@@ -44,12 +63,16 @@ public static class Entry
                 Match = o.Match,
                 Seed = o.Seed ?? Environment.TickCount,
                 Offline = o.Offline,
+                StoreMode = o.StoreMode,
                 DeviceWidth = o.DeviceWidth,
                 DeviceHeight = o.DeviceHeight,
                 Autoplay = o.Autoplay,
                 ReportPath = o.Report,
                 Taps = o.Taps.Zip(o.TapTimes).ToList(),
+                Drops = o.Drops.Zip(o.DropTimes).ToList(),
                 Drawn = host != null,
+                Log = log,
+                FolderLock = folderLock,
             };
             IAudioBackend? audio = null;
             string? audioNote = null;
@@ -63,32 +86,80 @@ public static class Entry
             session = new GameSession(sessionOptions, audio);
             stats.Startup.End("session");
             if (audioNote != null) session.World.Log.Warn(audioNote);
+            // The window library decodes any PNG or JPEG the player drops; without it only the game's own PNGs are read.
+            if (host != null) session.World.Services[typeof(IImageDecoder)] = new RaylibImageDecoder();
             if (o.Scene != null && !session.World.Scenes.Has(o.Scene))
             {
-                Console.Error.WriteLine($"zentorra: unknown scene \"{o.Scene}\" (scenes: {string.Join(", ", session.World.Scenes.Names)})");
+                Console.Error.WriteLine($"zentorra: unknown scene {OptionChecks.Shown(o.Scene)} (scenes: {string.Join(", ", session.World.Scenes.Names)})");
                 return 2;
             }
             session.Start();
             stats.Startup.End("firstScene");
             if (host is null) HeadlessRunner.Run(session, o, stats);
             else WindowRunner.Run(session, host, o, stats);
-            if (o.Stats != null)
-            {
-                stats.Write(o.Stats, session.World.Time.time);
-                ExitFigures.AddTo(o.Stats, session.World);
-            }
+            if (o.Stats != null) WriteStats(stats, o.Stats, session.World, log);
             return 0;
         }
         catch (Exception ex)
         {
-            try { session?.World.Log.Error($"crash: {ex}"); } catch (IOException) { }
-            Console.Error.WriteLine($"zentorra: crashed: {ex.GetType().Name}: {ex.Message} (details in {logPath})");
+            log.Error($"crash: {ex}");
+            Console.Error.WriteLine($"zentorra: crashed: {ex.GetType().Name}: {OneLine(ex.Message)} (details in {logPath})");
             return 1;
         }
         finally
         {
-            session?.Dispose();
-            host?.Dispose();
+            // Closing must never turn a finished run into a crash.
+            Quietly(() => session?.Dispose(), log);
+            Quietly(() => host?.Dispose(), log);
+            if (session is null && folderLock != null) Quietly(folderLock.Dispose, log);
+            Quietly(log.Close, log);
         }
     }
+
+    /// <summary>The report and stats files are opened now, so a path that cannot be written stops the run before it starts.</summary>
+    static string? ProbeOutputs(Options o)
+    {
+        foreach (var (option, path) in new[] { ("--report", o.Report), ("--stats", o.Stats) })
+        {
+            if (path is null) continue;
+            bool existed = File.Exists(path);
+            try
+            {
+                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
+                if (!existed) File.Delete(path);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return $"{option} {OptionChecks.Shown(path)} cannot be written ({OneLine(ex.Message)})";
+            }
+        }
+        return null;
+    }
+
+    static void WriteStats(RunStats stats, string path, World world, EngineLog log)
+    {
+        try
+        {
+            stats.Write(path, world.Time.time);
+            ExitFigures.AddTo(path, world);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            log.Warn($"stats: cannot write {path} ({ex.Message})");
+            Console.Error.WriteLine($"zentorra: warning: the stats file {OptionChecks.Shown(path)} could not be written ({OneLine(ex.Message)})");
+        }
+    }
+
+    static void Quietly(Action close, EngineLog log)
+    {
+        try { close(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            try { log.Warn($"closing: {ex.Message}"); } catch (IOException) { }
+        }
+    }
+
+    static string OneLine(string message) => message.ReplaceLineEndings(" ");
 }

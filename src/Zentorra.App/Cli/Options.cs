@@ -16,9 +16,12 @@ public sealed class Options
     public readonly List<float> ScreenshotTimes = new();
     public readonly List<string> Taps = new();
     public readonly List<float> TapTimes = new();
+    public readonly List<string> Drops = new();
+    public readonly List<float> DropTimes = new();
     public string? Report;
     public int DeviceWidth = 1080, DeviceHeight = 1920;
     public bool Offline;
+    public Game.SandboxStoreMode StoreMode;
     public int? Seed;
     public string? Stats;
     public bool Help, Version, RenderDemo;
@@ -40,10 +43,14 @@ public sealed class Options
           --screenshot-at SECONDS ... at that game time (pairs may repeat)
           --tap NAME              tap the named button as a finger would ...
           --tap-at SECONDS        ... at that game time (pairs may repeat)
+          --drop FILE             drop a file onto the window as a player would ...
+          --drop-at SECONDS       ... at that game time (pairs may repeat)
           --report FILE           write the event report (one JSON object per line)
           --device WxH            emulated phone screen, e.g. 1080x2160 (default 1080x1920)
           --window WxH            window size in pixels (default: fit the monitor)
           --offline               the network query reports no network
+          --store-fail            the sandbox store declines every payment
+          --store-cancel          the sandbox store cancels every purchase
           --seed N                fixed seed for every random draw
           --stats FILE            write run statistics as JSON at exit
           --bench-empty N         first draw N empty frames and add their times to --stats
@@ -63,7 +70,7 @@ public sealed class Options
             string Next()
             {
                 if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    throw new OptionsException($"{a} needs a value");
+                    throw new OptionsException($"{OptionChecks.Shown(a)} needs a value");
                 return args[++i];
             }
             switch (a)
@@ -100,10 +107,18 @@ public sealed class Options
                     if (tapAt < 0) throw new OptionsException("--tap-at needs a time of 0 or more");
                     o.TapTimes.Add(tapAt);
                     break;
+                case "--drop": o.Drops.Add(Next()); break;
+                case "--drop-at":
+                    var dropAt = Float(a, Next());
+                    if (dropAt < 0) throw new OptionsException("--drop-at needs a time of 0 or more");
+                    o.DropTimes.Add(dropAt);
+                    break;
                 case "--report": o.Report = Next(); break;
                 case "--device": (o.DeviceWidth, o.DeviceHeight) = Size(a, Next()); break;
                 case "--window": { var (ww, wh) = Size(a, Next()); o.WindowWidth = ww; o.WindowHeight = wh; } break;
                 case "--offline": o.Offline = true; break;
+                case "--store-fail": o.StoreMode = PickStoreMode(a, o.StoreMode, Game.SandboxStoreMode.Fail); break;
+                case "--store-cancel": o.StoreMode = PickStoreMode(a, o.StoreMode, Game.SandboxStoreMode.Cancel); break;
                 case "--seed": o.Seed = Int(a, Next()); break;
                 case "--stats": o.Stats = Next(); break;
                 case "--help" or "-h": o.Help = true; break;
@@ -121,29 +136,47 @@ public sealed class Options
                     break;
                 default:
                     if (o.RenderDemo) break;
-                    throw new OptionsException($"unknown option {a} (see --help)");
+                    throw new OptionsException($"unknown option {OptionChecks.Shown(a)} (see --help)");
             }
         }
         if (o.Screenshots.Count != o.ScreenshotTimes.Count)
             throw new OptionsException("each --screenshot FILE needs its --screenshot-at SECONDS");
         if (o.Taps.Count != o.TapTimes.Count)
             throw new OptionsException("each --tap NAME needs its --tap-at SECONDS");
+        if (o.Drops.Count != o.DropTimes.Count)
+            throw new OptionsException("each --drop FILE needs its --drop-at SECONDS");
         if (o.Screenshots.Count > 0 && o.Headless)
             throw new OptionsException("--screenshot needs a window; drop --headless");
+        o.CheckPaths();
         return o;
     }
 
+    static Game.SandboxStoreMode PickStoreMode(string option, Game.SandboxStoreMode was, Game.SandboxStoreMode want)
+        => was == Game.SandboxStoreMode.Succeed || was == want ? want : throw new OptionsException($"{option} cannot be combined with the other --store- option");
+
+    /// <summary>Every path is checked now, so a bad one stops the run at once instead of at its end.</summary>
+    void CheckPaths()
+    {
+        var problem = (DataDir is null ? null : OptionChecks.FolderProblem("--data-dir", DataDir))
+            ?? (Report is null ? null : OptionChecks.FileProblem("--report", Report))
+            ?? (Stats is null ? null : OptionChecks.FileProblem("--stats", Stats))
+            ?? Screenshots.Select(s => OptionChecks.FileProblem("--screenshot", s)).FirstOrDefault(p => p != null);
+        if (problem != null) throw new OptionsException(problem);
+        foreach (var (option, value) in Taps.Select(t => ("--tap", t)).Append(("--scene", Scene ?? "")))
+            if (value.Any(char.IsControl)) throw new OptionsException($"{option} {OptionChecks.Shown(value)} contains control characters");
+    }
+
     static int Int(string option, string v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
-        ? n : throw new OptionsException($"{option} expects a whole number, not \"{v}\"");
+        ? n : throw new OptionsException($"{option} expects a whole number, not {OptionChecks.Shown(v)}");
 
     static float Float(string option, string v) => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)
-        ? f : throw new OptionsException($"{option} expects a number, not \"{v}\"");
+        ? f : throw new OptionsException($"{option} expects a number, not {OptionChecks.Shown(v)}");
 
     static (int, int) Size(string option, string v)
     {
         var parts = v.ToLowerInvariant().Split('x');
         if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 64 && h >= 64 && w <= 8192 && h <= 8192)
             return (w, h);
-        throw new OptionsException($"{option} expects WIDTHxHEIGHT like 1080x1920, not \"{v}\"");
+        throw new OptionsException($"{option} expects WIDTHxHEIGHT like 1080x1920, not {OptionChecks.Shown(v)}");
     }
 }

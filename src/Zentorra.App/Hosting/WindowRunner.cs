@@ -51,7 +51,14 @@ public static class WindowRunner
             while (nextShot < shots.Count && w.Time.time + 1e-4f >= shots[nextShot].Second)
             {
                 var path = shots[nextShot].First;
-                host.SaveScreenshot(path);
+                try { host.SaveScreenshot(path); }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    // A picture that cannot be saved is worth a warning, not the run.
+                    w.Log.Warn($"screenshot {path}: {ex.Message}");
+                    nextShot++;
+                    continue;
+                }
                 var view = ActiveView(w);
                 w.Log.Info($"screenshot {path} at {w.Time.time:0.00} s through {view}");
                 session.Report?.Write("screenshot", ("path", path), ("camera", view), ("scene", w.Scenes.ActiveName),

@@ -3,79 +3,87 @@ using Raylib_cs;
 namespace Zentorra.App.Rendering;
 
 /// <summary>
-/// One font rasterised into a mipmapped atlas at a large pixel size, with its glyph metrics copied into managed
-/// arrays so layout and drawing never call native code per character. Characters the atlas lacks map to a
+/// One font rasterised into mipmapped atlas pages at a large pixel size, with its glyph metrics copied into managed
+/// arrays so layout and drawing never call native code per character. The first page holds the characters the
+/// interface uses; any other character the font has is rasterised on first use, with the rest of its block of 256,
+/// into a page of its own (a Cyrillic or Greek name loads its script once). Characters the font lacks map to a
 /// visible fallback glyph (a hollow square where the font has one).
 /// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
     const int MaxLookup = 0x10000;
     const char FallbackChar = '\u25A1';
+    /// <summary>Pages are told apart by one bit of a text's page mask.</summary>
+    public const int MaxPages = 64;
 
-    Font font;
-    readonly bool owned;
+    readonly List<Font> owned = new();
+    readonly bool builtIn;
     readonly short[] glyphOf = new short[MaxLookup];
-    readonly float[] advance, offsetX, offsetY, recX, recY, recW, recH;
-    readonly int fallback;
+    float[] advance = [], offsetX = [], offsetY = [], recX = [], recY = [], recW = [], recH = [];
+    byte[] pageOf = [];
+    readonly List<(uint id, int width, int height)> pages = new();
+    // Per page: the distances being worked out off the main thread, and whether they are in.
+    readonly List<Task<(byte[] levels, int count)>?> jobs = new();
+    readonly List<bool> distanced = new();
+    readonly float extraAdvance;
+    int fallback, count;
 
-    FontFace(Font font, bool owned, float extraAdvance = 0f)
+    // What later pages are made from; null for the built-in font, which has no file behind it.
+    readonly byte[]? file;
+    readonly bool[]? covered;
+    readonly bool[] blockTried = new bool[256];
+    readonly int pixelSize, padding;
+
+    FontFace(Font font, bool builtIn, byte[]? file, int pixelSize, int padding, float extraAdvance = 0f,
+        Task<(byte[] levels, int count)>? firstDistances = null)
     {
-        this.font = font;
-        this.owned = owned;
-        int n = font.GlyphCount;
-        advance = new float[n];
-        offsetX = new float[n];
-        offsetY = new float[n];
-        recX = new float[n];
-        recY = new float[n];
-        recW = new float[n];
-        recH = new float[n];
+        this.builtIn = builtIn;
+        this.file = file;
+        this.pixelSize = pixelSize;
+        this.padding = padding;
+        this.extraAdvance = extraAdvance;
+        covered = file is null ? null : FontCoverage.Read(file);
         Array.Fill(glyphOf, (short)-1);
-        int question = 0;
-        for (int i = 0; i < n; i++)
-        {
-            var g = font.Glyphs[i];
-            var r = font.Recs[i];
-            recX[i] = r.X;
-            recY[i] = r.Y;
-            recW[i] = r.Width;
-            recH[i] = r.Height;
-            offsetX[i] = g.OffsetX;
-            offsetY[i] = g.OffsetY;
-            advance[i] = (g.AdvanceX != 0 ? g.AdvanceX : r.Width) + extraAdvance;
-            if ((uint)g.Value < MaxLookup && glyphOf[g.Value] < 0) glyphOf[g.Value] = (short)i;
-            if (g.Value == '?') question = i;
-        }
-        fallback = glyphOf[FallbackChar] >= 0 ? glyphOf[FallbackChar] : question;
-        AtlasWidth = font.Texture.Width;
-        AtlasHeight = font.Texture.Height;
-        TextureId = font.Texture.Id;
         BaseSize = font.BaseSize;
         Padding = font.GlyphPadding;
+        AddPage(font, firstDistances);
+        int question = glyphOf['?'] >= 0 ? glyphOf['?'] : 0;
+        fallback = glyphOf[FallbackChar] >= 0 ? glyphOf[FallbackChar] : question;
     }
 
     /// <summary>Pixel height of a line in the atlas (a text's line height maps onto it).</summary>
     public float BaseSize { get; }
     public float Padding { get; }
-    public uint TextureId { get; private set; }
-    public int AtlasWidth { get; }
-    public int AtlasHeight { get; }
-    public int GlyphCount => advance.Length;
+    public int GlyphCount => count;
+    public int PageCount => pages.Count;
 
-    /// <summary>How far from the ink the atlas's distances reach, in atlas texels: the padding, which no outline may pass.</summary>
+    public uint PageTexture(int page) => pages[page].id;
+    public int PageWidth(int page) => pages[page].width;
+    public int PageHeight(int page) => pages[page].height;
+
+    /// <summary>How far from the ink the pages' distances reach, in atlas texels: the padding, which no outline may pass.</summary>
     public float DistanceReach => Padding;
 
-    /// <summary>Whether the atlas carries distances to the ink, so outlines can be drawn in one layer.</summary>
-    public bool HasDistance { get; private set; }
+    /// <summary>Whether every page in <paramref name="pageMask"/> carries distances to the ink, so outlines can be drawn in one layer.</summary>
+    public bool HasDistance(ulong pageMask)
+    {
+        for (int page = 0; pageMask != 0; page++, pageMask >>= 1)
+            if ((pageMask & 1UL) != 0 && (page >= distanced.Count || !distanced[page])) return false;
+        return true;
+    }
 
-    /// <summary>Glyph index for a UTF-16 unit; a lone surrogate or unknown character gives the fallback.</summary>
+    /// <summary>Glyph index for a UTF-16 unit; a lone surrogate or a character the font lacks gives the fallback.</summary>
     public int GlyphFor(char c)
     {
         int g = glyphOf[c];
+        if (g >= 0) return g;
+        if (covered is null || !covered[c] || blockTried[c >> 8]) return fallback;
+        LoadBlock(c >> 8);
+        g = glyphOf[c];
         return g >= 0 ? g : fallback;
     }
 
-    public bool Has(char c) => glyphOf[c] >= 0;
+    public bool Has(char c) => GlyphFor(c) != fallback || c == FallbackChar;
 
     public float Advance(int glyph) => advance[glyph];
     public float OffsetX(int glyph) => offsetX[glyph];
@@ -84,6 +92,59 @@ internal sealed unsafe class FontFace : IDisposable
     public float RecY(int glyph) => recY[glyph];
     public float RecWidth(int glyph) => recW[glyph];
     public float RecHeight(int glyph) => recH[glyph];
+    public int Page(int glyph) => pageOf[glyph];
+
+    void AddPage(Font font, Task<(byte[] levels, int count)>? distances = null)
+    {
+        int page = pages.Count;
+        jobs.Add(distances);
+        distanced.Add(false);
+        int n = font.GlyphCount;
+        int at = count;
+        Grow(at + n);
+        for (int i = 0; i < n; i++)
+        {
+            var g = font.Glyphs[i];
+            var r = font.Recs[i];
+            int k = at + i;
+            recX[k] = r.X;
+            recY[k] = r.Y;
+            recW[k] = r.Width;
+            recH[k] = r.Height;
+            offsetX[k] = g.OffsetX;
+            offsetY[k] = g.OffsetY;
+            advance[k] = (g.AdvanceX != 0 ? g.AdvanceX : r.Width) + extraAdvance;
+            pageOf[k] = (byte)page;
+            if ((uint)g.Value < MaxLookup && glyphOf[g.Value] < 0) glyphOf[g.Value] = (short)k;
+        }
+        count = at + n;
+        pages.Add((font.Texture.Id, font.Texture.Width, font.Texture.Height));
+        if (!builtIn) owned.Add(font);
+    }
+
+    void Grow(int size)
+    {
+        Array.Resize(ref advance, size);
+        Array.Resize(ref offsetX, size);
+        Array.Resize(ref offsetY, size);
+        Array.Resize(ref recX, size);
+        Array.Resize(ref recY, size);
+        Array.Resize(ref recW, size);
+        Array.Resize(ref recH, size);
+        Array.Resize(ref pageOf, size);
+    }
+
+    /// <summary>Rasterises the characters of one block of 256 that the font has and the pages lack, as a new page.</summary>
+    void LoadBlock(int block)
+    {
+        blockTried[block] = true;
+        if (file is null || covered is null || pages.Count >= MaxPages || count + 256 > short.MaxValue) return;
+        var codepoints = new List<int>();
+        for (int c = block << 8; c < (block + 1) << 8; c++)
+            if (covered[c] && glyphOf[c] < 0 && !char.IsSurrogate((char)c)) codepoints.Add(c);
+        if (codepoints.Count == 0) return;
+        if (Rasterise(file, pixelSize, codepoints.ToArray(), padding, out var distances) is { } font) AddPage(font, distances);
+    }
 
     /// <summary>Rasterises a TrueType file; null when the file is missing or unreadable.</summary>
     public static FontFace? Load(string path, int pixelSize, int[] codepoints, int padding)
@@ -93,7 +154,13 @@ internal sealed unsafe class FontFace : IDisposable
         try { data = File.ReadAllBytes(path); }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
+        return Rasterise(data, pixelSize, codepoints, padding, out var distances) is { } font
+            ? new FontFace(font, builtIn: false, data, pixelSize, padding, firstDistances: distances) : null;
+    }
 
+    static Font? Rasterise(byte[] data, int pixelSize, int[] codepoints, int padding, out Task<(byte[] levels, int count)>? distances)
+    {
+        distances = null;
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* cps = codepoints)
@@ -116,10 +183,9 @@ internal sealed unsafe class FontFace : IDisposable
             Recs = recs,
             Texture = AtlasTexture(atlas),
         };
-        var face = new FontFace(font, owned: true);
-        if (atlas.Format == PixelFormat.UncompressedGrayAlpha) face.StartDistances(atlas, recs, codepoints.Length, padding);
+        if (atlas.Format == PixelFormat.UncompressedGrayAlpha) distances = StartDistances(atlas, recs, codepoints.Length, padding);
         Raylib.UnloadImage(atlas);
-        return face;
+        return font;
     }
 
     /// <summary>The atlas (white with coverage in alpha) with mipmaps built here, trilinear and clamped.</summary>
@@ -147,13 +213,11 @@ internal sealed unsafe class FontFace : IDisposable
         return texture;
     }
 
-    Task<(byte[] levels, int count)>? distances;
-
     /// <summary>
-    /// Works out the atlas's distances to the ink (see <see cref="GlyphDistance"/>) off the main thread; until they
+    /// Works out a page's distances to the ink (see <see cref="GlyphDistance"/>) off the main thread; until they
     /// are in, outlines are drawn as eight copies. Start-up does not wait for them.
     /// </summary>
-    void StartDistances(Image atlas, Rectangle* recs, int glyphCount, int padding)
+    static Task<(byte[] levels, int count)> StartDistances(Image atlas, Rectangle* recs, int glyphCount, int padding)
     {
         int w = atlas.Width, h = atlas.Height;
         var pixels = new ReadOnlySpan<byte>(atlas.Data, w * h * 2).ToArray();
@@ -163,7 +227,7 @@ internal sealed unsafe class FontFace : IDisposable
             var r = recs[i];
             cells[i] = ((int)r.X - padding, (int)r.Y - padding, (int)r.Width + 2 * padding, (int)r.Height + 2 * padding);
         }
-        distances = Task.Run(() =>
+        return Task.Run(() =>
         {
             GlyphDistance.Write(pixels, w, h, padding, cells);
             var levels = MipChain.Build(pixels, w, h, 2, out int count);
@@ -171,20 +235,27 @@ internal sealed unsafe class FontFace : IDisposable
         });
     }
 
-    /// <summary>Swaps in the atlas with distances once it is ready (or, with <paramref name="wait"/>, waits for it). GL thread only.</summary>
+    /// <summary>Swaps in the pages with distances once they are ready (or, with <paramref name="wait"/>, waits for them). GL thread only.</summary>
     public void Poll(bool wait = false)
     {
-        if (distances is null || !(wait || distances.IsCompleted)) return;
-        var job = distances;
-        distances = null;
-        try { job.Wait(); }
-        catch (AggregateException) { return; }
-        var (levels, count) = job.Result;
-        var texture = Upload(levels, font.Texture.Width, font.Texture.Height, PixelFormat.UncompressedGrayAlpha, count);
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = texture;
-        TextureId = texture.Id;
-        HasDistance = true;
+        for (int page = 0; page < jobs.Count; page++)
+        {
+            var job = jobs[page];
+            if (job is null || !(wait || job.IsCompleted)) continue;
+            jobs[page] = null;
+            try { job.Wait(); }
+            catch (AggregateException) { continue; }
+            var (levels, levelCount) = job.Result;
+            var (id, width, height) = pages[page];
+            var texture = Upload(levels, width, height, PixelFormat.UncompressedGrayAlpha, levelCount);
+            // Only a face's own pages have distances, and its pages and fonts go one for one.
+            var font = owned[page];
+            Raylib.UnloadTexture(font.Texture);
+            font.Texture = texture;
+            owned[page] = font;
+            pages[page] = (texture.Id, width, height);
+            distanced[page] = true;
+        }
     }
 
     /// <summary>Raylib's small built-in font, the last resort.</summary>
@@ -193,16 +264,14 @@ internal sealed unsafe class FontFace : IDisposable
         var font = Raylib.GetFontDefault();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         // Its glyphs carry no side bearing; raylib itself spaces them by a tenth of the size.
-        return new FontFace(font, owned: false, extraAdvance: MathF.Max(1f, font.BaseSize / 10f));
+        return new FontFace(font, builtIn: true, null, font.BaseSize, font.GlyphPadding, extraAdvance: MathF.Max(1f, font.BaseSize / 10f));
     }
 
     public void Dispose()
     {
         Poll(wait: true);
-        if (owned && font.Glyphs != null)
-        {
-            Raylib.UnloadFont(font);
-            font = default;
-        }
+        foreach (var font in owned)
+            if (font.Glyphs != null) Raylib.UnloadFont(font);
+        owned.Clear();
     }
 }

@@ -41,7 +41,10 @@ internal sealed class FontSet : IDisposable
         return FontFace.BuiltIn();
     }
 
-    /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the few symbols the interface uses.</summary>
+    /// <summary>
+    /// The first atlas page: printable ASCII, Latin-1, Latin Extended-A and the few symbols the interface uses.
+    /// Every other script the font has (Cyrillic, Greek, ...) loads on first use, a block at a time.
+    /// </summary>
     static int[] Codepoints()
     {
         var list = new List<int>();

@@ -54,27 +54,35 @@ internal sealed class TextDrawer
         matrix = rt.CanvasMatrix;
         if (Visibility.Collapsed(matrix)) return;
 
-        Rlgl.SetTexture(face.TextureId);
         float outline = text.outlineColor.a > 0f ? MathF.Max(0f, text.outlineWidth) : 0f;
         if (text.shadowColor.a > 0f)
         {
             float d = outline + MathF.Max(1f, layout.LineHeight * 0.06f);
-            Emit(text, face, layout, min, size, new Vector2(d, -d), text.shadowColor, group, 0f);
+            Pass(text, face, layout, min, size, new Vector2(d, -d), text.shadowColor, group, 0f);
         }
         float texels = outline / layout.Scale;
-        if (outline > 0f && face.HasDistance && texels <= face.DistanceReach - 1f)
+        if (outline > 0f && face.HasDistance(layout.Pages) && texels <= face.DistanceReach - 1f)
         {
-            Emit(text, face, layout, min, size, Vector2.Zero, text.outlineColor, group, texels);
-            Emit(text, face, layout, min, size, Vector2.Zero, text.color, group, 0f);
+            Pass(text, face, layout, min, size, Vector2.Zero, text.outlineColor, group, texels);
+            Pass(text, face, layout, min, size, Vector2.Zero, text.color, group, 0f);
         }
         else
         {
             if (outline > 0f)
                 foreach (var dir in OutlineDirections)
-                    Emit(text, face, layout, min, size, dir * outline, text.outlineColor, group, 0f);
-            Emit(text, face, layout, min, size, Vector2.Zero, text.color, group, 0f);
+                    Pass(text, face, layout, min, size, dir * outline, text.outlineColor, group, 0f);
+            Pass(text, face, layout, min, size, Vector2.Zero, text.color, group, 0f);
         }
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>One copy of the text, a batch per atlas page its glyphs sit on (nearly always the one).</summary>
+    /// <param name="grown">The outline's radius in atlas texels when this is the outline layer, or 0.</param>
+    void Pass(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group, float grown)
+    {
+        ulong pages = layout.Pages;
+        for (int page = 0; pages != 0; page++, pages >>= 1)
+            if ((pages & 1UL) != 0) Emit(text, face, layout, min, size, offset, color, group, page, grown);
     }
 
     TextLayout Layout(Text text, FontFace face, Vector2 size)
@@ -90,8 +98,7 @@ internal sealed class TextDrawer
         return layout;
     }
 
-    /// <param name="grown">The outline's radius in atlas texels when this is the outline layer, or 0.</param>
-    void Emit(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group, float grown)
+    void Emit(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group, int page, float grown)
     {
         byte alpha = (byte)Math.Clamp((int)MathF.Round(color.a * group * 255f), 0, 255);
         if (alpha == 0) return;
@@ -100,10 +107,12 @@ internal sealed class TextDrawer
         float lh = layout.LineHeight;
         float pad = face.Padding;
         float grow = pad;
-        // Text quads on an atlas with distances are marked for the interface shader; an outline's also carry its radius.
-        float uShift = face.HasDistance ? InterfaceShader.Offset : 0f;
-        float vShift = face.HasDistance ? InterfaceShader.Offset + InterfaceShader.RadiusSteps(grown) : 0f;
-        float aw = face.AtlasWidth, ah = face.AtlasHeight;
+        // Text quads on a page with distances are marked for the interface shader; an outline's also carry its radius.
+        bool marked = face.HasDistance(1UL << page);
+        float uShift = marked ? InterfaceShader.Offset : 0f;
+        float vShift = marked ? InterfaceShader.Offset + InterfaceShader.RadiusSteps(grown) : 0f;
+        float aw = face.PageWidth(page), ah = face.PageHeight(page);
+        bool onePage = face.PageCount == 1;
         float blockHeight = lh * layout.LineCount;
         int column = (int)text.alignment % 3;
         int row = (int)text.alignment / 3;
@@ -116,6 +125,7 @@ internal sealed class TextDrawer
         top += offset.Y;
 
         DrawMeter.Ensure(s.Length * 4);
+        Rlgl.SetTexture(face.PageTexture(page));
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R8, color.G8, color.B8, alpha);
         for (int line = 0; line < layout.LineCount; line++)
@@ -135,7 +145,7 @@ internal sealed class TextDrawer
                 if (c == '\r' || char.IsLowSurrogate(c)) continue;
                 int g = face.GlyphFor(c);
                 float w = face.RecWidth(g), h = face.RecHeight(g);
-                if (c != ' ' && w > 0f && h > 0f)
+                if (c != ' ' && w > 0f && h > 0f && (onePage || face.Page(g) == page))
                 {
                     float x0 = pen + (face.OffsetX(g) - grow) * scale;
                     float x1 = x0 + (w + 2f * grow) * scale;

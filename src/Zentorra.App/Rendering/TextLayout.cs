@@ -21,6 +21,8 @@ internal sealed class TextLayout
     float[] widths = new float[4];
 
     public int LastUsed;
+    /// <summary>One bit for each atlas page the text's glyphs sit on.</summary>
+    public ulong Pages { get; private set; }
     public int LineCount { get; private set; }
     /// <summary>Canvas units per atlas pixel.</summary>
     public float Scale { get; private set; }
@@ -74,6 +76,9 @@ internal sealed class TextLayout
         }
         Scale = s;
         LineHeight = s * f.BaseSize;
+        ulong pages = 0;
+        foreach (char c in source) pages |= 1UL << f.Page(f.GlyphFor(c));
+        Pages = pages;
     }
 
     /// <summary>Splits at '\n' and, when wrapping, at the last space before the width runs out (mid-word if a word is too long).</summary>

@@ -176,6 +176,7 @@ public sealed class WindowHost : IDisposable
             input.Release(Clamp(device, world.Screen));
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) && world.Keyboard.Focus is null) input.BackPressed = true;
+        RaylibFileDrops.Poll(world);
     }
 
     /// <summary>

@@ -32,6 +32,17 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Seconds into the clip that is playing (0 when silent); a looping clip counts from its latest start.</summary>
+    public float time
+    {
+        get
+        {
+            if (!isPlaying || playingClip!.length <= 0f) return 0f;
+            float t = world.Time.unscaledTime - startedAt;
+            return loop ? t % playingClip.length : t;
+        }
+    }
+
     public void Play()
     {
         if (clip is null) return;

@@ -6,29 +6,39 @@ namespace Zentorra.Engine;
 /// <summary>
 /// Key-value settings with integer and string values, kept in one JSON object on disk.
 /// Changes are written atomically (temporary file, flush, rename) at most once per frame and on exit.
-/// A file that cannot be parsed is moved aside and the game starts from defaults; members of another type
-/// read as absent but are kept in the file; a read-only folder keeps the settings in memory.
+/// A file that cannot be read, parsed or decoded is moved aside and the game starts from defaults; a link in
+/// its place is moved aside unread; members of another type read as absent but are kept in the file.
+/// A failed write keeps everything in memory and is tried again on the next change and after a growing pause.
 /// </summary>
 public sealed class SettingsStore
 {
+    /// <summary>Pauses between attempts while writes keep failing, in seconds; the last one repeats.</summary>
+    static readonly double[] RetryPauses = { 1, 2, 4, 8, 15 };
+
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> foreignRaw = new(StringComparer.Ordinal);
     readonly string? path;
     readonly Action<string> log;
-    bool dirty, memoryOnly, warnedReadOnly;
+    readonly IDataFiles files;
+    bool dirty, memoryOnly;
+    bool changedSinceFailure;
+    int failedAttempts;
+    double nextAttempt;
 
     /// <summary>An in-memory store (tests, or when no data folder can be used).</summary>
     public SettingsStore(Action<string>? log = null)
     {
         this.log = log ?? (_ => { });
+        files = DiskFiles.Instance;
         memoryOnly = true;
     }
 
     /// <summary>A store backed by the file at <paramref name="filePath"/>.</summary>
-    public SettingsStore(string filePath, Action<string>? log = null)
+    public SettingsStore(string filePath, Action<string>? log = null, IDataFiles? files = null)
     {
         path = filePath;
         this.log = log ?? (_ => { });
+        this.files = files ?? DiskFiles.Instance;
         Load();
     }
 
@@ -36,8 +46,29 @@ public sealed class SettingsStore
     public string? FilePath => path;
     public bool IsDirty => dirty;
 
+    /// <summary>True while the last write failed and changes wait in memory for the next attempt.</summary>
+    public bool SavesFailing => failedAttempts > 0;
+
+    /// <summary>Seconds on a steady clock; the retry pauses are measured with it.</summary>
+    public Func<double> Clock { get; set; } = static () => Environment.TickCount64 / 1000.0;
+
     /// <summary>Raised after any change, with the key.</summary>
     public event Action<string>? Changed;
+
+    /// <summary>Raised when saving starts failing (true) and when it works again (false).</summary>
+    public event Action<bool>? SavingFailed;
+
+    /// <summary>The JSON text of a member whose type is neither integer nor string (such a member reads as absent).</summary>
+    public string? ForeignJson(string key) => foreignRaw.GetValueOrDefault(key);
+
+    public bool IsInt(string key) => values.TryGetValue(key, out var v) && v is int;
+
+    public bool IsString(string key) => values.TryGetValue(key, out var v) && v is string;
+
+    /// <summary>The member as JSON text whatever its type, or null when the file has no such member.</summary>
+    public string? Json(string key) => values.TryGetValue(key, out var v)
+        ? v is int i ? i.ToString(System.Globalization.CultureInfo.InvariantCulture) : JsonSerializer.Serialize((string)v)
+        : ForeignJson(key);
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -80,36 +111,45 @@ public sealed class SettingsStore
     void MarkDirty(string key)
     {
         dirty = true;
+        changedSinceFailure = true;
         Changed?.Invoke(key);
     }
 
-    /// <summary>Writes the file when something changed since the last write.</summary>
-    public void Flush()
+    /// <summary>
+    /// Writes the file when something changed since the last write. While writes fail, a new change or the end
+    /// of the pause brings the next attempt; <paramref name="force"/> tries at once (at exit).
+    /// </summary>
+    public void Flush(bool force = false)
     {
         if (!dirty) return;
-        dirty = false;
-        if (memoryOnly || path is null) return;
+        if (memoryOnly || path is null)
+        {
+            dirty = false;
+            return;
+        }
+        if (failedAttempts > 0 && !force && !changedSinceFailure && Clock() < nextAttempt) return;
+        changedSinceFailure = false;
         try
         {
-            var dir = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var tmp = path + ".tmp";
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                var bytes = Serialize();
-                fs.Write(bytes);
-                fs.Flush(true);
-            }
-            File.Move(tmp, path, overwrite: true);
+            files.WriteAtomic(path, Serialize());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (!warnedReadOnly)
+            if (failedAttempts == 0)
             {
-                warnedReadOnly = true;
-                log($"settings: cannot write {path} ({ex.Message}); keeping settings in memory for this run");
+                log($"settings: cannot write {path} ({ex.Message}); keeping changes in memory and trying again");
+                SavingFailed?.Invoke(true);
             }
-            memoryOnly = true;
+            nextAttempt = Clock() + RetryPauses[Math.Min(failedAttempts, RetryPauses.Length - 1)];
+            failedAttempts++;
+            return;
+        }
+        dirty = false;
+        if (failedAttempts > 0)
+        {
+            log($"settings: saved again after {failedAttempts} failed attempts; nothing was lost");
+            failedAttempts = 0;
+            SavingFailed?.Invoke(false);
         }
     }
 
@@ -140,8 +180,16 @@ public sealed class SettingsStore
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return;
-            bytes = File.ReadAllBytes(path);
+            if (!files.Exists(path)) return;
+            if (files.IsLink(path))
+            {
+                // The game keeps its saves inside its folder: a link is neither followed nor written through.
+                var asideLink = $"{path}.link-{Stamp()}";
+                files.MoveAside(path, asideLink);
+                log($"settings: {path} is a link; kept it as {asideLink} unread and started from defaults");
+                return;
+            }
+            bytes = files.ReadAll(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -151,44 +199,52 @@ public sealed class SettingsStore
         }
         try
         {
-            // A hand-edited file may start with a byte order mark, which the parser rejects.
-            ReadOnlyMemory<byte> json = bytes;
-            if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
-            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                throw new JsonException($"expected an object, found {doc.RootElement.ValueKind}");
-            foreach (var member in doc.RootElement.EnumerateObject())
-            {
-                switch (member.Value.ValueKind)
-                {
-                    case JsonValueKind.String:
-                        values[member.Name] = member.Value.GetString() ?? "";
-                        break;
-                    case JsonValueKind.Number when member.Value.TryGetInt32(out var n):
-                        values[member.Name] = n;
-                        break;
-                    default:
-                        // Another type reads as absent, but stays in the file untouched.
-                        foreignRaw[member.Name] = member.Value.GetRawText();
-                        log($"settings: \"{member.Name}\" has a {member.Value.ValueKind} value; treating it as absent");
-                        break;
-                }
-            }
+            Parse(bytes);
         }
-        catch (Exception ex) when (ex is JsonException or DecoderFallbackException or ArgumentException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
+            // Whatever the reason (syntax, invalid UTF-8, a lone surrogate escape), the file is damaged.
             values.Clear();
             foreignRaw.Clear();
-            var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+            var aside = $"{path}.damaged-{Stamp()}";
             try
             {
-                File.Move(path, aside, overwrite: true);
-                log($"settings: {path} could not be read ({ex.Message}); kept it as {aside} and started from defaults");
+                files.MoveAside(path, aside);
+                log($"settings: {path} could not be read ({ex.GetType().Name}: {ex.Message}); kept it as {aside} and started from defaults");
             }
             catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
             {
                 log($"settings: {path} could not be read ({ex.Message}) nor moved aside ({moveEx.Message}); using defaults in memory");
                 memoryOnly = true;
+            }
+        }
+    }
+
+    static string Stamp() => DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
+
+    void Parse(byte[] bytes)
+    {
+        // A hand-edited file may start with a byte order mark, which the parser rejects.
+        ReadOnlyMemory<byte> json = bytes;
+        if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"expected an object, found {doc.RootElement.ValueKind}");
+        foreach (var member in doc.RootElement.EnumerateObject())
+        {
+            switch (member.Value.ValueKind)
+            {
+                case JsonValueKind.String:
+                    values[member.Name] = member.Value.GetString() ?? "";
+                    break;
+                case JsonValueKind.Number when member.Value.TryGetInt32(out var n):
+                    values[member.Name] = n;
+                    break;
+                default:
+                    // Another type reads as absent, but stays in the file untouched.
+                    foreignRaw[member.Name] = member.Value.GetRawText();
+                    log($"settings: \"{member.Name}\" has a {member.Value.ValueKind} value; treating it as absent");
+                    break;
             }
         }
     }

@@ -9,7 +9,7 @@ public sealed class Tween
     internal GameObject? owner;
     internal float duration, delay, elapsed;
     internal int ease = Ease.Linear;
-    internal bool realTime, begun, zeroLength;
+    internal bool realTime, begun, zeroLength, scales;
     internal Func<float[]>? readFrom;
     internal Action<float[]>? apply;
     internal float[] from = Array.Empty<float>();

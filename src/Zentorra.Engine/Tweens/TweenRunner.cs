@@ -15,16 +15,22 @@ public sealed class TweenRunner
 
     /// <summary>Scales x and y of <paramref name="t"/> to the goal; z is left alone.</summary>
     public Tween ScaleXY(Transform t, float x, float y, float duration, int ease = Ease.Linear)
-        => Create(t.gameObject, duration, ease,
+        => Scaling(Create(t.gameObject, duration, ease,
             () => new[] { t.localScale.X, t.localScale.Y },
             v => t.localScale = new Vector3(v[0], v[1], t.localScale.Z),
-            new[] { x, y });
+            new[] { x, y }));
 
     public Tween Scale(Transform t, Vector3 goal, float duration, int ease = Ease.Linear)
-        => Create(t.gameObject, duration, ease,
+        => Scaling(Create(t.gameObject, duration, ease,
             () => new[] { t.localScale.X, t.localScale.Y, t.localScale.Z },
             v => t.localScale = new Vector3(v[0], v[1], v[2]),
-            new[] { goal.X, goal.Y, goal.Z });
+            new[] { goal.X, goal.Y, goal.Z }));
+
+    static Tween Scaling(Tween tw)
+    {
+        tw.scales = true;
+        return tw;
+    }
 
     public Tween MoveLocal(Transform t, Vector3 goal, float duration, int ease = Ease.Linear)
         => Create(t.gameObject, duration, ease,
@@ -137,6 +143,13 @@ public sealed class TweenRunner
         if (tw.completed is null) return;
         try { tw.completed(); }
         catch (Exception ex) { world.ReportException(null, "tween completion", ex); }
+    }
+
+    /// <summary>Cancels the object's scale tweens, so a pop-up opened or closed anew is not overridden by the motion it had.</summary>
+    public void CancelScale(GameObject owner)
+    {
+        foreach (var t in tweens) if (t.owner == owner && t.scales) t.IsRunning = false;
+        foreach (var t in added) if (t.owner == owner && t.scales) t.IsRunning = false;
     }
 
     /// <summary>Cancels every tween of the object, e.g. before starting a new motion on it.</summary>

@@ -25,6 +25,7 @@ public static class HudArt
     public const string Spark = "fx/spark";
     public const string Dot = "fx/dot";
     public const string Confetti = "fx/confetti";
+    public const string TopShade = "ui/top_shade";
 
     /// <summary>Width of each nine-slice border of <see cref="Panel"/>, in pixels.</summary>
     public const int PanelBorder = 64;
@@ -34,7 +35,7 @@ public static class HudArt
         (WindArrow, DrawWindArrow), (WindWheel, DrawWindWheel), (Panel, DrawPanel), (Pill, DrawPill),
         (Star, () => DrawStar(filled: true)), (StarEmpty, () => DrawStar(filled: false)), (TouchRing, DrawTouchRing),
         (Hand, DrawHand), (Glow, DrawGlow), (Miss, DrawMiss), (ArrowIcon, DrawArrowIcon), (TargetIcon, DrawTargetIcon),
-        (Spark, DrawSpark), (Dot, DrawDot), (Confetti, DrawConfetti),
+        (Spark, DrawSpark), (Dot, DrawDot), (Confetti, DrawConfetti), (TopShade, DrawTopShade),
     ];
 
     public static IEnumerable<string> Names => All.Select(a => a.name);
@@ -46,6 +47,22 @@ public static class HudArt
     }
 
     static readonly Color Outline = Palette.UiOutline;
+
+    /// <summary>
+    /// A shade that is darkest at the top edge and fades to nothing: the play screen's labels read over any sky
+    /// while the moon, roofs and flags beneath still show through.
+    /// </summary>
+    internal static Picture DrawTopShade()
+    {
+        var p = new Picture(4, 128);
+        for (int y = 0; y < 128; y++)
+        {
+            float t = y / 127f;
+            var c = Outline.WithAlpha(0.5f * (1f - t) * (1f - t));
+            for (int x = 0; x < 4; x++) p.Set(x, y, c);
+        }
+        return p;
+    }
 
     /// <summary>A bold white arrow pointing left, outlined dark, with a soft drop shadow.</summary>
     internal static Picture DrawWindArrow()

@@ -24,14 +24,16 @@ public sealed class Autoplayer
     string? pendingTap;
 
     /// <summary>Buttons the archer taps when they are fully open, in order of preference.</summary>
-    static readonly string[] buttons = { "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn" };
+    static readonly string[] buttons = { AdOverlay.CloseName, "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn", "onCloseNetworkPopUp", "NetworkPopup" };
 
     /// <summary>
     /// The lobby's way into play, in order of preference: today's daily bonus, the training invitation, the
     /// stage screen's play button, the current level on the map, and the play button that opens the map.
     /// </summary>
     readonly List<string> candidates = new();
-    readonly GameObject?[] found = new GameObject?[12];
+    /// <summary>The fixed buttons plus the lobby's five ways into play.</summary>
+    static readonly int MaxCandidates = buttons.Length + 5;
+    readonly GameObject?[] found = new GameObject?[MaxCandidates];
     string dailyName = "", cellName = "";
     string? dailyFor;
     int cellFor = -1;
@@ -57,7 +59,7 @@ public sealed class Autoplayer
         return candidates;
     }
 
-    readonly List<GameObject>[] named = Enumerable.Range(0, 12).Select(_ => new List<GameObject>()).ToArray();
+    readonly List<GameObject>[] named = Enumerable.Range(0, MaxCandidates).Select(_ => new List<GameObject>()).ToArray();
     int indexedAt = -1, indexedLoad = -1, indexedNames;
     string? indexedDaily, indexedCell;
 

@@ -19,6 +19,8 @@ public sealed partial class GS
         AllLevelInfo[lvl - 1].star = star;
         if (lvl != 30 && lvl < AllLevelInfo.Count) AllLevelInfo[lvl].active = true;
         StoreLevelDataGameCompleted();
+        // Written once the win is on disk: a log line of this kind is a promise the file keeps.
+        if (!world.Settings.SavesFailing) world.Log.Info($"saved: level {lvl} won with {star} stars");
     }
 
     public void StoreLevelDataGameCompleted()
@@ -30,48 +32,39 @@ public sealed partial class GS
 
     /// <summary>
     /// Reads the saved progress into <see cref="AllLevelInfo"/>, writing the fresh map first when there is none.
-    /// A map that cannot be read at all is kept aside under a backup key; a damaged one keeps what it can.
+    /// A map that cannot be read at all is kept aside in a file; a damaged one keeps what it can, and a map stored
+    /// as a JSON array, object or number instead of text is kept aside and every readable record of it is kept.
     /// </summary>
     public void LoadLevelMap()
     {
         var store = world.Settings;
-        if (!store.HasKey(SettingsKeys.LevelMap))
-            store.SetString(SettingsKeys.LevelMap, LevelMapFormat.Fresh());
-        var text = store.GetString(SettingsKeys.LevelMap);
+        var key = SettingsKeys.LevelMap;
+        if (!store.IsString(key) && store.Json(key) is { } other)
+        {
+            var (salvaged, _) = LevelMapFormat.ReadJson(other);
+            AllLevelInfo = salvaged;
+            var keptOther = DamagedValues.KeepAside(world, key, other);
+            store.SetString(key, LevelMapFormat.Write(AllLevelInfo));
+            world.Log.Warn($"level map was saved as JSON {DamagedValues.Excerpt(other)} instead of text; kept it as {keptOther} and kept every record it held");
+            return;
+        }
+        if (!store.HasKey(key))
+            store.SetString(key, LevelMapFormat.Fresh());
+        var text = store.GetString(key);
         var (levels, outcome) = LevelMapFormat.Read(text);
         AllLevelInfo = levels;
         switch (outcome)
         {
             case LevelMapFormat.Outcome.Unreadable:
-                var kept = KeepAside(text);
-                store.SetString(SettingsKeys.LevelMap, LevelMapFormat.Fresh());
-                world.Log.Warn($"level map could not be read; kept it as {kept} and started a fresh map");
+                var kept = text.Length > 0 ? DamagedValues.KeepAside(world, key, text) : "nothing (it was empty)";
+                store.SetString(key, LevelMapFormat.Fresh());
+                world.Log.Warn($"level map could not be read; kept {kept} and started a fresh map");
                 break;
             case LevelMapFormat.Outcome.Repaired:
-                store.SetString(SettingsKeys.LevelMap, LevelMapFormat.Write(AllLevelInfo));
-                world.Log.Warn("level map had missing or damaged entries; kept every readable entry and filled the rest fresh");
+                var original = DamagedValues.KeepAside(world, key, text);
+                store.SetString(key, LevelMapFormat.Write(AllLevelInfo));
+                world.Log.Warn($"level map had missing, damaged or locked-out entries; kept the original as {original}, every readable entry, level 1 and every level up to the highest open one");
                 break;
         }
-    }
-
-    /// <summary>Saves unreadable progress next to the settings file so nothing is thrown away; says where.</summary>
-    string KeepAside(string text)
-    {
-        if (world.DataDirectory is { } dir)
-        {
-            var path = Path.Combine(dir, $"LevelMap.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}.json");
-            try
-            {
-                File.WriteAllText(path, text);
-                return path;
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                world.Log.Warn($"level map backup {path}: {ex.Message}");
-            }
-        }
-        var key = SettingsKeys.LevelMap + ".damaged";
-        world.Settings.SetString(key, text);
-        return $"the setting \"{key}\"";
     }
 }

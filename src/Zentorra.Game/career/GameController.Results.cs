@@ -13,6 +13,8 @@ public sealed partial class GameController
     public Animator? Star_anim1, Star_anim2, Star_anim3;
     public ParticleSystem? star1_blast, star2_blast, star3_blast, Shin1, Shin2, Shin3, Bomb1, Bomb12, Bomb2, Bomb3;
     public Text? WinTotalTxt;
+    /// <summary>The loss panel's line under the total: the points the first star needed.</summary>
+    public Text? Lost_hint;
     /// <summary>Where the button row stands on a lost level, without the next-level button above it (set by the panel).</summary>
     public Vector2 lostRowPosition;
     /// <summary>Carries the lost sound; switched on when the loss panel opens.</summary>
@@ -87,6 +89,11 @@ public sealed partial class GameController
         var gs = GS.Inst!;
         gs.All_Pop_Motion_Close(level_wing_logo);
         gs.All_Pop_Motion(Level_lost_text);
+        if (Lost_hint != null && StarThresholds.Has(gs.Leveld))
+        {
+            Lost_hint.text = StarThresholds.For(gs.Leveld).one + " points earn the first star";
+            Lost_hint.gameObject.Show(true);
+        }
         yield return new WaitForSeconds(2.7f);
         SoundManager.Inst?.PlaySFX(6);
         ShowResultTotal();

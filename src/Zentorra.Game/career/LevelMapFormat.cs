@@ -50,16 +50,22 @@ public static class LevelMapFormat
 
     /// <summary>
     /// Reads a saved map. Entries that cannot be read take their fresh values; an entry is matched to its level
-    /// by its "level" member when it has a sound one, else by its position.
+    /// by its "level" member when it has a sound one, else by its position. Level 1 is always open, and so is
+    /// every level below the highest open one (winning a level is the only way to open the next).
     /// </summary>
-    public static (List<GS.LevelInfo> levels, Outcome outcome) Read(string text)
+    public static (List<GS.LevelInfo> levels, Outcome outcome) Read(string text) => ReadJson(text);
+
+    /// <summary>
+    /// Reads map JSON of any shape: the saved {"data":[...]} object, a bare array of level records, or an object
+    /// whose members are level records. Anything else is unreadable.
+    /// </summary>
+    public static (List<GS.LevelInfo> levels, Outcome outcome) ReadJson(string json)
     {
         var result = FreshList();
-        JsonElement data;
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(text);
+            doc = JsonDocument.Parse(json);
         }
         catch (JsonException)
         {
@@ -67,29 +73,63 @@ public static class LevelMapFormat
         }
         using (doc)
         {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("data", out data) || data.ValueKind != JsonValueKind.Array)
-                return (result, Outcome.Unreadable);
-            bool repaired = data.GetArrayLength() != Levels;
-            var seen = new bool[Levels];
-            int position = 0;
-            foreach (var el in data.EnumerateArray())
+            var root = doc.RootElement;
+            bool repaired = true;
+            IEnumerable<JsonElement> records;
+            if (root.ValueKind == JsonValueKind.Object && root.TryGetProperty("data", out var data) && data.ValueKind == JsonValueKind.Array)
             {
-                int pos = position++;
-                if (el.ValueKind != JsonValueKind.Object) { repaired = true; continue; }
-                int? level = Int(el, "level");
-                int index = level is >= 1 and <= Levels ? level.Value - 1 : pos;
-                if (index < 0 || index >= Levels || seen[index]) { repaired = true; continue; }
-                int? star = Int(el, "star");
-                bool? active = Bool(el, "active");
-                if (star is null || star < 0 || star > 3 || active is null || level is null) repaired = true;
-                seen[index] = true;
-                var entry = result[index];
-                if (star is >= 0 and <= 3) entry.star = star.Value;
-                if (active is bool a) entry.active = a;
+                records = data.EnumerateArray();
+                repaired = data.GetArrayLength() != Levels;
             }
-            for (int i = 0; i < Levels; i++) if (!seen[i]) repaired = true;
+            else if (root.ValueKind == JsonValueKind.Array) records = root.EnumerateArray();
+            else if (root.ValueKind == JsonValueKind.Object && root.EnumerateObject().Any(m => m.Value.ValueKind == JsonValueKind.Object))
+                records = root.EnumerateObject().Select(m => m.Value);
+            else return (result, Outcome.Unreadable);
+            repaired |= !ReadRecords(records, result);
+            repaired |= OpenUpToHighest(result);
             return (result, repaired ? Outcome.Repaired : Outcome.Intact);
         }
+    }
+
+    /// <summary>Fills <paramref name="result"/> from the records; false when any was missing or damaged.</summary>
+    static bool ReadRecords(IEnumerable<JsonElement> records, List<GS.LevelInfo> result)
+    {
+        bool intact = true;
+        var seen = new bool[Levels];
+        int position = 0;
+        foreach (var el in records)
+        {
+            int pos = position++;
+            if (el.ValueKind != JsonValueKind.Object) { intact = false; continue; }
+            int? level = Int(el, "level");
+            int index = level is >= 1 and <= Levels ? level.Value - 1 : pos;
+            if (index < 0 || index >= Levels || seen[index]) { intact = false; continue; }
+            int? star = Int(el, "star");
+            bool? active = Bool(el, "active");
+            if (star is null || star < 0 || star > 3 || active is null || level is null) intact = false;
+            seen[index] = true;
+            var entry = result[index];
+            if (star is >= 0 and <= 3) entry.star = star.Value;
+            if (active is bool a) entry.active = a;
+        }
+        for (int i = 0; i < Levels; i++) if (!seen[i]) intact = false;
+        return intact;
+    }
+
+    /// <summary>Opens level 1 and every level below the highest open one; true when anything changed.</summary>
+    static bool OpenUpToHighest(List<GS.LevelInfo> levels)
+    {
+        int highest = 0;
+        for (int i = 0; i < levels.Count; i++)
+            if (levels[i].active) highest = i;
+        bool changed = false;
+        for (int i = 0; i <= highest; i++)
+        {
+            if (levels[i].active) continue;
+            levels[i].active = true;
+            changed = true;
+        }
+        return changed;
     }
 
     public static List<GS.LevelInfo> FreshList()

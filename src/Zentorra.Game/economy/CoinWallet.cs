@@ -1,20 +1,61 @@
 using System.Globalization;
+using System.Text.Json;
 using Zentorra.Engine;
 
 namespace Zentorra.Game;
 
 /// <summary>
 /// The coin balance under "Coin_value": every credit and debit goes through here, is written at once and reported.
-/// Credits stop at the largest 32-bit value instead of wrapping to a negative balance.
+/// Credits stop at the largest 32-bit value instead of wrapping to a negative balance. A saved balance that is
+/// not a count of 0 to 2,147,483,647 is kept aside and read for the best value it holds (<see cref="Salvage"/>);
+/// a balance that existed is never replaced by a fresh start balance.
 /// </summary>
 public static class CoinWallet
 {
     public const int StartBalance = 10000;
 
-    public static bool Exists(World w) => w.Settings.HasKey(SettingsKeys.Coin_value);
+    public static bool Exists(World w) => w.Settings.Json(SettingsKeys.Coin_value) != null;
 
     /// <summary>The saved balance; an absent key reads 0.</summary>
-    public static int Balance(World w) => w.Settings.GetInt(SettingsKeys.Coin_value);
+    public static int Balance(World w)
+    {
+        var store = w.Settings;
+        if (!store.IsInt(SettingsKeys.Coin_value) || store.GetInt(SettingsKeys.Coin_value) < 0) Repair(w);
+        return store.GetInt(SettingsKeys.Coin_value);
+    }
+
+    /// <summary>Replaces an unusable saved balance by what it was worth, keeping the original aside and in the log.</summary>
+    static void Repair(World w)
+    {
+        if (w.Settings.Json(SettingsKeys.Coin_value) is not { } raw) return;
+        int value = Salvage(raw);
+        var kept = DamagedValues.KeepAside(w, SettingsKeys.Coin_value, raw);
+        w.Settings.SetInt(SettingsKeys.Coin_value, value);
+        w.Settings.Flush();
+        w.Log.Warn($"coins: the saved balance {DamagedValues.Excerpt(raw)} is not a count of coins; kept it as {kept} and read it as {value}");
+    }
+
+    /// <summary>
+    /// The best balance an unusable saved value holds: a number written as text reads as that number, a fraction
+    /// loses its fraction, anything above the largest balance reads as the largest, a negative one and anything
+    /// that is not a number (null, true, a word, a list) read as 0.
+    /// </summary>
+    public static int Salvage(string json)
+    {
+        double number;
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            var el = doc.RootElement;
+            if (el.ValueKind == JsonValueKind.Number) number = el.GetDouble();
+            else if (el.ValueKind == JsonValueKind.String && double.TryParse(el.GetString()?.Trim(), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var parsed))
+                number = parsed;
+            else return 0;
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException) { return 0; }
+        if (double.IsNaN(number) || number <= 0) return 0;
+        return number >= int.MaxValue ? int.MaxValue : (int)Math.Truncate(number);
+    }
 
     /// <summary>What a screen that only reads shows: the balance, or the start balance while none exists.</summary>
     public static int Shown(World w) => Exists(w) ? Balance(w) : StartBalance;
@@ -59,6 +100,7 @@ public static class CoinWallet
         w.Settings.SetInt(SettingsKeys.Coin_value, after);
         // Coins are earned: they must survive a crash right after the change.
         w.Settings.Flush();
+        if (!w.Settings.SavesFailing) w.Log.Info($"saved: coins {before} -> {after} ({reason})");
         if (Level.Inst is { } lobby) lobby.coinValue = after;
         w.Service<GameEvents>()?.Coins(new CoinChange(before, after, reason));
     }

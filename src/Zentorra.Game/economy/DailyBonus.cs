@@ -23,11 +23,14 @@ public sealed class DailyBonus : Component
     public Text? DCointext;
     public Routine? _coroutine;
     int counterFrom, counterTo;
+    /// <summary>The day the card offers its bonus for, fixed when it is made: a claim after midnight still counts for it.</summary>
+    public DateOnly offeredOn;
 
     public override void Awake()
     {
         Inst = this;
-        DailyBonusSource.Fill(world, GS.Inst!.userinfo);
+        offeredOn = DailyBonusSource.Today(world);
+        DailyBonusSource.Fill(world, GS.Inst!.userinfo, offeredOn);
     }
 
     public override void Start()
@@ -77,16 +80,28 @@ public sealed class DailyBonus : Component
     }
 
     /// <summary>
-    /// Saves today's claim and credits it, once per day; false when there is nothing to claim (already claimed,
-    /// or not today's cell). Runs before the claim's show so closing the game halfway loses nothing.
+    /// Saves the offered day's claim and credits it, once per day; false when nothing is paid, with the reason
+    /// when it was the offered day's cell (already claimed, or the device's date went back behind the offer). Runs before the
+    /// claim's show so closing the game halfway loses nothing.
     /// </summary>
-    public bool Claim(int id)
+    public bool Claim(int id, out string refusal)
     {
         var user = GS.Inst!.userinfo;
+        refusal = "";
+        // Another day's cell: a collected or locked day simply does nothing.
         if (!int.TryParse(user.DBC, NumberStyles.Integer, CultureInfo.InvariantCulture, out int day) || id + 1 != day) return false;
+        if (DailyBonusSource.Today(world) < offeredOn)
+        {
+            refusal = "Your device's date went back: the bonus waits until that day comes again.";
+            return false;
+        }
         int before = CoinWallet.Shown(world);
         CoinWallet.EnsureCreated(world);
-        if (!DailyBonusSchedule.RecordClaim(world.Settings, DailyBonusSource.Today(world), day)) return false;
+        if (!DailyBonusSchedule.RecordClaim(world.Settings, offeredOn, day))
+        {
+            refusal = "This bonus was already collected. Come back tomorrow!";
+            return false;
+        }
         int after = CoinWallet.Credit(world, user.DBcoin, "daily bonus day " + day);
         user.Coins = after.ToString(CultureInfo.InvariantCulture);
         counterFrom = before;

@@ -3,12 +3,11 @@ using Zentorra.Engine;
 
 namespace Zentorra.Game;
 
-/// <summary>Fills the player record's daily-bonus fields from the saved streak and today's date, when the lobby loads.</summary>
+/// <summary>Fills the player record's daily-bonus fields from the saved streak and the day offered, when the lobby loads.</summary>
 public static class DailyBonusSource
 {
-    public static DailyBonusOffer Fill(World w, GS.UserData user)
+    public static DailyBonusOffer Fill(World w, GS.UserData user, DateOnly today)
     {
-        var today = Today(w);
         var offer = DailyBonusSchedule.Offer(w.Settings, today);
         user.DailyBonus = offer.Pending ? "true" : "false";
         user.DAB = DailyBonusSchedule.BaseAmount.ToString(CultureInfo.InvariantCulture);

@@ -20,17 +20,24 @@ public sealed class bonuCell : Component
         if (GreenBtn != null) GreenBtn.interactable = true;
     }
 
-    /// <summary>The collect button. Only today's cell pays, and only once.</summary>
+    /// <summary>The collect button. Only today's cell pays, and only once; a refused claim closes the card and says why.</summary>
     public void OnSelect()
     {
         var screen = DailyBonus.Inst;
         var gs = GS.Inst!;
-        if (screen is null || gs.userinfo.DailyBonus != "true" || !screen.Claim(Id)) return;
+        if (screen is null || gs.userinfo.DailyBonus != "true") return;
+        if (!screen.Claim(Id, out var refusal))
+        {
+            if (refusal.Length == 0) return;
+            world.Log.Info("daily bonus: claim refused: " + refusal);
+            Level.Inst?.RefuseDailyBonus(refusal);
+            return;
+        }
         if (GreenBtn != null) GreenBtn.interactable = false;
         StartCoroutine(functionCall());
         gs.userinfo.DailyBonus = "false";
-        if ((Id == 2 || Id == 4) && gs.userinfo.rateUS) world.Log.Info("daily bonus: rate-us prompt is not part of this build");
-        if (Id == 1 || Id == 3) world.Log.Info("daily bonus: share prompt is not part of this build");
+        if ((Id == 2 || Id == 4) && gs.userinfo.rateUS && RateUS.Inst is { } rate) rate.StartCoroutine(rate.OpenDRateUsPopup());
+        if ((Id == 1 || Id == 3) && ShareWithFaceBook.Inst is { } share) share.StartCoroutine(share.OpenDailybonusSharePopup());
     }
 
     IEnumerator functionCall()

@@ -19,6 +19,16 @@ public sealed partial class PlayTimPop
         GS.Inst!.All_Pop_Motion_Close(PuseBordPop);
     }
 
+    /// <summary>
+    /// The back key in play: it opens the pause board where the pause button could, and closes the board when
+    /// it is open; over a result or end screen it does nothing.
+    /// </summary>
+    public void BackPause()
+    {
+        if (PuseBordPop != null && PuseBordPop.transform.localScale.X > 0.5f) PauseNo();
+        else if (Btn_pause != null && Btn_pause.activeInHierarchy && Btn_pause.transform.localScale.X > 0.5f) PaseOpen();
+    }
+
     public void SetPop() => GS.Inst!.All_Pop_Motion(Set);
     public void SetPopClos() => GS.Inst!.All_Pop_Motion_Close(Set);
 }

@@ -92,6 +92,13 @@ public sealed partial class Level
     /// <summary>The training invitation.</summary>
     public void Train_user() => training_scr.Show(true);
 
+    /// <summary>The invitation's way out: the lobby is there to look round first; the next lobby invites again.</summary>
+    public void Train_later()
+    {
+        Click();
+        training_scr.Show(false);
+    }
+
     public void Train_start()
     {
         var gs = GS.Inst!;

@@ -20,10 +20,12 @@ public sealed partial class Level
         CoinStore_D.Show(false);
     }
 
+    /// <summary>STORE on a not-enough-coins notice: the notice goes, so the store opens in sight rather than under it.</summary>
     public void BuyCoinS()
     {
         Click();
         Close_Buy_pop();
+        coinEnf.Show(false);
         CoinStore_D.Show(true);
         Open(CoinStore);
     }
@@ -35,24 +37,14 @@ public sealed partial class Level
         less_coin_pop_D.Show(false);
     }
 
-    /// <summary>A coin pack: bought through the store service; until it opens the player is told so.</summary>
-    public void BuyPack(int position)
+    /// <summary>The no-connection notice.</summary>
+    public void ShowNoNetwork() => ShowPair(NoNetwork, NoNetworkBG, 1f);
+
+    /// <summary>The coins-added notice after a purchase.</summary>
+    public void ShowChipsUpdate()
     {
-        Click();
-        if (!NetworkCheck.IsInternetConnection(world))
-        {
-            ShowPair(NoNetwork, NoNetworkBG, 1f);
-            return;
-        }
-        if (world.Service<IStore>() is not { } store)
-        {
-            ShowSoon("The coin store opens soon.");
-            return;
-        }
-        store.Buy("archerycoinpack" + (position + 1), outcome =>
-        {
-            if (outcome == PurchaseOutcome.Unavailable) ShowSoon("The coin store opens soon.");
-        });
+        ChipsUpdate.Show(true);
+        Grow(ChipsUpdateBG, 1f);
     }
 
     public void BuyCoinAvatar()
@@ -99,11 +91,15 @@ public sealed partial class Level
 
     public void Avtar_Not_Buy_msg() => AvatarMessage(Avtar_Not_Buy);
 
-    void AvatarMessage(string message)
+    void AvatarMessage(string message) => Toast(message, 1f);
+
+    /// <summary>A one-line message at the top of the lobby that goes by itself (the avatar notice's strip).</summary>
+    public void Toast(string message, float seconds)
     {
         if (Avtar_msg != null) Avtar_msg.text = message;
+        CancelInvoke(nameof(CloseAvatarMessage));
         Open(Avtar_Buy);
-        Invoke(nameof(CloseAvatarMessage), 1f);
+        Invoke(nameof(CloseAvatarMessage), seconds);
     }
 
     void CloseAvatarMessage() => Close(Avtar_Buy);
@@ -113,6 +109,13 @@ public sealed partial class Level
         Click();
         DailyBonus_D.Show(false);
         Close(DailyBonus);
+    }
+
+    /// <summary>A claim that pays nothing must not leave the card over the lobby: it closes and the player is told why.</summary>
+    public void RefuseDailyBonus(string why)
+    {
+        CloseDailyBonusScreen();
+        Toast(why, 3f);
     }
 
     public void NetworkPopup()
@@ -193,16 +196,18 @@ public sealed partial class Level
         HidePair(VideoSuccess, VideoSuccessBG, 0.5f);
     }
 
-    void ShowSoon(string message)
+    /// <summary>A notice with its own title and message: what sharing and the photo did.</summary>
+    public void ShowInfo(string title, string message)
     {
-        if (Soon_msg != null) Soon_msg.text = message;
-        ShowPair(Soon, SoonBG, 0.5f);
+        if (Info_title != null) Info_title.text = title;
+        if (Info_msg != null) Info_msg.text = message;
+        ShowPair(Info, InfoBG, 0.5f);
     }
 
-    public void CloseSoon()
+    public void CloseInfo()
     {
         Click();
-        HidePair(Soon, SoonBG, 0.5f);
+        HidePair(Info, InfoBG, 0.5f);
     }
 
     public void SherLink()
@@ -214,23 +219,19 @@ public sealed partial class Level
 
     public const string ShareText = "Zentorra! Let's play Zentorra! Show me your solid hitting skills. Dare to hit target, let's join me.";
 
-    /// <summary>Phones share through their own sheet; here there is none, so the player is told where sharing stands.</summary>
+    /// <summary>Shares the game through the share plug-in; on the desktop that saves a score card and copies the text.</summary>
     public void OnShareClick()
     {
-        var text = ShareText + "\n" + GS.Inst!.ShareURL;
-        world.Log.Info("share: no share sheet on this platform (" + text.Replace("\n", " ") + ")");
-        world.Service<GameEvents>()?.Other("share", "not available");
-        ShowSoon("Sharing comes with the phone version.");
+        var text = ShareText + (GS.Inst!.ShareURL.Length > 0 ? "\n" + GS.Inst.ShareURL : "");
+        if (AndroidNativeAccessor.Inst is { } native) native.ShowSharingPopups(text, 1);
+        else world.Log.Info("share: no plug-in gateway in this scene");
     }
 
     public void sethomepopup() => GS.Inst!.IsCanTouch = true;
 
-    /// <summary>Shows or hides the maintenance timer box while a maintenance countdown runs.</summary>
+    /// <summary>Shows or hides the maintenance notice box, but only while its countdown runs.</summary>
     public void ShowMaintanenceAlert(bool val)
     {
-        if (MaintenanceCountdownRunning) MMNTimerBox?.SetActive(val);
+        if (TimerController.Inst is { isRunningMMN: true }) MMNTimerBox.Show(val);
     }
-
-    /// <summary>This build has no maintenance countdown, so the box never shows.</summary>
-    static bool MaintenanceCountdownRunning => false;
 }

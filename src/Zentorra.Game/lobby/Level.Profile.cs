@@ -12,7 +12,7 @@ public sealed partial class Level
         if (!closeProfile) return;
         if (UiProfile.Inst is { } profile)
         {
-            profile.SetNameField(world.Settings.HasKey(SettingsKeys.c_name) ? world.Settings.GetString(SettingsKeys.c_name) : UiProfile.PlaceholderName);
+            profile.SetNameField(UiProfile.SavedName(world.Settings));
             profile.flag = "0";
         }
         BtnName?.SetActive(true);

@@ -27,6 +27,14 @@ public sealed partial class Level
         }
     }
 
+    /// <summary>The feedback button of the settings panel; the panel folds away behind the form.</summary>
+    public void OpenFeedback()
+    {
+        Click();
+        if (flag) OpenSetting();
+        FeedbackScreen.Inst?.OpenFeedbackBox();
+    }
+
     public void BtnClick_Sound_OFF()
     {
         world.Settings.SetString(SettingsKeys.SOUND, "SOFF");

@@ -28,9 +28,9 @@ public sealed partial class Level : Component
     public GameObject? Video, VideoBG, VideoPopup, VideoBGPopup, VideoSuccess, VideoSuccessBG;
     public GameObject? CloseEmptyNameBox, CloseEmptyNameBoxBG, NoNetwork, NoNetworkBG, ChipsUpdate, ChipsUpdateBG;
     public GameObject? TimeoutPopup, TimeoutPopupBG, bet, betBG;
-    /// <summary>A notice for what is not open yet (the coin store's packs).</summary>
-    public GameObject? Soon, SoonBG;
-    public Text? Soon_msg;
+    /// <summary>A notice with a title of its own: what sharing and the photo did.</summary>
+    public GameObject? Info, InfoBG;
+    public Text? Info_title, Info_msg;
 
     public GameObject? BuyBGAvatar, MainAvatar;
     public RectTransform? Avtar_content;
@@ -88,6 +88,8 @@ public sealed partial class Level : Component
         if (gs.Ar_Anim) StartCoroutine(Arrow_animation());
         else Arrow_anim_DeActive();
         SoundManager.Inst?.PlayBG(0);
+        RateUS.Eligibility(world);
+        ServiceFeed.Inst?.Check();
         if (store.GetString(SettingsKeys.PB) == "YP")
         {
             QuickEntrance();
@@ -126,11 +128,17 @@ public sealed partial class Level : Component
             ArcheryEventManager.OpenScreen("LevelScreen");
             gs.nextL = false;
         }
+        // Nothing in the game sets the loading-cover flag, so without this an offline lobby would still offer
+        // "+100" free coins and hide the store's offline mark.
+        if (!online && !gs.GameMode && !offlineShown) Offline_config();
     }
 
     /// <summary>The profile controls as they are without a connection.</summary>
+    bool offlineShown;
+
     public void Offline_config()
     {
+        offlineShown = true;
         BtnPic?.SetActive(true);
         BtnName?.SetActive(true);
         btn_add_dec?.SetActive(true);
@@ -149,12 +157,16 @@ public sealed partial class Level : Component
     /// <summary>A backdrop grows to full size in the given time.</summary>
     void Grow(GameObject? backdrop, float seconds)
     {
-        if (backdrop != null) world.Tweens.ScaleXY(backdrop.transform, 1f, 1f, seconds, Ease.ExpoOut);
+        if (backdrop is null) return;
+        world.Tweens.CancelScale(backdrop);
+        world.Tweens.ScaleXY(backdrop.transform, 1f, 1f, seconds, Ease.ExpoOut);
     }
 
     void Shrink(GameObject? backdrop, float seconds)
     {
-        if (backdrop != null) world.Tweens.ScaleXY(backdrop.transform, 0f, 0f, seconds, Ease.ExpoOut);
+        if (backdrop is null) return;
+        world.Tweens.CancelScale(backdrop);
+        world.Tweens.ScaleXY(backdrop.transform, 0f, 0f, seconds, Ease.ExpoOut);
     }
 
     /// <summary>Shows the first of a pair at once and grows its backdrop.</summary>

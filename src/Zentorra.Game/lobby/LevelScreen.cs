@@ -34,7 +34,8 @@ public sealed class LevelScreen : Component
 
     public override void Start()
     {
-        if (world.Settings.HasKey(SettingsKeys.LevelMap)) ReceiveLevelData();
+        // A map saved as the wrong JSON type still counts as a map: reading keeps it aside and salvages it.
+        if (world.Settings.Json(SettingsKeys.LevelMap) != null) ReceiveLevelData();
         else StoreLevelData();
     }
 

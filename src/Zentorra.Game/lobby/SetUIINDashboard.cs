@@ -35,8 +35,8 @@ public sealed class SetUIINDashboard : Component
                 VHeader = new ScreenPlacement(0, 298, 344, 68).Apply(Header, rt);
                 VRing = new ScreenPlacement(0, 0, 60, 60).Apply(GRing, Ring);
                 VDp = new ScreenPlacement(0, 0, 48, 48).Apply(GDp, Dp);
-                VOn = new ScreenPlacement(0, 0, 46, 46).Apply(GOn, On);
-                VOff = new ScreenPlacement(0, 0, 46, 46).Apply(GOff, Off);
+                VOn = new ScreenPlacement(0, 0, HomeBuilder.SwitchSize.X, HomeBuilder.SwitchSize.Y).Apply(GOn, On);
+                VOff = new ScreenPlacement(0, 0, HomeBuilder.SwitchSize.X, HomeBuilder.SwitchSize.Y).Apply(GOff, Off);
                 VSetting = new ScreenPlacement(142, 0, 44, 44).Apply(GSetting, Setting_);
                 VUname = new ScreenPlacement(-58, 9, 100, 26).Apply(GUname, Uname);
                 VLevelStageClose = new ScreenPlacement(128, 172, 40, 40).Apply(LevelStageGClose, LevelStageClose);

@@ -26,7 +26,7 @@ public sealed class UIheader : Component
     public void ShowName()
     {
         var store = world.Settings;
-        if (TxtName != null) TxtName.text = store.HasKey(SettingsKeys.c_name) ? store.GetString(SettingsKeys.c_name) : PlaceholderName;
+        if (TxtName != null) TxtName.text = UiProfile.SavedName(store, PlaceholderName);
     }
 
     public void SetOfflineProfile()

@@ -11,9 +11,13 @@ public sealed class EventReport : IDisposable
     readonly StreamWriter writer;
     readonly Func<float> clock;
     readonly object gate = new();
+    readonly Action<string> warn;
+    bool failing;
 
-    public EventReport(string path, Func<float> clock)
+    /// <summary>Opens the report; a file that fails later costs only a warning in the log, never the run.</summary>
+    public EventReport(string path, Func<float> clock, Action<string>? warn = null)
     {
+        this.warn = warn ?? (_ => { });
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
@@ -48,8 +52,12 @@ public sealed class EventReport : IDisposable
         var line = Encoding.UTF8.GetString(ms.ToArray());
         lock (gate)
         {
-            try { writer.WriteLine(line); }
-            catch (IOException) { }
+            try
+            {
+                writer.WriteLine(line);
+                failing = false;
+            }
+            catch (IOException ex) { Failed(ex); }
         }
     }
 
@@ -63,11 +71,23 @@ public sealed class EventReport : IDisposable
         events.LevelDecided += r => Write("level_result", ("level", r.Level), ("won", r.Won), ("stars", r.Stars), ("total", r.Total));
         events.ScreenOpened += name => Write("screen", ("name", name));
         events.CoinsChanged += c => Write("coins", ("before", c.Before), ("after", c.After), ("reason", c.Reason));
+        events.AdvertAsked += a => Write("advert", ("kind", a.Kind), ("placement", a.Placement), ("shown", a.Shown), ("rewarded", a.Rewarded));
         events.Custom += (kind, payload) => Write(kind, ("detail", payload?.ToString()));
+    }
+
+    void Failed(IOException ex)
+    {
+        if (failing) return;
+        failing = true;
+        warn($"report: cannot write a line ({ex.Message}); the report misses lines from {clock():0.00} s");
     }
 
     public void Dispose()
     {
-        lock (gate) writer.Dispose();
+        lock (gate)
+        {
+            try { writer.Dispose(); }
+            catch (IOException ex) { Failed(ex); }
+        }
     }
 }

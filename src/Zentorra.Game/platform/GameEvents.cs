@@ -9,6 +9,7 @@ public sealed class GameEvents
     public event Action<string>? ScreenOpened;
     public event Action<string, object?>? Custom;
     public event Action<CoinChange>? CoinsChanged;
+    public event Action<AdvertRecord>? AdvertAsked;
 
     public void ArrowLaunched(Arrow a) => Launched?.Invoke(a);
     public void Shot(ShotRecord s) => ShotScored?.Invoke(s);
@@ -16,4 +17,5 @@ public sealed class GameEvents
     public void Screen(string name) => ScreenOpened?.Invoke(name);
     public void Other(string kind, object? payload) => Custom?.Invoke(kind, payload);
     public void Coins(CoinChange c) => CoinsChanged?.Invoke(c);
+    public void Advert(AdvertRecord a) => AdvertAsked?.Invoke(a);
 }

@@ -9,34 +9,60 @@ namespace Zentorra.Game;
 public sealed class GameSession : IDisposable
 {
     readonly GameSessionOptions options;
+    readonly DataFolderLock? folderLock;
 
+    /// <summary>Builds the run; throws <see cref="DataFolderBusyException"/> when another game uses the data folder.</summary>
     public GameSession(GameSessionOptions options, IAudioBackend? audio = null)
     {
         this.options = options;
         StaticInstances.Reset();
-        var log = new EngineLog { echoToConsole = options.EchoLog };
+        var log = options.Log ?? new EngineLog { echoToConsole = options.EchoLog };
         SettingsStore settings;
         if (options.DataDir is { } dir)
         {
-            try { Directory.CreateDirectory(dir); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"zentorra: cannot create data folder {dir} ({ex.Message}); nothing will be saved this run");
-            }
-            log.OpenFile(Path.Combine(dir, "log.txt"));
-            settings = new SettingsStore(Path.Combine(dir, "settings.json"), log.Warn);
+            folderLock = options.FolderLock ?? TakeFolder(dir);
+            if (options.Log is null) log.OpenFile(Path.Combine(dir, "log.txt"));
+            settings = new SettingsStore(Path.Combine(dir, "settings.json"), log.Warn, options.Files);
         }
         else settings = new SettingsStore(log.Warn);
+        try { Build(options, audio, log, settings); }
+        catch
+        {
+            folderLock?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Locks the data folder for this run; a folder that cannot even be created is used without a lock.</summary>
+    static DataFolderLock? TakeFolder(string dir)
+    {
+        try
+        {
+            return DataFolderLock.TryAcquire(dir) ?? throw new DataFolderBusyException(dir);
+        }
+        catch (Exception ex) when (ex is not DataFolderBusyException && ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"zentorra: cannot use data folder {dir} ({ex.Message}); nothing will be saved this run");
+            return null;
+        }
+    }
+
+    void Build(GameSessionOptions options, IAudioBackend? audio, EngineLog log, SettingsStore settings)
+    {
 
         var screen = new DeviceScreen { width = options.DeviceWidth, height = options.DeviceHeight };
         World = new World(new GameRandom(options.Seed), settings, audio ?? new SilentAudio(), screen, log) { DataDirectory = options.DataDir };
+        // Retries of failed saves wait in game time, which a test or a fast headless run steps like any other wait.
+        settings.Clock = () => World.Time.unscaledTime;
         Events = new GameEvents();
         World.Services[typeof(GameEvents)] = Events;
         World.Services[typeof(INetwork)] = new SystemNetwork(options.Offline);
-        World.Services[typeof(IAdverts)] = new LoggedAdverts(log, Events);
-        World.Services[typeof(IRewardedVideo)] = new LoggedRewardedVideo(log, Events);
-        World.Services[typeof(IStore)] = new LoggedStore(log, Events);
+        World.Services[typeof(IAdService)] = new SandboxAds(World);
+        World.Services[typeof(IPurchaseService)] = new SandboxStore(World, options.StoreMode, new StoreLedger(options.DataDir, log));
         World.Services[typeof(ICalendar)] = new SystemCalendar();
+        World.Services[typeof(INativeBridge)] = new DesktopBridge(World);
+        World.Services[typeof(DroppedFiles)] = new DroppedFiles();
+        World.Services[typeof(IImageDecoder)] = new PngOnlyDecoder();
         if (options.Drawn)
         {
             World.Services[typeof(WindowDisplay)] = new WindowDisplay();
@@ -46,23 +72,25 @@ public sealed class GameSession : IDisposable
         ArcheryEventManager.OnOpenUIScreen += Events.Screen;
         if (options.ReportPath is { } report)
         {
-            Report = new EventReport(report, () => World.Time.time);
+            Report = new EventReport(report, () => World.Time.time, log.Warn);
             Report.Attach(World, Events);
         }
         if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
         Art.LobbyArt.Register(World.Pictures);
+        PlayerPhoto.Register(World);
         log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
     }
 
     static string PainterStamp() => typeof(GameSession).Assembly.ManifestModule.ModuleVersionId + "/" + typeof(Picture).Assembly.ManifestModule.ModuleVersionId;
 
-    public World World { get; }
-    public GameEvents Events { get; }
-    public EventReport? Report { get; }
+    public World World { get; private set; } = null!;
+    public GameEvents Events { get; private set; } = null!;
+    public EventReport? Report { get; private set; }
     public Autoplayer? Autoplayer { get; private set; }
-    readonly ScriptedTaps? taps;
+    ScriptedTaps? taps;
+    int nextDrop;
 
     /// <summary>Builds the first scene; with a level it sets the game state as the lobby would first.</summary>
     public void Start()
@@ -87,15 +115,22 @@ public sealed class GameSession : IDisposable
     {
         Autoplayer?.BeforeFrame();
         taps?.BeforeFrame();
+        while (nextDrop < options.Drops.Count && World.Time.time >= options.Drops[nextDrop].at)
+        {
+            World.Log.Info("session: scripted drop of " + options.Drops[nextDrop].path);
+            World.Service<DroppedFiles>()?.Add(options.Drops[nextDrop++].path);
+        }
         World.Step(seconds);
     }
 
     public void Dispose()
     {
-        World.Settings.Flush();
+        World.Settings.Flush(force: true);
+        if (World.Settings.SavesFailing) World.Log.Error("session: closing while the settings could not be saved; the last changes are lost");
         Report?.Dispose();
         World.Log.Info("session: closed");
         World.Log.Close();
+        folderLock?.Dispose();
         StaticInstances.Reset();
     }
 }

@@ -1,3 +1,5 @@
+using Zentorra.Engine;
+
 namespace Zentorra.Game;
 
 /// <summary>How a run is set up: from the command line or a test.</summary>
@@ -10,6 +12,8 @@ public sealed record GameSessionOptions
     public bool Match { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public bool Offline { get; init; }
+    /// <summary>How the sandbox store answers a confirmed purchase.</summary>
+    public SandboxStoreMode StoreMode { get; init; }
     public int DeviceWidth { get; init; } = 1080;
     public int DeviceHeight { get; init; } = 1920;
     /// <summary>Skill of the built-in archer (0 wild .. 1 perfect), or null when a person plays.</summary>
@@ -18,6 +22,14 @@ public sealed record GameSessionOptions
     public bool EchoLog { get; init; }
     /// <summary>True when a window draws the frames.</summary>
     public bool Drawn { get; init; }
+    /// <summary>The log, when the caller opened it before anything else could fail; otherwise the session opens it.</summary>
+    public EngineLog? Log { get; init; }
+    /// <summary>The data folder's lock when the caller took it already; the session keeps and releases it.</summary>
+    public DataFolderLock? FolderLock { get; init; }
+    /// <summary>The disk under the settings file (tests put one that fills up in its place).</summary>
+    public IDataFiles? Files { get; init; }
     /// <summary>Buttons to tap by name at game times, for scripted runs.</summary>
     public IReadOnlyList<(string name, float at)> Taps { get; init; } = Array.Empty<(string, float)>();
+    /// <summary>Files to drop onto the window at game times, for scripted runs.</summary>
+    public IReadOnlyList<(string path, float at)> Drops { get; init; } = Array.Empty<(string, float)>();
 }

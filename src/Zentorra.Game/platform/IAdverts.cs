@@ -1,7 +1,8 @@
 namespace Zentorra.Game;
 
-/// <summary>The advert service as the game sees it.</summary>
+/// <summary>The advert service as the game's call sites see it.</summary>
 public interface IAdverts
 {
+    /// <summary>A call site asks for a full-screen advert: one that has loaded is shown, otherwise the next one is requested.</summary>
     void RequestInterstitial(string reason);
 }

@@ -1,11 +1,21 @@
 namespace Zentorra.Game;
 
-/// <summary>The rewarded-video service as the lobby sees it.</summary>
+/// <summary>The advertising service's shared rewarded-video object: load one for a unit id, show it, hear how it went.</summary>
 public interface IRewardedVideo
 {
-    /// <summary>True when a video is ready to be shown at once.</summary>
-    bool IsLoaded { get; }
+    event Action Loaded;
+    event Action<string> FailedToLoad;
+    event Action Opening;
+    event Action Started;
+    event Action Closed;
+    /// <summary>The video was watched to the end; carries the amount the service reports.</summary>
+    event Action<int> Rewarded;
+    event Action LeavingApplication;
 
-    /// <summary>Shows a video; <paramref name="finished"/> gets true only when it was watched to the end.</summary>
-    void Show(string placement, Action<bool> finished);
+    bool IsLoaded { get; }
+    /// <summary>True from a load request until it has loaded or failed.</summary>
+    bool IsLoading { get; }
+
+    void LoadAd(string unitId);
+    void Show();
 }

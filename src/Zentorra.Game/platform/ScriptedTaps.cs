@@ -5,7 +5,9 @@ namespace Zentorra.Game;
 
 /// <summary>
 /// Taps named buttons at set game times, as a finger would (press on the button's centre, release a frame later):
-/// a way to show a screen in a scripted run. A button that is not there at its time is skipped with a log line.
+/// a way to show a screen in a scripted run. Only a button a finger could reach is tapped: shown (no closed pop-up
+/// of scale 0 above it) and on top at its centre. Any other tap is refused in the log and the event report,
+/// rather than landing on whatever lies underneath.
 /// </summary>
 public sealed class ScriptedTaps(World world, IEnumerable<(string name, float at)> taps)
 {
@@ -22,14 +24,38 @@ public sealed class ScriptedTaps(World world, IEnumerable<(string name, float at
         }
         if (pending.Count == 0 || pending.Peek().at > world.Time.time || world.Scenes.IsLoadPending) return;
         var (name, time) = pending.Dequeue();
-        if (world.Find(name)?.transform is not RectTransform rt)
+        var (target, why) = Reachable(name);
+        if (target is null)
         {
-            world.Log.Warn($"tap: no active {name} at {time:0.00} s");
+            world.Log.Warn($"tap: {name} at {time:0.00} s not tapped: {why}");
+            world.Service<GameEvents>()?.Other("tap_refused", $"{name}: {why}");
             return;
         }
-        var screen = Canvas.CanvasToScreen(world.Screen, rt.CanvasCenter);
+        var screen = Canvas.CanvasToScreen(world.Screen, target.CanvasCenter);
         world.Input.Press(screen);
         down = screen;
         world.Service<GameEvents>()?.Other("tap", name);
+    }
+
+    /// <summary>The first object of that name a finger could tap, or why none can be.</summary>
+    (RectTransform? target, string why) Reachable(string name)
+    {
+        string why = "no active object of that name";
+        foreach (var go in world.Objects)
+        {
+            if (!go.IsAlive || go.name != name || !go.activeInHierarchy || go.transform is not RectTransform rt) continue;
+            if (!Shown(rt)) { why = "it is on a closed panel"; continue; }
+            var hit = world.UI.TopmostAt(rt.CanvasCenter);
+            if (hit != null && hit.transform.IsChildOf(rt)) return (rt, "");
+            why = hit is null ? "nothing takes a touch there" : $"{hit.name} is on top of it";
+        }
+        return (null, why);
+    }
+
+    static bool Shown(Transform t)
+    {
+        for (var p = t; p != null; p = p.Parent)
+            if (p.localScale.X == 0f || p.localScale.Y == 0f) return false;
+        return true;
     }
 }

@@ -16,6 +16,7 @@ public static class StaticInstances
         foreach (var f in fields) f.SetValue(null, null);
         ArcheryEventManager.Reset();
         AvatarScreen.Reset();
+        AndroidNativeAccessor.Reset();
         constant.levelstart = false;
     }
 }

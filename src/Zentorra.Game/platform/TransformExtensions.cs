@@ -8,6 +8,8 @@ public static class TransformExtensions
     public static void Show(this GameObject? go, bool visible)
     {
         if (go is null) return;
+        // Shown or hidden at once wins over a pop-up motion still under way.
+        go.world.Tweens.CancelScale(go);
         go.transform.localScale = visible ? System.Numerics.Vector3.One : System.Numerics.Vector3.Zero;
     }
 }

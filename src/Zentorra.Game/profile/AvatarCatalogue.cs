@@ -11,9 +11,10 @@ public static class AvatarCatalogue
 
     public static bool IsValid(int index) => index >= 0 && index < Pictures.Count;
 
-    /// <summary>The saved choice's picture, or null while there is none or it is outside the catalogue.</summary>
+    /// <summary>The player's own photo, or the saved choice's picture, or null while there is none or it is outside the catalogue.</summary>
     public static string? Chosen(Engine.SettingsStore store)
     {
+        if (PlayerPhoto.InUse(store)) return PlayerPhoto.PictureName;
         if (!store.HasKey(SettingsKeys.c_avatar)) return null;
         int i = store.GetInt(SettingsKeys.c_avatar, -1);
         return IsValid(i) ? Pictures[i] : null;

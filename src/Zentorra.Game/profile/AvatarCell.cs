@@ -27,6 +27,8 @@ public sealed class AvatarCell : Component
     public void OnSelect()
     {
         world.Settings.SetInt(SettingsKeys.c_avatar, Position);
+        // A portrait chosen replaces the player's own photo.
+        world.Settings.DeleteKey(SettingsKeys.c_photo);
         AvatarScreen.Destroyavatar();
         SoundManager.Inst?.PlaySFX(9);
         if (Avatar?.sprite is { } picture) AvatarScreen.Inst?.ShowEverywhere(picture);
@@ -41,7 +43,7 @@ public sealed class AvatarCell : Component
     public void DestroyAvatar()
     {
         var store = world.Settings;
-        bool chosen = store.HasKey(SettingsKeys.c_avatar) && store.GetInt(SettingsKeys.c_avatar, -1) == Position;
+        bool chosen = !PlayerPhoto.InUse(store) && store.HasKey(SettingsKeys.c_avatar) && store.GetInt(SettingsKeys.c_avatar, -1) == Position;
         SelectedImage?.SetActive(chosen);
     }
 }

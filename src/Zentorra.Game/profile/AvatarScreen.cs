@@ -23,6 +23,11 @@ public sealed class AvatarScreen : Component
     public override void Start()
     {
         var store = world.Settings;
+        if (PlayerPhoto.InUse(store))
+        {
+            ShowEverywhere(PlayerPhoto.PictureName);
+            return;
+        }
         if (!store.HasKey(SettingsKeys.c_avatar)) return;
         int i = store.GetInt(SettingsKeys.c_avatar, -1);
         if (i < 0 || i >= Avatar_Images.Count) return;

@@ -13,8 +13,22 @@ public sealed class UiProfile : Component
     /// <summary>Shown in the name field while the player has not chosen a name.</summary>
     public const string PlaceholderName = "A-1111";
 
+    /// <summary>The longest name the field takes, in characters as the player sees them.</summary>
+    public const int NameLimit = 16;
+
+    /// <summary>
+    /// The saved name as the field would have taken it typed: cleaned and cut to <see cref="NameLimit"/>, so a
+    /// hand-edited file cannot put control characters or a wall of text on screen; the placeholder when none is left.
+    /// </summary>
+    public static string SavedName(SettingsStore store, string placeholder = PlaceholderName)
+    {
+        if (!store.HasKey(SettingsKeys.c_name)) return placeholder;
+        var name = TextElements.Take(TextElements.Clean(store.GetString(SettingsKeys.c_name)).Trim(), NameLimit).Trim();
+        return name.Length > 0 ? name : placeholder;
+    }
+
     public InputField? u_name;
-    /// <summary>The name as the panel shows and saves it: the field's text without surrounding spaces.</summary>
+    /// <summary>The name as the panel shows and saves it: the field's text cleaned by <see cref="PlayerName.Clean"/>.</summary>
     public Text? ETxtName;
     public Text? ETxtCoin, ETxtWon, ETxtLose, ETxtPlayed;
     public GameObject? online_pic_E, offline_pic_E;
@@ -38,7 +52,7 @@ public sealed class UiProfile : Component
         lobby?.BtnName?.SetActive(true);
         lobby?.btn_nm_done?.SetActive(false);
         if (u_name != null) u_name.readOnly = false;
-        SetNameField(store.HasKey(SettingsKeys.c_name) ? store.GetString(SettingsKeys.c_name) : PlaceholderName);
+        SetNameField(SavedName(store));
         if (store.HasKey(SettingsKeys.win_count) && ETxtWon != null) ETxtWon.text = store.GetInt(SettingsKeys.win_count).ToString();
         if (store.HasKey(SettingsKeys.lose_count))
         {
@@ -66,7 +80,7 @@ public sealed class UiProfile : Component
 
     public void TextChenge(string newText)
     {
-        if (ETxtName != null) ETxtName.text = TextElements.Clean(newText).Trim();
+        if (ETxtName != null) ETxtName.text = PlayerName.Clean(newText);
     }
 
     public void ShowBalance()
@@ -123,7 +137,7 @@ public sealed class UiProfile : Component
                 }
             }
         }
-        if (UIheader.Inst?.TxtName is { } header) header.text = store.GetString(SettingsKeys.c_name);
+        if (UIheader.Inst?.TxtName is { } header) header.text = SavedName(store);
     }
 
     void Idle()

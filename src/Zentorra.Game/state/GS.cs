@@ -74,6 +74,8 @@ public sealed partial class GS : Component
     public void All_Pop_Motion(GameObject? obj)
     {
         if (obj is null) return;
+        // A new motion replaces the one the pop-up had: a close still running would undo this open.
+        world.Tweens.CancelScale(obj);
         world.Tweens.ScaleXY(obj.transform, 1f, 1f, 0.5f, Ease.ExpoOut);
     }
 
@@ -81,6 +83,7 @@ public sealed partial class GS : Component
     public void All_Pop_Motion_Close(GameObject? obj)
     {
         if (obj is null) return;
+        world.Tweens.CancelScale(obj);
         world.Tweens.ScaleXY(obj.transform, 0f, 0f, 0.5f, Ease.ExpoOut);
     }
 

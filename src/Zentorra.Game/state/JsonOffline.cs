@@ -26,8 +26,15 @@ public sealed class JsonOffline : Component
         var text = JsonSerializer.Serialize(dt);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text);
+            var folder = Path.GetDirectoryName(path)!;
+            // Nothing is written outside the data folder: a linked record folder is left alone.
+            if (new DirectoryInfo(folder).LinkTarget != null)
+            {
+                world.Log.Warn($"offline record: {folder} is a link; the record is not written");
+                return;
+            }
+            // Written the same way as the settings: a new file renamed into place, never through a link.
+            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text));
             ReadData = File.ReadAllText(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -2,7 +2,7 @@ using Zentorra.Engine;
 
 namespace Zentorra.Game;
 
-/// <summary>The survivor object that carries the game state and the sound player across every scene.</summary>
+/// <summary>The survivor object that carries the game state, the sound player and the save notice across every scene.</summary>
 public static class PersistentSystems
 {
     public static void Ensure(World w)
@@ -11,6 +11,10 @@ public static class PersistentSystems
         var root = w.CreateObject("GameSystems");
         root.survivesLoads = true;
         root.AddComponent<GS>();
+        root.AddComponent<QuelmoFirebase>();
+        root.AddComponent<AdMobAdsManager>();
+        root.AddComponent<TimerController>();
+        root.AddComponent<ServiceFeed>();
         var sound = w.CreateObject("SoundManager", root.transform);
         var bg = w.CreateObject("BGAudio", sound.transform).AddComponent<AudioSource>();
         var sfx = w.CreateObject("SFXAudio", sound.transform).AddComponent<AudioSource>();
@@ -19,5 +23,6 @@ public static class PersistentSystems
         sm.SFXAudio = sfx;
         sm.SFX = GameAssets.Effects(w.Log).ToList();
         sm.BG = GameAssets.Music(w.Log).ToList();
+        SaveProblemNotice.Build(w, root.transform);
     }
 }

@@ -25,4 +25,10 @@ public static class SettingsKeys
     public const string DB_LAST = "DB_LAST";
     /// <summary>Streak day (1..6) of the last daily-bonus claim.</summary>
     public const string DB_DAY = "DB_DAY";
+    /// <summary>Order ids of the coin packs credited lately, comma separated: an order is credited once.</summary>
+    public const string c_orders = "c_orders";
+    /// <summary>"1" while the player's own photo is the avatar.</summary>
+    public const string c_photo = "c_photo";
+    /// <summary>"1" once the player has submitted a rating; the rate-us prompt is not offered again.</summary>
+    public const string RATED = "RATED";
 }

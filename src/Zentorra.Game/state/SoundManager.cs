@@ -62,10 +62,15 @@ public sealed class SoundManager : Component
         repeat = StartCoroutine(RepeatMusic());
     }
 
+    /// <summary>
+    /// Waits for what is left of the clip, not its whole length: a lobby visit that finds the music half-way
+    /// must not leave it silent for the other half before it starts again.
+    /// </summary>
     IEnumerator RepeatMusic()
     {
         float length = BGAudio.clip?.length ?? 0f;
-        yield return new WaitForSecondsRealtime(MathF.Max(1f, length));
+        float left = BGAudio.isPlaying ? length - BGAudio.time : length;
+        yield return new WaitForSecondsRealtime(length > 0f ? MathF.Max(0.01f, left) : 1f);
         if (!isStopBg) PlayBG(0);
     }
 

@@ -18,6 +18,9 @@ public class HudArtTests
         "ui/glow", "ui/miss", "ui/arrow_icon", "ui/target_icon", "fx/spark", "fx/dot", "fx/confetti",
     };
 
+    /// <summary>Shades that cover their whole picture, darkest at an edge, so they have no clear corner.</summary>
+    static readonly string[] Shades = ["ui/top_shade"];
+
     [Theory]
     [MemberData(nameof(Names))]
     public void Every_picture_is_registered_drawn_and_antialiased(string name)
@@ -46,7 +49,7 @@ public class HudArtTests
     public void Registering_draws_nothing_until_asked()
     {
         var lib = Library();
-        Assert.Equal(Names.Count, lib.Names.Count());
+        Assert.Equal(Names.Count + Shades.Length, lib.Names.Count());
         Assert.Equal(HudArt.Names.OrderBy(n => n), lib.Names.OrderBy(n => n));
     }
 

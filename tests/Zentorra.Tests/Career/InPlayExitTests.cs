@@ -146,4 +146,24 @@ public class InPlayExitTests
         g.Seconds(0.6f);
         Assert.True(lobby.Leve_scr!.transform.localScale.X > 0.99f && lobby.LevelScreen_D!.transform.localScale.X > 0.99f, "the level map is not open");
     }
+
+    [Fact]
+    public void ALostLevelOpensTheLossPanelWithWhatTheFirstStarNeeded()
+    {
+        using var g = new TestGame(level: 1);
+        for (int i = 1; i <= 5; i++)
+        {
+            g.ShootAt(new Vector2(i == 1 ? 1.7f : 1.4f, 0f));
+            g.Until(() => g.Shots.Count == i, 8f);
+        }
+        Assert.False(Assert.Single(g.Results).Won);
+        g.Seconds(3.2f);
+        var gc = g.Gc;
+        Assert.True(gc.WinScreen_Off!.transform.localScale.X > 0.99f);
+        Assert.Equal(0f, gc.btn_netxt!.transform.localScale.X);
+        Assert.Equal(ResultPanelBuilder.LostRowPosition, ((Zentorra.Engine.RectTransform)gc.win_btn_panal!.transform).anchoredPosition);
+        Assert.Equal("5 points earn the first star", gc.Lost_hint!.text);
+        Assert.Equal(1f, gc.Lost_hint.transform.localScale.X);
+        Assert.Equal("4 / 10", gc.WinTotalTxt!.text);
+    }
 }

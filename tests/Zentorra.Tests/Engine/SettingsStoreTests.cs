@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Zentorra.Engine;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Engine;
 
@@ -91,6 +92,11 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("null")]
     [InlineData("42")]
     [InlineData("\xFF\xFE\x01")]
+    // A name saved by another tool in Latin-1: one byte that is not UTF-8.
+    [InlineData("{\"c_name\":\"Jos\xe9\",\"Coin_value\":5}")]
+    // Escapes of lone surrogate halves parse as JSON but decode to no text.
+    [InlineData("{\"c_name\":\"\\ud800\",\"Coin_value\":5}")]
+    [InlineData("{\"Coin_value\":5,\"\\udc00key\":1}")]
     public void DamagedFileIsMovedAsideAndTheStoreStartsEmpty(string content)
     {
         var bytes = content.Select(c => (byte)c).ToArray();
@@ -189,11 +195,77 @@ public sealed class SettingsStoreTests : IDisposable
         store.Flush();
         store.Flush();
 
-        Assert.True(store.IsMemoryOnly);
+        Assert.True(store.SavesFailing);
+        Assert.True(store.IsDirty);
         Assert.Equal(2, store.GetInt("best"));
         Assert.Equal("Ayla", store.GetString("name"));
         Assert.Single(log);
         Assert.False(File.Exists(path));
         Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
+    public void FailedSavesAreRetriedOnTheNextChangeAndAfterAPauseUntilSpaceReturns()
+    {
+        var disk = new FillingDisk { Full = true };
+        double now = 0;
+        var store = new SettingsStore(SettingsPath, log.Add, disk) { Clock = () => now };
+        var states = new List<bool>();
+        store.SavingFailed += states.Add;
+
+        store.SetInt("Coin_value", 10500);
+        store.Flush();
+        Assert.Equal(1, disk.FailedWrites);
+        // No change and no pause over: no new attempt this frame.
+        store.Flush();
+        Assert.Equal(1, disk.FailedWrites);
+        // A new change tries at once.
+        store.SetInt("Coin_value", 11000);
+        store.Flush();
+        Assert.Equal(2, disk.FailedWrites);
+        // Without changes the pause brings the next attempt.
+        now += 2.5;
+        store.Flush();
+        Assert.Equal(3, disk.FailedWrites);
+
+        disk.Full = false;
+        now += 10;
+        store.Flush();
+
+        Assert.False(store.SavesFailing);
+        Assert.Equal(new[] { true, false }, states);
+        Assert.Equal(11000, Open().GetInt("Coin_value"));
+        Assert.Equal(2, log.Count);
+        Assert.Contains("saved again", log[1]);
+    }
+
+    [SkippableFact]
+    public void PlantedLinksAreNeitherFollowedNorWrittenThrough()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "links need Unix here");
+        var outside = Directory.CreateTempSubdirectory("zentorra-outside-").FullName;
+        try
+        {
+            var tmpTarget = Path.Combine(outside, "precious.txt");
+            var settingsTarget = Path.Combine(outside, "other-settings.json");
+            File.WriteAllText(tmpTarget, "keep me");
+            File.WriteAllText(settingsTarget, "{\"Coin_value\": 99999}");
+            File.CreateSymbolicLink(SettingsPath + ".tmp", tmpTarget);
+            File.CreateSymbolicLink(SettingsPath, settingsTarget);
+
+            var store = Open();
+            Assert.False(store.HasKey("Coin_value"));
+            store.SetInt("Coin_value", 7);
+            store.Flush();
+
+            Assert.Equal("keep me", File.ReadAllText(tmpTarget));
+            Assert.Equal("{\"Coin_value\": 99999}", File.ReadAllText(settingsTarget));
+            Assert.Null(new FileInfo(SettingsPath).LinkTarget);
+            Assert.Equal(7, Open().GetInt("Coin_value"));
+            var keptLink = Assert.Single(Directory.GetFiles(dir, "settings.json.link-*"));
+            Assert.Equal(settingsTarget, new FileInfo(keptLink).LinkTarget);
+            Assert.Contains(log, l => l.Contains("is a link"));
+        }
+        finally { Directory.Delete(outside, true); }
     }
 }

@@ -46,6 +46,33 @@ public class SoundRulesTests
         Assert.Contains(g.Audio!.Log, e => e.source == "SFXAudio" && e.action == "mute");
     }
 
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(23f)]
+    public void TheLobbyMusicLoopsWithoutAGapAfterEveryReturnFromALevel(float levelSeconds)
+    {
+        using var g = Lobby.LobbyRun.Start(Lobby.LobbyRun.Regular);
+        g.Step(2);
+        var music = SoundManager.Inst!.BGAudio;
+        float length = music.clip!.length;
+        int silent = 0;
+        for (int visit = 0; visit < 3; visit++)
+        {
+            g.World.Scenes.Load(SceneNames.StartLevelOffline);
+            g.Seconds(levelSeconds);
+            g.World.Scenes.Load(SceneNames.Dashboard);
+            g.Step(2);
+            // Two whole turns of the clip: it must restart by itself each time it runs out.
+            for (float t = 0f; t < length * 2f; t += 1f / 60f)
+            {
+                g.Step();
+                if (!music.isPlaying) silent++;
+            }
+        }
+        // At most the one frame at each turn between the clip's end and its restart.
+        Assert.InRange(silent, 0, 6);
+    }
+
     [Fact]
     public void MutedPlayerPlaysNothingAndStoppedMusicNeverRestarts()
     {

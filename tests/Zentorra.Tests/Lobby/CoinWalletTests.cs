@@ -55,9 +55,16 @@ public class CoinWalletTests
     [Theory]
     [InlineData(0, "0")]
     [InlineData(999, "999")]
-    [InlineData(10000, "10,000")]
     [InlineData(1234567, "1,234,567")]
     [InlineData(int.MaxValue, "2,147,483,647")]
-    [InlineData(-5000, "-5,000")]
-    public void BalancesShowGroupedByThousands(int coins, string shown) => Assert.Equal(shown, CoinWallet.Format(coins));
+    public void TheHeaderAndTheProfileShowTheBalanceGroupedByThousands(int coins, string shown)
+    {
+        using var g = LobbyRun.Start(s =>
+        {
+            LobbyRun.Regular(s);
+            s.SetInt(SettingsKeys.Coin_value, coins);
+        });
+        g.Step(2);
+        Assert.Equal((shown, shown), (UIheader.Inst!.TxtCoin!.text, UiProfile.Inst!.ETxtCoin!.text));
+    }
 }

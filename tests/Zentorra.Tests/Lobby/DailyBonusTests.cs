@@ -19,7 +19,9 @@ public class DailyBonusTests
         { "2025-03-14", 3, false, 3 },
         { "banana", 2, true, 1 },
         { "2025-3-13", 2, true, 1 },
-        { "2025-03-20", 2, true, 1 },
+        // A claim saved for a later day: the clock was moved back, so nothing pays until that day has passed.
+        { "2025-03-20", 2, false, 2 },
+        { "2025-03-15", 6, false, 6 },
         { "2025-03-13", 0, true, 1 },
         { "2025-03-13", 9, true, 1 },
         { "2025-03-13", null, true, 1 },
@@ -122,6 +124,95 @@ public class DailyBonusTests
         Assert.Equal(day.ToString(), g.Gs.userinfo.DBC);
         g.Tap("DailyCollect" + day);
         Assert.Equal(10100 + paid, g.World.Settings.GetInt(SettingsKeys.Coin_value));
+    }
+
+    static FixedCalendar Calendar(TestGame g) => (FixedCalendar)g.World.Service<ICalendar>()!;
+
+    static void Reload(TestGame g)
+    {
+        g.World.Scenes.Load(SceneNames.Dashboard);
+        g.Step(2);
+        LobbyRun.UntilIn(g);
+        g.Seconds(0.6f);
+    }
+
+    /// <summary>Claims whatever the card offers, if it is open, and lets its show finish.</summary>
+    static void ClaimIfOffered(TestGame g)
+    {
+        if (!LobbyRun.Open(LobbyRun.Lobby.DailyBonus)) return;
+        g.Tap("DailyCollect" + g.Gs.userinfo.DBC);
+        g.Seconds(2.2f);
+    }
+
+    [Fact]
+    public void MovingTheClockForthAndBackPaysEachRealDayOnce()
+    {
+        using var g = Lobby();
+        ClaimIfOffered(g);
+        int[] shifts = { 1, 0, 1, 0, 1, 2 };
+        foreach (int days in shifts)
+        {
+            Calendar(g).Today = Today.AddDays(days);
+            Reload(g);
+            ClaimIfOffered(g);
+        }
+        // Day 1 today, day 2 tomorrow, then nothing until the day after: day 3.
+        Assert.Equal(10000 + 100 + 200 + 300, g.World.Settings.GetInt(SettingsKeys.Coin_value));
+        Assert.Equal(("2025-03-16", 3), (g.World.Settings.GetString(SettingsKeys.DB_LAST), g.World.Settings.GetInt(SettingsKeys.DB_DAY)));
+    }
+
+    [Fact]
+    public void AClaimAcrossMidnightCountsForTheDayTheCardOffered()
+    {
+        using var g = Lobby();
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.DailyBonus));
+        Calendar(g).Today = Today.AddDays(1);
+        g.Tap("DailyCollect1");
+        g.Seconds(2.2f);
+        Assert.Equal("2025-03-14", g.World.Settings.GetString(SettingsKeys.DB_LAST));
+        // The new day still has its own bonus, and the streak goes on.
+        Reload(g);
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.DailyBonus));
+        g.Tap("DailyCollect2");
+        Assert.Equal(10300, g.World.Settings.GetInt(SettingsKeys.Coin_value));
+    }
+
+    [Fact]
+    public void TheCardClosesUnclaimedAndOffersTheBonusAgainNextTime()
+    {
+        using var g = Lobby();
+        LobbyRun.TapAndSettle(g, "DailyClose");
+        Assert.False(LobbyRun.Open(LobbyRun.Lobby.DailyBonus_D));
+        LobbyRun.TapAndSettle(g, "PlayBtn");
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.Leve_scr));
+        Assert.Equal(10000, g.World.Settings.GetInt(SettingsKeys.Coin_value));
+        Reload(g);
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.DailyBonus));
+    }
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "clock back", "date went back" },
+        { "claimed elsewhere", "already collected" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ARefusedClaimClosesTheCardAndSaysWhy(string how, string reason)
+    {
+        using var g = Lobby();
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.DailyBonus));
+        if (how == "clock back") Calendar(g).Today = Today.AddDays(-1);
+        else DailyBonusSchedule.RecordClaim(g.World.Settings, Today, 1);
+        g.Tap("DailyCollect1");
+        g.Seconds(0.7f);
+        Assert.False(LobbyRun.Open(LobbyRun.Lobby.DailyBonus_D));
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.Avtar_Buy));
+        Assert.Contains(reason, LobbyRun.Lobby.Avtar_msg!.text);
+        Assert.Equal(10000, g.World.Settings.GetInt(SettingsKeys.Coin_value));
+        // Nothing is left over the lobby.
+        LobbyRun.TapAndSettle(g, "PlayBtn");
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.Leve_scr));
     }
 
     [Fact]

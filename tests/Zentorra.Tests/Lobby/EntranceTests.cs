@@ -59,6 +59,22 @@ public class EntranceTests
     }
 
     [Fact]
+    public void TheTrainingInvitationCanBePutOffAndTheLobbyWorksUnderIt()
+    {
+        using var g = LobbyRun.Start(s =>
+        {
+            LobbyRun.Regular(s);
+            s.DeleteKey(SettingsKeys.TRAIN_SHOW);
+        });
+        LobbyRun.UntilIn(g);
+        g.Seconds(0.6f);
+        LobbyRun.TapAndSettle(g, "TrainLater");
+        Assert.False(LobbyRun.Open(LobbyRun.Lobby.training_scr));
+        LobbyRun.TapAndSettle(g, "PlayBtn");
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.Leve_scr));
+    }
+
+    [Fact]
     public void ArrowIntroPlaysOnTheFirstLoadAndAReturnShowsTheArrowsAlreadyIn()
     {
         using var g = LobbyRun.Start(LobbyRun.Regular);

@@ -23,7 +23,16 @@ public class LevelMapTests
 
     [Theory]
     [InlineData(1, -0.000213623f)]
+    [InlineData(4, -0.000213623f)]
+    [InlineData(5, -287.0388f)]
+    [InlineData(9, -287.0388f)]
+    [InlineData(10, -579.7789f)]
     [InlineData(12, -579.7789f)]
+    [InlineData(14, -875.9774f)]
+    [InlineData(18, -875.9774f)]
+    [InlineData(19, -1212.015f)]
+    [InlineData(24, -1212.015f)]
+    [InlineData(25, -1557f)]
     [InlineData(30, -1557f)]
     public void MapScrollsToTheCurrentLevelAndItsMarkerStandsThere(int unlocked, float x)
     {
@@ -38,25 +47,6 @@ public class LevelMapTests
         // The current level's cell is inside the view, where a finger can reach it.
         var cell = (RectTransform)map.LevelInfo[unlocked - 1].transform;
         Assert.Same(cell.gameObject, g.World.UI.TopmostAt(cell.CanvasCenter));
-    }
-
-    [Theory]
-    [InlineData(-1, float.NaN)]
-    [InlineData(0, float.NaN)]
-    [InlineData(4, -0.000213623f)]
-    [InlineData(5, -287.0388f)]
-    [InlineData(9, -287.0388f)]
-    [InlineData(10, -579.7789f)]
-    [InlineData(14, -875.9774f)]
-    [InlineData(18, -875.9774f)]
-    [InlineData(19, -1212.015f)]
-    [InlineData(24, -1212.015f)]
-    [InlineData(25, -1557f)]
-    [InlineData(40, -1557f)]
-    public void ScrollTableCoversEveryStretchOfLevels(int level, float x)
-    {
-        if (float.IsNaN(x)) Assert.Null(LevelScreen.ScrollFor(level));
-        else Assert.Equal(x, LevelScreen.ScrollFor(level));
     }
 
     [Fact]
@@ -147,12 +137,30 @@ public class LevelMapTests
     public void StageScreenShowsTheLevelAndItsStarTotals(int level, string one, string two, string three)
     {
         using var g = LobbyRun.Start(Progress(30));
+        OpenMap(g);
+        LobbyRun.Lobby.Swap_Level_Scren!.anchoredPosition = new System.Numerics.Vector2(LevelScreen.ScrollFor(level) ?? 0f, 0f);
         g.Step();
-        LobbyRun.Lobby.Stage_set(level);
+        g.Tap(LevelScreen.CellName(level));
+        g.Seconds(1.8f);
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.Stage_screen));
         Assert.Equal(level.ToString(), LobbyRun.Lobby.Stage_no!.text);
         Assert.Equal((one, two, three), (LobbyRun.Lobby.score1!.text, LobbyRun.Lobby.score2!.text, LobbyRun.Lobby.score3!.text));
         LobbyRun.Lobby.Stage_set(31);
         Assert.Equal(level.ToString(), LobbyRun.Lobby.Stage_no.text);
+    }
+
+    [Fact]
+    public void EveryOpeningOfTheMapShowsOneComingSoonSign()
+    {
+        using var g = LobbyRun.Start(Progress(3));
+        OpenMap(g);
+        for (int i = 0; i < 3; i++)
+        {
+            LobbyRun.TapAndSettle(g, "LevelClose");
+            LobbyRun.TapAndSettle(g, "PlayBtn");
+        }
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.Leve_scr));
+        Assert.Equal(1, LobbyRun.Lobby.Swap_Level_Scren!.Children.Count(c => c.name == "ComingSoon"));
     }
 
     [Theory]

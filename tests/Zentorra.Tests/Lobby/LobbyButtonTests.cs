@@ -28,6 +28,37 @@ public class LobbyButtonTests
         Assert.Equal(SceneNames.Dashboard, g.World.Scenes.ActiveName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OfflineTheStoreCarriesItsOfflineMarkAndFreeCoinsPromiseNothing(bool online)
+    {
+        using var g = LobbyRun.Start(LobbyRun.Regular, online: online);
+        LobbyRun.UntilIn(g);
+        var lobby = LobbyRun.Lobby;
+        Assert.Equal(!online, lobby.btn_add_dec!.activeInHierarchy);
+        Assert.Equal(online, lobby.btn_video_dec!.activeInHierarchy);
+    }
+
+    [Fact]
+    public void StoreOnTheNotEnoughCoinsNoticeShowsTheStoreInSight()
+    {
+        using var g = LobbyRun.Start(s =>
+        {
+            LobbyRun.Regular(s);
+            s.SetInt(SettingsKeys.Coin_value, 10);
+        });
+        LobbyRun.UntilIn(g);
+        LobbyRun.TapAndSettle(g, "MatchBtn");
+        LobbyRun.TapAndSettle(g, "BuyCoinS");
+        var lobby = LobbyRun.Lobby;
+        Assert.False(LobbyRun.Open(lobby.coinEnf));
+        Assert.True(LobbyRun.Open(lobby.CoinStore));
+        // The store is on top: its own close button takes the tap.
+        LobbyRun.TapAndSettle(g, "CoinStoreClose");
+        Assert.False(LobbyRun.Open(lobby.CoinStore_D));
+    }
+
     [Fact]
     public void ACareerLevelAfterARefusedMatchIsPlayedAsACareerLevel()
     {
@@ -50,32 +81,19 @@ public class LobbyButtonTests
         Assert.True(g.Gc.PlayerModeOff!.activeSelfFlag);
     }
 
-    public static TheoryData<string, bool, string> Offers => new()
-    {
-        { "btn_video/Button", false, "NoNetwork" },
-        { "btn_video/Button", true, "VideoPopup" },
-        { "BuyPack2", false, "NoNetwork" },
-        { "BuyPack2", true, "Soon" },
-        { "btn_Shere/Button", false, "Soon" },
-    };
-
-    /// <summary>The video and store offers tell the player what stands in the way and credit nothing.</summary>
+    /// <summary>Without a connection the video and store offers say why nothing opens, and credit nothing.</summary>
     [Theory]
-    [MemberData(nameof(Offers))]
-    public void OffersSayWhyNothingOpensAndCreditNothing(string button, bool online, string notice)
+    [InlineData("btn_video/Button")]
+    [InlineData("BuyPack2")]
+    public void OffersWithoutAConnectionSayWhyAndCreditNothing(string button)
     {
-        using var g = LobbyRun.Start(LobbyRun.Regular, online: online);
+        using var g = LobbyRun.Start(LobbyRun.Regular, online: false);
         LobbyRun.UntilIn(g);
         if (button.StartsWith("BuyPack", StringComparison.Ordinal)) LobbyRun.TapAndSettle(g, "btn_Add");
         LobbyRun.TapPath(g, button);
         g.Seconds(1.2f);
-        Assert.True(LobbyRun.Open(g.World.Find(notice)), notice + " is not open");
-        if (notice == "VideoPopup")
-        {
-            // Accepting when no video is ready says so.
-            LobbyRun.TapAndSettle(g, "VideoWatch", 1.2f);
-            Assert.True(LobbyRun.Open(LobbyRun.Lobby.Video));
-        }
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.NoNetwork), "the no-connection notice is not open");
+        Assert.Null(g.World.Find(StoreSheet.RootName));
         Assert.Equal(10000, g.World.Settings.GetInt(SettingsKeys.Coin_value));
         Assert.Empty(g.Errors);
     }
@@ -151,10 +169,13 @@ public class LobbyButtonTests
         using var g = LobbyRun.Start(LobbyRun.Regular, scene: SceneNames.Splash);
         g.Gs.GameMode = afterMatch;
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 5f);
+        float loaded = g.Time;
         LobbyRun.UntilIn(g);
         if (touched) LobbyRun.TapAndSettle(g, "ProfileBtn");
-        // The lobby loaded at 2.4 s; the notice is due 610 s later.
-        g.Seconds(2.4f + Home.IdleSeconds + 2f - g.Time);
+        // The notice is due 610 s after the lobby loaded, not a moment before.
+        g.Seconds(loaded + 608f - g.Time);
+        Assert.False(LobbyRun.Open(g.World.Find("HP")));
+        g.Seconds(4f);
         Assert.Equal(shown, LobbyRun.Open(g.World.Find("HP")));
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Zentorra.Tests.Window;
 
@@ -36,9 +35,9 @@ public class LobbyWindowTests : IDisposable
         Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
         var data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
-        // A player who has trained and already claimed today's bonus: nothing covers the lobby.
-        var today = DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"TRAIN_SHOW\":\"TRUE\",\"DB_LAST\":\"{today}\",\"DB_DAY\":1}}");
+        // A player who has trained and whose last claim lies ahead of the machine's date (a clock moved back): the
+        // bonus waits for that day, so nothing covers the lobby whatever the date, midnight included.
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{\"TRAIN_SHOW\":\"TRUE\",\"DB_LAST\":\"2999-12-31\",\"DB_DAY\":1}");
         string Shot(string name) => Path.Combine(dir, name + ".png");
         var report = Path.Combine(dir, "report.jsonl");
         var (code, output) = AppRunner.Run("--data-dir", data, "--window", "540x960", "--seed", "1", "--offline", "--report", report,
@@ -55,6 +54,8 @@ public class LobbyWindowTests : IDisposable
 
         var splash = PngImage.Load(Shot("splash"));
         Assert.True(Share(splash, 0.2, 0.55, 0.8, 0.75, Gold) > 0.05, "no gold logo on the splash");
+        // Between the big badge's ring and the name there is sky: no second, small badge (its gold rim sat here).
+        Assert.True(Share(splash, 0.40, 0.665, 0.44, 0.675, Gold) < 0.1, "a second badge on the splash");
 
         var lobby = PngImage.Load(Shot("lobby"));
         Assert.True(Share(lobby, 0.3, 0.69, 0.7, 0.78, Green) > 0.3, "no green play button in the lower lobby");
@@ -66,5 +67,39 @@ public class LobbyWindowTests : IDisposable
 
         var profile = PngImage.Load(Shot("profile"));
         Assert.True(Share(profile, 0.1, 0.4, 0.9, 0.6, Cream) > 0.3, "the profile card is not open");
+    }
+
+    /// <summary>Runs the lobby with a saved name and takes the picture once the header is in.</summary>
+    PngImage HeaderWithName(string name, string label)
+    {
+        var data = Path.Combine(dir, "data-" + label);
+        Directory.CreateDirectory(data);
+        var settings = new Dictionary<string, object> { ["TRAIN_SHOW"] = "TRUE", ["DB_LAST"] = "2999-12-31", ["DB_DAY"] = 1, ["c_name"] = name };
+        File.WriteAllText(Path.Combine(data, "settings.json"), JsonSerializer.Serialize(settings));
+        var shot = Path.Combine(dir, label + ".png");
+        var (code, output) = AppRunner.Run("--data-dir", data, "--scene", "Dashboard", "--window", "540x960", "--seed", "1", "--offline",
+            "--screenshot", shot, "--screenshot-at", "9.5", "--quit-after", "9.8");
+        Assert.True(code == 0, output);
+        return PngImage.Load(shot);
+    }
+
+    [SkippableFact]
+    public void CyrillicAndGreekNamesAreDrawnInTheirOwnLettersNotAsBoxes()
+    {
+        Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
+        // The same name written with the box the font draws for a missing letter: before the font had these
+        // scripts, the two headers were the same picture.
+        var letters = Task.Run(() => HeaderWithName("Жанна Δέλτα", "letters"));
+        var boxes = Task.Run(() => HeaderWithName("\u25A1\u25A1\u25A1\u25A1\u25A1 \u25A1\u25A1\u25A1\u25A1\u25A1", "boxes"));
+        var a = letters.Result;
+        var b = boxes.Result;
+        int differ = 0, n = 0;
+        for (int y = (int)(0.035 * a.Height); y < (int)(0.075 * a.Height); y++)
+            for (int x = (int)(0.19 * a.Width); x < (int)(0.49 * a.Width); x++, n++)
+            {
+                var (p, q) = (a.Pixel(x, y), b.Pixel(x, y));
+                if (Math.Abs(p.r - q.r) + Math.Abs(p.g - q.g) + Math.Abs(p.b - q.b) > 90) differ++;
+            }
+        Assert.True(differ > n * 0.05, $"the name draws like boxes: {differ} of {n} pixels differ");
     }
 }

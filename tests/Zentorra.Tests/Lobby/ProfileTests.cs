@@ -79,16 +79,21 @@ public class ProfileTests
     }
 
     [Theory]
-    [InlineData("CloseEmptyName")]
-    [InlineData("btn_nm_done")]
-    public void AnEmptyNameIsRefusedWithANoticeAndThePanelStaysOpen(string how)
+    [InlineData("CloseEmptyName", "")]
+    [InlineData("btn_nm_done", "   ")]
+    [InlineData("btn_nm_done", "\u200B\u200B")]
+    [InlineData("btn_nm_done", "\uFEFF \u2060")]
+    [InlineData("btn_nm_done", "\u202E\u202D\u2066")]
+    [InlineData("btn_nm_done", "\u0301\u0308 \u0327")]
+    [InlineData("btn_nm_done", "\u3164\u115F")]
+    public void AnEmptyOrInvisibleNameIsRefusedWithANoticeAndThePanelStaysOpen(string how, string typed)
     {
         using var g = InLobby(s => s.SetString(SettingsKeys.c_name, "Robin"));
         LobbyRun.TapAndSettle(g, "ProfileBtn");
         g.Tap("BtnName");
         if (how == "btn_nm_done")
         {
-            Retype(g, "   ");
+            Retype(g, typed);
             g.Tap("btn_nm_done");
         }
         else
@@ -113,11 +118,14 @@ public class ProfileTests
         { "Ярослав", false, "Ярослав" },
         { "弓道の達人", false, "弓道の達人" },
         { "🏹 Ana", false, "🏹 Ana" },
+        { "\u200BRo\uFEFFbin\u202E", false, "Robin" },
+        { "\u0301José", false, "José" },
+        { "Zoë\u0308", false, "Zoë\u0308" },
     };
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void NamesKeepToOneLineSixteenCharactersAndNoControlCharacters(string input, bool pasted, string saved)
+    public void NamesKeepToOneLineSixteenCharactersAndNoControlOrFormatCharacters(string input, bool pasted, string saved)
     {
         using var g = InLobby();
         LobbyRun.TapAndSettle(g, "ProfileBtn");
@@ -175,6 +183,23 @@ public class ProfileTests
         Assert.Equal("DP/DP3", UIheader.Inst!.ProfilePic!.sprite);
         Assert.Equal("DP/DP3", LevelScreen.Inst!.LevelInfo[0].Off_DP!.sprite);
         Assert.True(AvatarScreen.Inst!.SelectImage[2].activeSelfFlag);
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void TheAvatarStoreReopensAtOnceAfterAChoice(float after)
+    {
+        using var g = InLobby();
+        LobbyRun.TapAndSettle(g, "ProfileBtn");
+        LobbyRun.TapAndSettle(g, "BtnPic");
+        g.Tap("Avatar2");
+        g.Seconds(after);
+        LobbyRun.TapAndSettle(g, "BtnPic");
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.AvtarStore_D));
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.AvtarStore));
+        g.Tap("Avatar5");
+        Assert.Equal(4, g.World.Settings.GetInt(SettingsKeys.c_avatar));
     }
 
     [Theory]

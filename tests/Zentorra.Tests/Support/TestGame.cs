@@ -15,7 +15,7 @@ public sealed class TestGame : IDisposable
 
     public TestGame(int? level = 1, int seed = 1, string? dataDir = null, bool useDisk = false, string scene = SceneNames.StartLevelOffline,
         Action<SettingsStore>? presetSettings = null, bool recordAudio = false, int deviceWidth = 1080, int deviceHeight = 1920,
-        Action<World>? beforeStart = null)
+        Action<World>? beforeStart = null, IDataFiles? files = null)
     {
         if (useDisk && dataDir is null)
         {
@@ -33,6 +33,7 @@ public sealed class TestGame : IDisposable
         Session = new GameSession(new GameSessionOptions
         {
             DataDir = dataDir, Seed = seed, Level = level, FirstScene = scene, Offline = true, DeviceWidth = deviceWidth, DeviceHeight = deviceHeight,
+            Files = files,
         });
         if (recordAudio)
         {

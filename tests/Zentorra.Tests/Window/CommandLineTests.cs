@@ -26,6 +26,18 @@ public class CommandLineTests
     [InlineData("--device", "huge")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--headless", "--screenshot", "a.png", "--screenshot-at", "1")]
+    [InlineData("--store-fail", "--store-cancel")]
+    [InlineData("--drop", "photo.png")]
+    [InlineData("--headless", "--data-dir", "")]
+    [InlineData("--headless", "--data-dir", "/etc/passwd")]
+    [InlineData("--headless", "--data-dir", "/etc/passwd/data")]
+    [InlineData("--headless", "--report", "/tmp")]
+    [InlineData("--headless", "--report", "/etc/passwd/r.jsonl")]
+    [InlineData("--headless", "--stats", "/tmp/")]
+    [InlineData("--headless", "--stats", "/etc/passwd/s.json")]
+    [InlineData("--headless", "--scene", "Dash\nboard")]
+    [InlineData("--headless", "--tap", "Play\nBtn", "--tap-at", "1")]
+    [InlineData("--headless", "--level", "1\n2")]
     public void BadOptionsExitWithTwoAndOneLine(params string[] args)
     {
         Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
@@ -56,18 +68,62 @@ public class CommandLineTests
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
     }
 
-    [SkippableFact]
-    public void HeadlessRunKeepsGoingWithAnUnwritableDataFolderAndSaysSo()
+    [SkippableTheory]
+    [InlineData("--report", "report: cannot write")]
+    [InlineData("--stats", "stats: cannot write")]
+    public void AReportOrStatsFileOnAFullDeviceIsAWarningNotACrash(string option, string logged)
     {
-        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
-        var blocker = Path.GetTempFileName();
+        Skip.IfNot(File.Exists(AppRunner.AppDll) && File.Exists("/dev/full"), "the game is not built or there is no /dev/full");
+        var dir = Directory.CreateTempSubdirectory("zentorra-devfull-").FullName;
         try
         {
-            var (code, _, stderr) = Run(null, "--headless", "--level", "1", "--quit-after", "3", "--data-dir", Path.Combine(blocker, "data"));
+            var (code, _, stderr) = Run(null, "--headless", "--level", "1", "--quit-after", "3", "--data-dir", dir, option, "/dev/full");
             Assert.Equal(0, code);
-            Assert.Contains("nothing will be saved", stderr);
+            Assert.DoesNotContain("   at ", stderr);
+            Assert.Contains(logged, File.ReadAllText(Path.Combine(dir, "log.txt")));
         }
-        finally { File.Delete(blocker); }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [SkippableFact]
+    public void ASecondGameOnTheSameDataFolderSaysSoInOneLineAndExitsWithOne()
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        var dir = Directory.CreateTempSubdirectory("zentorra-busy-").FullName;
+        try
+        {
+            using (Zentorra.Engine.DataFolderLock.TryAcquire(dir))
+            {
+                var (code, stdout, stderr) = Run(null, "--headless", "--level", "1", "--quit-after", "3", "--data-dir", dir);
+                Assert.Equal(1, code);
+                Assert.Equal("", stdout);
+                Assert.Contains("already running", Assert.Single(stderr.Trim().Split('\n')));
+                Assert.False(File.Exists(Path.Combine(dir, "log.txt")));
+            }
+            Assert.Equal(0, Run(null, "--headless", "--level", "1", "--quit-after", "3", "--data-dir", dir).code);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [SkippableFact]
+    public void ASettingsFileThatDoesNotDecodeIsKeptAsideAndTheLogSaysSo()
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        var dir = Directory.CreateTempSubdirectory("zentorra-latin1-").FullName;
+        try
+        {
+            var latin1 = "{\"c_name\":\"Jos\xe9\",\"Coin_value\":5}".Select(c => (byte)c).ToArray();
+            File.WriteAllBytes(Path.Combine(dir, "settings.json"), latin1);
+            for (int run = 0; run < 2; run++)
+            {
+                var (code, _, stderr) = Run(null, "--headless", "--scene", "Dashboard", "--quit-after", "3", "--data-dir", dir);
+                Assert.Equal(0, code);
+                Assert.DoesNotContain("crashed", stderr);
+            }
+            Assert.Equal(latin1, File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir, "settings.json.damaged-*"))));
+            Assert.Contains("could not be read", File.ReadAllText(Path.Combine(dir, "log.txt")));
+        }
+        finally { Directory.Delete(dir, true); }
     }
 
     [SkippableFact]

@@ -142,8 +142,9 @@ public class GameplayWindowTests : IDisposable
         Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
         var shot = Path.Combine(dir, "lost.png");
         var report = Path.Combine(dir, "report.jsonl");
-        var (code, output) = AppRunner.Run("--level", "10", "--autoplay", "0.2", "--seed", "1", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
-            "--report", report, "--screenshot", shot, "--screenshot-at", "44", "--quit-after", "44.3");
+        // A wild archer loses level 1 on its fifth arrow at 23.3 s; the panel is open from 26.4 s.
+        var (code, output) = AppRunner.Run("--level", "1", "--autoplay", "0", "--seed", "1", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
+            "--report", report, "--screenshot", shot, "--screenshot-at", "27", "--quit-after", "27.2");
         Assert.True(code == 0, output);
         Assert.False(Report(report).Single(e => e.GetProperty("event").GetString() == "level_result").GetProperty("won").GetBoolean());
         var img = PngImage.Load(shot);
@@ -153,7 +154,8 @@ public class GameplayWindowTests : IDisposable
         var (x0, y0, x1, y1) = map.Value;
         Assert.InRange((x0 + x1) / 2, 260, 280);
         Assert.True(y0 > 565 && y1 < 750, $"MAP spans y {y0}..{y1}, over the score or off the card");
-        var retry = Box(img, Orange, top: 565);
+        // Under the total sits the red line of what the first star needed (y about 570..590); the buttons come below it.
+        var retry = Box(img, Orange, top: 600);
         Assert.True(retry is not null, "no RETRY button under the score");
         Assert.True(retry.Value.x0 > 40 && retry.Value.x1 < x0 && retry.Value.y1 < 750, $"RETRY at {retry}");
     }

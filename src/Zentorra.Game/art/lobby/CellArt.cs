@@ -16,8 +16,9 @@ internal static class CellArt
 
     public static Picture DrawLocked()
     {
+        // A plain grey token: the cell's number goes on it and its own small padlock under the number, so the
+        // lock is drawn once.
         var p = Base(Color.Hex("#E3E7EE"), Color.Hex("#9AA3B3"), Color.Hex("#B4BCCB"), Color.Hex("#7F899B"), glow: false);
-        Padlock(p, Middle + new Vector2(0, 2), 1f);
         return p.Picture;
     }
 

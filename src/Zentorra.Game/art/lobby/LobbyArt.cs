@@ -9,6 +9,8 @@ namespace Zentorra.Game.Art;
 public static class LobbyArt
 {
     public const string Logo = "lobby/logo";
+    /// <summary>The name without the badge (the splash shows the badge large on its own).</summary>
+    public const string Title = "lobby/title";
     public const string Background = "lobby/background";
     public const string Splash = "lobby/splash";
     public const string MapBackground = "lobby/map_background";
@@ -77,6 +79,9 @@ public static class LobbyArt
     /// </summary>
     public static float MapPathY(float x) => MapArt.PathY(x);
 
+    /// <summary>A place on the level map's content (canvas units from its centre) in <see cref="MapBackground"/> pixels.</summary>
+    public static System.Numerics.Vector2 MapPoint(System.Numerics.Vector2 content) => MapArt.ToPicture(content);
+
     static readonly (string name, Func<Picture> draw)[] All = Build();
 
     static (string, Func<Picture>)[] Build()
@@ -89,7 +94,7 @@ public static class LobbyArt
         }
         all.AddRange(
         [
-            (Logo, LogoArt.DrawLogo), (Background, LobbyBackdropArt.Draw), (Splash, LogoArt.DrawSplash),
+            (Logo, LogoArt.DrawLogo), (Title, LogoArt.DrawTitle), (Background, LobbyBackdropArt.Draw), (Splash, LogoArt.DrawSplash),
             (MapBackground, MapArt.Draw), (MapPathDot, MapArt.DrawPathDot),
             (Cell, CellArt.DrawCell), (CellLocked, CellArt.DrawLocked), (CellCurrent, CellArt.DrawCurrent),
             (StarSmall, () => CellArt.DrawStar(filled: true)), (StarSmallEmpty, () => CellArt.DrawStar(filled: false)),

@@ -16,6 +16,15 @@ internal static class LogoArt
         return p.Picture;
     }
 
+    /// <summary>The name alone, for the splash, whose own badge stands large above it.</summary>
+    public static Picture DrawTitle()
+    {
+        const int w = 900, h = 200;
+        var p = new PixelPainter(w, h);
+        Title(p, new Vector2(450, 92), 124f);
+        return p.Picture;
+    }
+
     /// <summary>Writes ZENTORRA in gold over a deep-blue rim, with a thick darker extrusion below.</summary>
     public static void Title(PixelPainter p, Vector2 centre, float capHeight)
     {

@@ -13,11 +13,11 @@ internal static class MapArt
     const float PathHalf = 30f;
     const float GroundTop = 250f;
 
-    /// <summary>The height of the path's middle at <paramref name="x"/>, both in map pixels.</summary>
     /// <summary>
-    /// The road's height at a column: a smooth curve through the level cells, whose places are fixed on the map's
-    /// content (2000 canvas units across, the picture stretched over 2000 x 666.7 at its centre). Past the last
-    /// cells that climb straight up, the road runs on level.
+    /// The road's height at a column, for placing scenery beside it: a smooth curve through the level cells that
+    /// run left to right (1 to 27), whose places are fixed on the map's content (2000 canvas units across, the
+    /// picture stretched over 2000 x 666.7 at its centre). Past cell 27 the road turns up the mountain
+    /// (<see cref="Road"/>); there this gives the height it leaves at.
     /// </summary>
     public static float PathY(float x)
     {
@@ -36,19 +36,60 @@ internal static class MapArt
         return 0.5f * (2f * p1.Y + (-p0.Y + p2.Y) * t + (2f * p0.Y - 5f * p1.Y + 4f * p2.Y - p3.Y) * t2 + (-p0.Y + 3f * p1.Y - 3f * p2.Y + p3.Y) * t3);
     }
 
-    /// <summary>Cells 1 to 27 in picture pixels, with a lead-in and a run-out; 28 to 30 climb above 27 and keep their own trail.</summary>
+    const float ContentScale = Width / 2000f;
+
+    /// <summary>A place on the map's content (canvas units, centred) in picture pixels.</summary>
+    public static Vector2 ToPicture(Vector2 content) => new((content.X + 1000f) * ContentScale, (2000f / 6f - content.Y) * ContentScale);
+
+    /// <summary>Cells 1 to 27, the stretch that runs left to right, with a lead-in from the map's left edge.</summary>
     static readonly Vector2[] Knots = BuildKnots();
 
     static Vector2[] BuildKnots()
     {
-        const float scale = Width / 2000f;
-        var list = new List<Vector2>();
         var cells = Zentorra.Game.LevelMapPositions.All;
-        for (int i = 0; i < 27; i++) list.Add(new Vector2((cells[i].X + 1000f) * scale, (2000f / 6f - cells[i].Y) * scale));
+        var list = new List<Vector2>();
+        for (int i = 0; i < 27; i++) list.Add(ToPicture(new Vector2(cells[i].X, cells[i].Y)));
         list.Insert(0, new Vector2(0f, list[0].Y + 10f));
-        list.Add(new Vector2(Width, list[^1].Y));
         return list.ToArray();
     }
+
+    /// <summary>Where the coming-soon sign stands at the road's end.</summary>
+    static readonly Vector2 SignAt = new(889.04f, 141.85f);
+
+    /// <summary>
+    /// The road's middle line, a few pixels between points: from the left edge through every level cell in order,
+    /// up the mountain past cell 27, to the coming-soon sign.
+    /// </summary>
+    public static readonly Vector2[] Road = BuildRoad();
+
+    static Vector2[] BuildRoad()
+    {
+        var cells = Zentorra.Game.LevelMapPositions.All;
+        var stops = new List<Vector2> { new(0f, Knots[1].Y + 10f) };
+        foreach (var c in cells) stops.Add(ToPicture(new Vector2(c.X, c.Y)));
+        stops.Add(ToPicture(SignAt) + new Vector2(-40f, 24f));
+        var road = new List<Vector2>();
+        for (int i = 0; i + 1 < stops.Count; i++)
+        {
+            var p0 = stops[Math.Max(0, i - 1)];
+            var p1 = stops[i];
+            var p2 = stops[i + 1];
+            var p3 = stops[Math.Min(stops.Count - 1, i + 2)];
+            int n = Math.Max(2, (int)(Vector2.Distance(p1, p2) / 6f));
+            for (int k = 0; k < n; k++) road.Add(CatmullRom(p0, p1, p2, p3, k / (float)n));
+        }
+        road.Add(stops[^1]);
+        return road.ToArray();
+    }
+
+    static Vector2 CatmullRom(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
+    {
+        float t2 = t * t, t3 = t2 * t;
+        return 0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3);
+    }
+
+    /// <summary>How far a point lies from the road's middle line, in picture pixels.</summary>
+    public static float RoadDistance(Vector2 q) => LobbyShapes.Polyline(q, Road, 0f);
 
     static float RiverX(float y) => 1470f + 40f * MathF.Sin(y / 85f) + (y - 250f) * 0.1f;
 
@@ -211,29 +252,34 @@ internal static class MapArt
         {
             float x = 1720f + i * 44f + LobbyShapes.Hash(i, 61) * 30f;
             float y = LobbyShapes.Hash(i, 62) < 0.5f ? PathY(x) - 70f - LobbyShapes.Hash(i, 63) * 40f : PathY(x) + 70f + LobbyShapes.Hash(i, 63) * 220f;
-            if (y > Height + 10f) continue;
+            if (y > Height + 10f || Blocks(rocks[i % rocks.Length], x, y)) continue;
             s.StampStanding(rocks[i % rocks.Length], new Vector2(x, y));
         }
     }
 
-    static float PathSlant(float x)
-    {
-        float slope = (PathY(x + 1f) - PathY(x - 1f)) * 0.5f;
-        return MathF.Sqrt(1f + slope * slope);
-    }
-
+    /// <summary>The road as round-jointed bands along its middle line, painted a short stretch at a time so each pixel weighs few segments.</summary>
     static void Path(ScenePainter s)
     {
-        void Band(float half, Color colour) => s.Between(x => PathY(x) - half * PathSlant(x), x => PathY(x) + half * PathSlant(x), _ => colour);
-        Band(PathHalf + 6f, Color.Hex("#C9AE7A"));
-        Band(PathHalf, Palette.Path);
-        s.Between(x => PathY(x) - PathHalf * PathSlant(x), x => PathY(x) - (PathHalf - 7f) * PathSlant(x), _ => Color.Hex("#F2E4C2"));
-        for (int i = 0; i < 120; i++)
+        const int chunk = 12;
+        void Band(float half, Color colour, Vector2 shift)
         {
-            float x = i * 20f + LobbyShapes.Hash(i, 71) * 16f;
-            float y = PathY(x) + (LobbyShapes.Hash(i, 72) - 0.5f) * PathHalf * 1.4f;
+            for (int i = 0; i < Road.Length - 1; i += chunk)
+            {
+                var part = Road.AsSpan(i, Math.Min(chunk + 1, Road.Length - i)).ToArray();
+                for (int k = 0; k < part.Length; k++) part[k] += shift;
+                s.Fill(q => LobbyShapes.Polyline(q, part, half), colour, LobbyShapes.Around(part, half + 4f));
+            }
+        }
+        Band(PathHalf + 6f, Color.Hex("#C9AE7A"), Vector2.Zero);
+        Band(PathHalf, Palette.Path, Vector2.Zero);
+        // Sunlight on the far side of the road.
+        Band(PathHalf - 4f, Color.Hex("#F2E4C2"), new Vector2(0, -4f));
+        Band(PathHalf - 4f, Palette.Path, new Vector2(0, 3f));
+        for (int i = 0; i < 150; i++)
+        {
+            var on = Road[(int)(LobbyShapes.Hash(i, 71) * (Road.Length - 1))];
+            var c = on + new Vector2((LobbyShapes.Hash(i, 74) - 0.5f) * PathHalf * 1.2f, (LobbyShapes.Hash(i, 72) - 0.5f) * PathHalf * 1.2f);
             float r = 2.5f + LobbyShapes.Hash(i, 73) * 2.5f;
-            var c = new Vector2(x, y);
             s.Fill(q => LobbyShapes.Ellipse(q, c, new Vector2(r, r * 0.65f)), Color.Hex("#CDB58A"), LobbyShapes.Around(c, r, r, 2));
         }
         Bridge(s);
@@ -303,8 +349,9 @@ internal static class MapArt
     static bool Blocks(Picture pic, float x, float y)
     {
         if (MathF.Abs(x - RiverX(y)) < RiverHalf(y) + pic.width * 0.4f) return true;
-        float top = y - pic.height * 0.9f, path = PathY(x);
-        return y > path - PathHalf - 6f && top < path + PathHalf + 8f;
+        // The prop's foot and the middle of its height stay clear of the road.
+        float clear = PathHalf + 8f;
+        return RoadDistance(new Vector2(x, y)) < clear || RoadDistance(new Vector2(x, y - pic.height * 0.45f)) < clear + pic.width * 0.3f;
     }
 
     /// <summary>Tufts and flowers along the path's edges.</summary>

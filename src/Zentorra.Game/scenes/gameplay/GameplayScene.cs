@@ -44,6 +44,7 @@ public static class GameplayScene
         // The pop-up controller starts before the gameplay controller: its start activates set 1 first.
         var popObj = w.CreateObject("PlayTimPop");
         var pop = popObj.AddComponent<PlayTimPop>();
+        popObj.AddComponent<BackKey>().onBack = pop.BackPause;
         pop.wind_main_logo = hud.WindMainLogo;
         pop.wind_text = hud.WindUnit;
         var popups = new PopupBuilder(w, canvasObj.transform, pop);
@@ -52,6 +53,7 @@ public static class GameplayScene
         result.Build();
         var menus = new MenuBuilder(w, canvasObj.transform, pop);
         menus.Build();
+        pop.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvasObj.transform, new Vector2(-45f, w.Screen.CanvasHeight * 0.5f - 150f));
 
         var gc = touch.AddComponent<GameController>();
         Wire(gc, range, rig, hud, popups, uiCam);
@@ -127,6 +129,7 @@ public static class GameplayScene
         gc.btn_netxt = r.NextButton;
         gc.win_btn_panal = r.ButtonRow;
         gc.lostRowPosition = ResultPanelBuilder.LostRowPosition;
+        gc.Lost_hint = r.LostHint;
         gc.WinTotalTxt = r.Total;
         gc.Score = r.Score;
         gc.pin1_obj = r.Pins[0]; gc.pin2_obj = r.Pins[1]; gc.pin3_obj = r.Pins[2];

@@ -24,9 +24,9 @@ public sealed class HudBuilder(World w, Transform canvas)
         MatchHeader.rectTransform.Stretch();
         var h = CareerHeader.transform;
 
-        // Top bar: a soft band so the white labels read over any sky.
-        var band = UiKit.Panel(w, "TopBand", h, new Vector2(0, top - 46), new Vector2(360, 92), Color.Hex("#0E1A3A66"), 0f);
-        band.raycastTarget = false;
+        // A light shade from the top edge, no hard band: the labels read over any sky and the scenery shows through.
+        var band = UiKit.Picture(w, "TopBand", h, new Vector2(0, top - 80), new Vector2(360, 160), Zentorra.Game.Art.HudArt.TopShade);
+        band.preserveAspect = false;
 
         var levelBadge = UiKit.Panel(w, "LevelBadge", h, new Vector2(-132, top - 40), new Vector2(76, 58), UiKit.Accent, 14f);
         UiKit.Label(w, "Caption", levelBadge.transform, new Vector2(0, 15), new Vector2(70, 16), "LEVEL", 11f, UiKit.Cream);
@@ -47,9 +47,11 @@ public sealed class HudBuilder(World w, Transform canvas)
         ArrowText = UiKit.Label(w, "ArrowText", arrows.transform, new Vector2(12, 0), new Vector2(60, 36), "0 / 5", 19f, UiKit.Ink);
         ArrowText.shadowColor = Color.Clear;
 
-        var dist = UiKit.Panel(w, "DistancePill", h, new Vector2(-132, top - 106), new Vector2(76, 36), Color.Hex("#0E1A3A99"), 18f);
-        DistTxt = UiKit.Label(w, "DistTxt", dist.transform, new Vector2(-8, 0), new Vector2(44, 30), "30", 20f, Color.White, Text.Align.Right, true, 1.5f);
-        UiKit.Label(w, "Unit", dist.transform, new Vector2(22, -2), new Vector2(20, 20), "m", 14f, UiKit.Gold, Text.Align.Left);
+        // The distance has no pill of its own: outlined figures over the shade, so the sky behind stays in sight.
+        var dist = UiKit.Node(w, "DistancePill", h, new Vector2(-132, top - 106), new Vector2(76, 36));
+        // A number ends where its unit begins: right-aligned up to the gap, the unit left-aligned after it.
+        DistTxt = UiKit.Label(w, "DistTxt", dist.transform, new Vector2(-11, 0), new Vector2(44, 30), "30", 20f, Color.White, Text.Align.Right, true, 1.5f);
+        UiKit.Label(w, "Unit", dist.transform, new Vector2(23, -2), new Vector2(20, 20), "m", 14f, UiKit.Gold, Text.Align.Left);
 
         // Wind: heading, dial with its turning arrow, and the strength.
         WindWheel = UiKit.Node(w, "Wind_wheel", h, new Vector2(132, top - 134), new Vector2(66, 66));
@@ -59,8 +61,8 @@ public sealed class HudBuilder(World w, Transform canvas)
         var arrow = UiKit.Picture(w, "windTrans", WindWheel.transform, Vector2.Zero, new Vector2(46, 46), "ui/wind_arrow");
         WindArrow = arrow.transform;
         WindText = UiKit.Node(w, "Wind_text", h, new Vector2(132, top - 180), new Vector2(80, 24));
-        WindTxt = UiKit.Label(w, "WindTxt", WindText.transform, new Vector2(-8, 0), new Vector2(50, 24), "0", 18f, Color.White, Text.Align.Right, true, 1.5f);
-        WindUnit = UiKit.Label(w, "wind_text", WindText.transform, new Vector2(26, -1), new Vector2(30, 20), "m/s", 11f, UiKit.Cream, Text.Align.Left).gameObject;
+        WindTxt = UiKit.Label(w, "WindTxt", WindText.transform, new Vector2(-16, 0), new Vector2(50, 24), "0", 18f, Color.White, Text.Align.Right, true, 1.5f);
+        WindUnit = UiKit.Label(w, "wind_text", WindText.transform, new Vector2(27, -1), new Vector2(30, 20), "m/s", 11f, UiKit.Cream, Text.Align.Left).gameObject;
 
         TimerObj = UiKit.Node(w, "TimerObj", MatchHeader.transform, new Vector2(0, top - 130), new Vector2(64, 64));
 
@@ -87,7 +89,6 @@ public sealed class HudBuilder(World w, Transform canvas)
             UiKit.Picture(w, "Glow", content.transform, Vector2.Zero, new Vector2(260, 200), "ui/glow", UiKit.Gold.WithAlpha(0.75f));
             var n = UiKit.Label(w, "Number", content.transform, Vector2.Zero, new Vector2(220, 130), p.ToString(), 108f,
                 p == 10 ? UiKit.Gold : Color.White, Text.Align.Center, true, 5f);
-            n.shadowColor = Color.Black.WithAlpha(0.45f);
             UiKit.Label(w, "Caption", content.transform, new Vector2(0, -70), new Vector2(200, 26), p == 1 ? "POINT" : "POINTS", 18f, UiKit.Cream, Text.Align.Center, true, 2f);
             pop.AddComponent<PopInEffect>().content = content.transform;
             UiKit.Hidden(pop);

@@ -20,10 +20,11 @@ public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
         UiKit.Button(w, "press_holdBTN", pop.press_hold.transform, new Vector2(134, 30), new Vector2(28, 28), "X", UiKit.Bad, pop.press_holdBTN, 12f);
         pop.hit_target_pop = Hint("hit_target_pop", new Vector2(0, Top - 240), "HIT THE TARGET", "Aim against the wind to land in the gold.");
         pop.Wind_pop_perent = WindHint();
-        pop.Demo_win_scr = TrainingEnd();
+        // The corner buttons go under the training end, so its dim layer covers them like the rest of the range.
         pop.Btn_pause = RoundButton("Btn_pause", new Vector2(150, Bottom + 40), "II", pop.PaseOpen);
         // EXIT asks first: the pause board's leave button is the one that leaves, so a stray tap loses nothing.
         ExitBtn = RoundButton("ExitBtn", new Vector2(-150, Bottom + 40), "EXIT", pop.PaseOpen, 11f);
+        pop.Demo_win_scr = TrainingEnd();
         pop.Time_Go_left = RedLine("Time_Go_left", new Vector2(-177, 0), new Vector2(6, Top * 2));
         pop.Time_Go_right = RedLine("Time_Go_right", new Vector2(177, 0), new Vector2(6, Top * 2));
         pop.Time_Go_up = RedLine("Time_Go_up", new Vector2(0, Top - 3), new Vector2(360, 6));

@@ -7,7 +7,7 @@ namespace Zentorra.Game;
 public sealed class ResultPanelBuilder(World w, Transform canvas, PlayTimPop pop)
 {
     public GameObject Panel = null!, WinHeading = null!, LostHeading = null!, NextButton = null!, ButtonRow = null!, LostSound = null!;
-    public Text Total = null!, Score = null!;
+    public Text Total = null!, Score = null!, LostHint = null!;
     public readonly GameObject[] Pins = new GameObject[3];
     public readonly Animator[] PinAnimators = new Animator[3];
     public readonly Animator[] StarAnimators = new Animator[3];
@@ -57,6 +57,10 @@ public sealed class ResultPanelBuilder(World w, Transform canvas, PlayTimPop pop
         Score = UiKit.Label(w, "Score", c, new Vector2(0, -12), new Vector2(200, 50), "0", 44f, UiKit.Accent, Text.Align.Center, true, 2f);
         Total = UiKit.Label(w, "WinTotalTxt", c, new Vector2(0, -52), new Vector2(200, 20), "0 / 10", 14f, UiKit.Ink, Text.Align.Center, true);
         Total.shadowColor = Color.Clear;
+        // Only a lost level shows it: what the first star would have taken.
+        LostHint = UiKit.Label(w, "LostHint", c, new Vector2(0, -76), new Vector2(260, 18), "", 12f, UiKit.Bad, Text.Align.Center, true);
+        LostHint.shadowColor = Color.Clear;
+        UiKit.Hidden(LostHint.gameObject);
 
         ButtonRow = UiKit.Node(w, "win_btn_panal", c, WinRowPosition, new Vector2(290, 110));
         NextButton = UiKit.Button(w, "btn_netxt", ButtonRow.transform, new Vector2(0, 30), new Vector2(210, 46), "NEXT LEVEL", UiKit.Good, pop.next_Level).gameObject;

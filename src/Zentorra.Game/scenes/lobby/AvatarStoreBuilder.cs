@@ -11,14 +11,14 @@ public sealed class AvatarStoreBuilder(World w, Transform canvas, Level lobby)
     public void Build()
     {
         var holder = LobbyKit.Cover(w, "AvtarStore_D", canvas);
-        var size = new Vector2(330, 420);
+        var size = new Vector2(330, 470);
         var card = LobbyKit.Card(w, "AvtarStore", holder.transform, Vector2.Zero, size);
         var c = card.transform;
         LobbyKit.Ribbon(w, c, size.Y, "AVATARS", LobbyKit.Sky);
         LobbyKit.CloseButton(w, "AvatarClose", c, size, lobby.CloseAvtarStore);
-        LobbyKit.Body(w, "Hint", c, new Vector2(0, 160), new Vector2(280, 20), "Pick the archer who shoots for you", 13f);
+        LobbyKit.Body(w, "Hint", c, new Vector2(0, 186), new Vector2(280, 20), "Pick the archer who shoots for you", 13f);
 
-        var grid = UiKit.Node(w, "Avtar_content", c, new Vector2(0, -14), new Vector2(300, 320));
+        var grid = UiKit.Node(w, "Avtar_content", c, new Vector2(0, 12), new Vector2(300, 320));
         var screen = card.gameObject.AddComponent<AvatarScreen>();
         for (int i = 0; i < AvatarCatalogue.Count; i++)
         {
@@ -42,6 +42,8 @@ public sealed class AvatarStoreBuilder(World w, Transform canvas, Level lobby)
             cell.AddComponent<Engine.Button>().onClick.Add(ac.OnSelect);
             screen.SelectImage.Add(mark);
         }
+        var photo = card.gameObject.AddComponent<ProfilePhoto>();
+        LobbyKit.PillButton(w, "PhotoBtn", c, new Vector2(0, -192), new Vector2(200, 44), "USE MY PHOTO", LobbyKit.Sky, photo.PickPhoto, 16f, "icons/profile");
         screen.CloseAvtarScreen = holder;
         Screen = screen;
         UiKit.Hidden(card.gameObject);

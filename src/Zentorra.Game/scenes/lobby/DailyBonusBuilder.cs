@@ -14,6 +14,8 @@ public sealed class DailyBonusBuilder(World w, Transform canvas, Level lobby)
         var c = card.transform;
         LobbyKit.Art(w, "Chest", c, new Vector2(-128, size.Y * 0.5f + 6f), new Vector2(64, 64), "lobby/gift");
         LobbyKit.Ribbon(w, c, size.Y, "DAILY BONUS", UiKit.Good, 220f);
+        // Every pop-up has a way out: the bonus stays for later when the card is closed unclaimed.
+        LobbyKit.CloseButton(w, "DailyClose", c, size, lobby.CloseDailyBonusScreen);
         LobbyKit.Body(w, "Hint", c, new Vector2(0, 166), new Vector2(290, 20), "Come back every day: each day pays more!", 13f);
 
         var counter = UiKit.Panel(w, "Counter", c, new Vector2(0, 130), new Vector2(190, 40), UiKit.Ink, 20f);

@@ -16,6 +16,8 @@ public static class DashboardScene
         var lobbyObj = w.CreateObject("Lobby");
         var lobby = lobbyObj.AddComponent<Level>();
         lobbyObj.AddComponent<RewardedVideoAds>();
+        lobbyObj.AddComponent<InAppPurchase>();
+        lobbyObj.AddComponent<AndroidNativeAccessor>();
 
         var home = new HomeBuilder(w, c, lobby);
         home.Build();
@@ -32,6 +34,7 @@ public static class DashboardScene
         notices.BuildUnderCover();
         new DailyBonusBuilder(w, c, lobby).Build();
         new LoadingCoverBuilder(w, c, lobby).Build();
+        new ServiceScreensBuilder(w, c, lobby).Build();
         notices.BuildOnTop();
 
         // The pictures that follow the player's avatar choice at once.

@@ -33,7 +33,9 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
 
     void BuildLogo()
     {
-        var logo = UiKit.Node(w, "Logo_obj", canvas, new Vector2(0, Top - 188), new Vector2(320, 160));
+        // Under the header and its offline pill; taller screens share their extra height above and below it.
+        float extra = MathF.Max(0f, Top - 320f);
+        var logo = UiKit.Node(w, "Logo_obj", canvas, new Vector2(0, Top - 196 - extra), new Vector2(320, 160));
         var floating = UiKit.Node(w, "Float", logo.transform, Vector2.Zero, new Vector2(320, 160));
         var art = LobbyKit.Art(w, "Logo", floating.transform, Vector2.Zero, new Vector2(320, 160), "lobby/logo");
         if (!art.enabled)
@@ -94,28 +96,41 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         lobby.Header = header;
     }
 
-    /// <summary>The settings drop-down under the gear: the sound and music switches.</summary>
+    /// <summary>Where the settings strip ends, just left of the gear, in the header's units.</summary>
+    const float SettingsRight = 122f;
+
+    /// <summary>
+    /// The settings strip: it slides out of the gear across the header (never over the logo) and holds the sound
+    /// and music switches, each saying what it is and whether it is on, and the feedback form.
+    /// </summary>
     void BuildSettingsPanel(Transform header)
     {
-        var panel = UiKit.Node(w, "SettingPanel", header, new Vector2(146, -34), new Vector2(56, 124));
-        panel.rectTransform.pivot = new Vector2(0.5f, 1f);
+        var panel = UiKit.Node(w, "SettingPanel", header, new Vector2(SettingsRight, 0), new Vector2(300, 60));
+        panel.rectTransform.pivot = new Vector2(1f, 0.5f);
         panel.AddComponent<Setting>();
-        UiKit.Panel(w, "Back", panel.transform, new Vector2(0, -62), new Vector2(56, 124), Color.Hex("#0E1A3AE6"), 28f, true);
-        var sound = UiKit.Node(w, "Sound", panel.transform, new Vector2(0, -38), new Vector2(44, 44));
-        lobby.Esound = LobbyKit.IconButton(w, "Esound", sound.transform, Vector2.Zero, 44f, "icons/sound_on", UiKit.Good, lobby.BtnClick_Sound_OFF, "FX").gameObject;
-        lobby.Dsound = LobbyKit.IconButton(w, "Dsound", sound.transform, Vector2.Zero, 44f, "icons/sound_off", Color.Hex("#6B7390"), lobby.BtnClick_Sound_ON, "FX").gameObject;
-        var music = UiKit.Node(w, "Music", panel.transform, new Vector2(0, -90), new Vector2(44, 44));
-        lobby.Emusic = LobbyKit.IconButton(w, "Emusic", music.transform, Vector2.Zero, 44f, "icons/music_on", UiKit.Good, lobby.BtnClick_Music_OFF, "M").gameObject;
-        lobby.Dmusic = LobbyKit.IconButton(w, "Dmusic", music.transform, Vector2.Zero, 44f, "icons/music_off", Color.Hex("#6B7390"), lobby.BtnClick_Music_ON, "M").gameObject;
+        UiKit.Panel(w, "Back", panel.transform, Vector2.Zero, new Vector2(300, 60), Color.Hex("#0E1A3AF2"), 30f, true);
+        var sound = UiKit.Node(w, "Sound", panel.transform, new Vector2(-86, 0), SwitchSize);
+        lobby.Esound = Switch(sound.transform, "Esound", "SOUND ON", "icons/sound_on", UiKit.Good, lobby.BtnClick_Sound_OFF);
+        lobby.Dsound = Switch(sound.transform, "Dsound", "SOUND OFF", "icons/sound_off", Color.Hex("#6B7390"), lobby.BtnClick_Sound_ON);
+        var music = UiKit.Node(w, "Music", panel.transform, new Vector2(34, 0), SwitchSize);
+        lobby.Emusic = Switch(music.transform, "Emusic", "MUSIC ON", "icons/music_on", UiKit.Good, lobby.BtnClick_Music_OFF);
+        lobby.Dmusic = Switch(music.transform, "Dmusic", "MUSIC OFF", "icons/music_off", Color.Hex("#6B7390"), lobby.BtnClick_Music_ON);
+        LobbyKit.IconButton(w, "FeedbackBtn", panel.transform, new Vector2(119, 0), 42f, "icons/edit", LobbyKit.Violet, lobby.OpenFeedback, "?");
         lobby.Dsound.SetActive(false);
         lobby.Dmusic.SetActive(false);
         SoundOn = lobby.Esound.rectTransform;
         SoundOff = lobby.Dsound.rectTransform;
-        panel.transform.localScale = new Vector3(1, 0, 1);
+        panel.transform.localScale = new Vector3(0, 1, 1);
         var anim = panel.AddComponent<Animator>();
         anim.motion = LobbyMotions.DropDown(panel.transform, lobby.Dami_Setting_Logo!.transform);
         lobby.Setting_Anim = anim;
     }
+
+    /// <summary>One switch of the settings strip: its icon and what it does now.</summary>
+    GameObject Switch(Transform parent, string name, string label, string icon, Color color, Action onClick)
+        => LobbyKit.PillButton(w, name, parent, Vector2.Zero, SwitchSize, label, color, onClick, 13f, icon).gameObject;
+
+    public static readonly Vector2 SwitchSize = new(112, 42);
 
     void BuildSideButtons()
     {
@@ -158,10 +173,14 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         lobby.Play_btn = group;
     }
 
-    /// <summary>A small pill under the header while there is no connection; a tap explains what that means.</summary>
+    /// <summary>
+    /// A small pill under the header while there is no connection; a tap explains what that means. It hangs
+    /// from the header's lower edge, so it stays clear of the header wherever a screen shape puts it.
+    /// </summary>
     void BuildOfflineBanner()
     {
-        var banner = UiKit.Node(w, "ConnectionLost", canvas, new Vector2(0, Top - 98), new Vector2(150, 28));
+        var banner = UiKit.Anchored(w, "ConnectionLost", HeaderRect, new Vector2(0.5f, 0f), new Vector2(0, -6), new Vector2(150, 28));
+        banner.rectTransform.pivot = new Vector2(0.5f, 1f);
         var pill = UiKit.Panel(w, "network", banner.transform, Vector2.Zero, new Vector2(150, 28), UiKit.Bad.WithAlpha(0.92f), 14f, true);
         LobbyKit.Art(w, "Icon", pill.transform, new Vector2(-56, 0), new Vector2(18, 18), "icons/wifi_off");
         UiKit.Label(w, "Text", pill.transform, new Vector2(10, 0), new Vector2(120, 22), "OFFLINE", 13f, Color.White, Text.Align.Center, true, 1.5f);

@@ -117,11 +117,12 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
         lockedFace.raycastTarget = false;
         if (w.Pictures.Has("lobby/cell_locked")) lockedFace.sprite = "lobby/cell_locked";
         else { lockedFace.color = Color.Hex("#7D8597"); lockedFace.cornerRadius = 27f; }
-        var padlock = LobbyKit.Art(w, "Lock", locked.transform, new Vector2(0, -16), new Vector2(16, 16), "icons/lock");
-        if (!padlock.enabled) UiKit.Panel(w, "Padlock", locked.transform, new Vector2(0, -16), new Vector2(12, 9), Color.Hex("#4A5060"), 2f);
+        // The one padlock of a locked cell, under its number.
+        var padlock = LobbyKit.Art(w, "Lock", locked.transform, new Vector2(0, -17), new Vector2(14, 14), "icons/lock");
+        if (!padlock.enabled) UiKit.Panel(w, "Padlock", locked.transform, new Vector2(0, -17), new Vector2(12, 9), Color.Hex("#4A5060"), 2f);
         cell.active = openFace;
         cell.deactive = lockedFace;
-        cell.leveltxt = UiKit.Label(w, "leveltxt", go.transform, new Vector2(0, 2), new Vector2(44, 30), "1", 22f, Color.White, Text.Align.Center, true, 2f);
+        cell.leveltxt = UiKit.Label(w, "leveltxt", go.transform, new Vector2(0, 4), new Vector2(44, 30), "1", 22f, Color.White, Text.Align.Center, true, 2f);
 
         var stars = UiKit.Node(w, "Stars", go.transform, new Vector2(0, -34), new Vector2(54, 16));
         for (int i = 0; i < 3; i++)

@@ -19,13 +19,13 @@ public static class LobbyMotions
             logo.localScale = new Vector3(s, s, 1f);
         };
 
-    /// <summary>"Setting" drops the settings panel down, "Setting2" folds it up; the stand-in gear turns while it moves.</summary>
+    /// <summary>"Setting" slides the settings strip out of the gear, "Setting2" folds it back; the stand-in gear turns while it moves.</summary>
     public static Action<Animator, float> DropDown(Transform panel, Transform gear)
         => (a, dt) =>
         {
             float open = Mathf.Clamp01(a.Weight("Setting") - a.Weight("Setting2"));
-            float e = Ease.Evaluate(Ease.BounceOut, open);
-            panel.localScale = new Vector3(1f, open <= 0.001f ? 0f : e, 1f);
+            float e = Ease.Evaluate(Ease.ExpoOut, open);
+            panel.localScale = new Vector3(open <= 0.001f ? 0f : e, 1f, 1f);
             if (gear.gameObject.activeSelfFlag) gear.localRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -dt * 6f);
         };
 

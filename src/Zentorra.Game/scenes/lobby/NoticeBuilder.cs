@@ -17,6 +17,7 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         Single(training, trainingCard);
         lobby.training_scr = training;
         trainingCard.transform.Find("TrainStart")!.gameObject.rectTransform.sizeDelta = new Vector2(200, 46);
+        LobbyKit.CloseButton(w, "TrainLater", trainingCard.transform, new Vector2(290, 210), lobby.Train_later);
 
         var (coinEnf, coinCard, _) = LobbyKit.Notice(w, canvas, "coinEnf", "CoinEnfCard", "NOT ENOUGH COINS",
             "A robot match needs 500 coins. Win career levels, claim your daily bonus or visit the store.", UiKit.Bad,
@@ -49,11 +50,14 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
             ("onCloseNetworkPopUp", "OK", UiKit.Good, lobby.onCloseNetworkPopUp));
         (lobby.ChipsUpdate, lobby.ChipsUpdateBG, lobby.chipsText) = LobbyKit.Notice(w, canvas, "ChipsUpdate", "ChipsUpdateBG", "COINS ADDED",
             "", UiKit.Good, ("onCloseUpdateChipsPopUp", "OK", UiKit.Good, lobby.onCloseUpdateChipsPopUp));
+        lobby.chipsText.fontSize = 24f;
+        lobby.chipsText.bold = true;
         (lobby.TimeoutPopup, lobby.TimeoutPopupBG, _) = LobbyKit.Notice(w, canvas, "TimeoutPopup", "TimeoutPopupBG", "TIME OUT",
             "The match ended because the time ran out.", UiKit.Bad,
             ("OnClickOkBtnTimeOutPopup", "OK", UiKit.Good, lobby.OnClickOkBtnTimeOutPopup));
-        (lobby.Soon, lobby.SoonBG, lobby.Soon_msg) = LobbyKit.Notice(w, canvas, "Soon", "SoonBG", "COMING SOON",
-            "", LobbyKit.Sky, ("CloseSoon", "OK", UiKit.Good, lobby.CloseSoon));
+        (lobby.Info, lobby.InfoBG, lobby.Info_msg) = LobbyKit.Notice(w, canvas, "Info", "InfoBG", "",
+            "", LobbyKit.Sky, ("CloseInfo", "OK", UiKit.Good, lobby.CloseInfo));
+        lobby.Info_title = lobby.InfoBG.transform.Find("Ribbon")!.Find("Title")!.gameObject.GetComponent<Text>();
 
         var (network, networkCard, _) = LobbyKit.Notice(w, canvas, "NetworkPop_D", "NetworkCard", "YOU'RE OFFLINE",
             "Career levels and training play offline. Videos and the store need a connection.", UiKit.Bad,
@@ -65,8 +69,10 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         Single(network, networkCard);
         lobby.NetworkPop_D = network;
 
-        var toast = UiKit.Panel(w, "Avtar_Buy", canvas, new Vector2(0, -LobbyKit.Top(w) + 120), new Vector2(260, 48), UiKit.Ink.WithAlpha(0.92f), 24f);
-        lobby.Avtar_msg = UiKit.Label(w, "Avtar_msg", toast.transform, Vector2.Zero, new Vector2(240, 36), "", 16f, Color.White, Text.Align.Center, true);
+        var toast = UiKit.Panel(w, "Avtar_Buy", canvas, new Vector2(0, -LobbyKit.Top(w) + 120), new Vector2(300, 56), UiKit.Ink.WithAlpha(0.92f), 24f);
+        lobby.Avtar_msg = UiKit.Label(w, "Avtar_msg", toast.transform, Vector2.Zero, new Vector2(276, 46), "", 15f, Color.White, Text.Align.Center, true);
+        lobby.Avtar_msg.wrap = true;
+        lobby.Avtar_msg.autoShrink = true;
         UiKit.Hidden(toast.gameObject);
         lobby.Avtar_Buy = toast.gameObject;
 

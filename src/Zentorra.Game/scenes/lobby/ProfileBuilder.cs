@@ -43,7 +43,7 @@ public sealed class ProfileBuilder(World w, Transform canvas, Level lobby)
         var field = row.transform.Find("Box")!.gameObject.AddComponent<InputField>();
         field.textComponent = shown;
         field.placeholder = placeholder;
-        field.characterLimit = 16;
+        field.characterLimit = UiProfile.NameLimit;
         lobby.BtnName = LobbyKit.IconButton(w, "BtnName", row.transform, new Vector2(114, 0), 44f, "icons/edit", LobbyKit.Sky, ui.BtnEditAndSendToServer, "E").gameObject;
         lobby.btn_nm_done = LobbyKit.IconButton(w, "btn_nm_done", row.transform, new Vector2(114, 0), 44f, "icons/check", UiKit.Good, ui.BtnEditAndSendToServer, "OK").gameObject;
         lobby.btn_nm_done.SetActive(false);

@@ -19,6 +19,8 @@ public static class ManuScene
         if (!logo.enabled) UiKit.Label(w, "Title", c, new Vector2(0, top - 118), new Vector2(300, 60), "ZENTORRA", 48f, UiKit.Gold, Text.Align.Center, true, 4f);
 
         var config = canvasObj.AddComponent<Start_config>();
+        // Back from the menu is the way to the lobby, as its first button.
+        canvasObj.AddComponent<BackKey>().onBack = config.DeshboadWait;
         var play = canvasObj.AddComponent<Play>();
         var card = LobbyKit.Card(w, "MenuCard", c, new Vector2(0, -64), new Vector2(290, 280));
         LobbyKit.Ribbon(w, card.transform, 280, "MENU", LobbyKit.Sky, 200f);

@@ -22,9 +22,12 @@ public static class SplashScene
             ? UiKit.Picture(w, "ImgLogoIcon", icon.transform, Vector2.Zero, new Vector2(230, 230), "lobby/ring", UiKit.Gold.WithAlpha(0.8f))
             : UiKit.Picture(w, "ImgLogoIcon", icon.transform, Vector2.Zero, new Vector2(170, 170), "ui/target_icon");
         var logo = UiKit.Node(w, "Logo", c, new Vector2(0, -140), new Vector2(300, 120));
-        var logoArt = LobbyKit.Art(w, "ImgLogo", logo.transform, Vector2.Zero, new Vector2(300, 120), "lobby/logo");
+        // The name alone: the badge above is the splash's own, and a second small one would collide with its ring.
+        var logoArt = LobbyKit.Art(w, "ImgLogo", logo.transform, Vector2.Zero, new Vector2(300, 67), "lobby/title");
         if (!logoArt.enabled) UiKit.Label(w, "Title", logo.transform, Vector2.Zero, new Vector2(300, 70), "ZENTORRA", 50f, UiKit.Gold, Text.Align.Center, true, 4f);
         var splash = canvasObj.AddComponent<Splash>();
+        // Back skips the wait: the lobby, where back asks whether to quit.
+        canvasObj.AddComponent<BackKey>().onBack = () => w.Scenes.Load(SceneNames.Dashboard);
         splash.LogoIcon = icon.transform;
         splash.ImgLogoIcon = iconArt;
         splash.Logo = logo.transform;

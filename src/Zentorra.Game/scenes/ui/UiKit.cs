@@ -64,6 +64,11 @@ public static class UiKit
         t.color = color ?? Color.White;
         t.alignment = align;
         t.bold = bold;
+        if (fontSize >= DisplaySize)
+        {
+            Display(t);
+            return t;
+        }
         if (outline > 0f)
         {
             t.outlineColor = Ink.WithAlpha(0.9f);
@@ -71,6 +76,21 @@ public static class UiKit
         }
         t.shadowColor = Color.Black.WithAlpha(0.35f);
         return t;
+    }
+
+    /// <summary>From this size up a label is a display text (titles, points, praise) and takes <see cref="Display"/>.</summary>
+    public const float DisplaySize = 28f;
+
+    /// <summary>
+    /// The one treatment of display texts: a solid ink outline and, below and right of it, a shadow of the same
+    /// ink that grows out of the outline rather than standing beside the letters as a second, fainter copy.
+    /// The outline is thicker than the shadow's step, so no gap ever opens between them.
+    /// </summary>
+    public static void Display(Text t)
+    {
+        t.outlineColor = Ink;
+        t.outlineWidth = MathF.Max(2f, t.fontSize * 0.065f);
+        t.shadowColor = Ink;
     }
 
     /// <summary>A pill button with a label; the click sound is the handler's business.</summary>

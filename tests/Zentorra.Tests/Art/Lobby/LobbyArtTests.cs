@@ -20,7 +20,7 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
     {
         var data = new TheoryData<string, int, int>
         {
-            { "lobby/logo", 900, 360 }, { "lobby/background", 1080, 2400 }, { "lobby/splash", 1080, 1920 },
+            { "lobby/logo", 900, 360 }, { "lobby/title", 900, 200 }, { "lobby/background", 1080, 2400 }, { "lobby/splash", 1080, 1920 },
             { "lobby/map_background", 2400, 800 }, { "lobby/map_path_dot", 32, 32 },
             { "lobby/cell", 160, 160 }, { "lobby/cell_locked", 160, 160 }, { "lobby/cell_current", 160, 160 },
             { "lobby/star_small", 48, 48 }, { "lobby/star_small_empty", 48, 48 }, { "lobby/coming_soon", 300, 200 },

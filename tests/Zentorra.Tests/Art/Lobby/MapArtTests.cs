@@ -32,12 +32,48 @@ public class MapArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures>
     [InlineData(900)]
     [InlineData(1200)]
     [InlineData(1900)]
-    [InlineData(2300)]
     public void Path_is_drawn_where_the_map_says_it_runs(int x)
     {
         var map = pictures[LobbyArt.MapBackground];
-        var c = map.Get(x, (int)LobbyArt.MapPathY(x));
-        // Sandy: warm and light, not the greens, blues and greys around it.
-        Assert.True(c.r > 0.8f && c.r > c.g && c.g > c.b + 0.1f, $"path at {x} is {c}");
+        Assert.True(Sandy(map.Get(x, (int)LobbyArt.MapPathY(x))), $"path at {x} is {map.Get(x, (int)LobbyArt.MapPathY(x))}");
+    }
+
+    /// <summary>Sandy: warm and light, not the greens, blues and greys around it.</summary>
+    static bool Sandy(Zentorra.Engine.Color c) => c.r > 0.8f && c.r > c.g && c.g > c.b + 0.1f;
+
+    /// <summary>The road, or the bridge's planks where it crosses the river: warm, red over green over blue.</summary>
+    static bool Road(Zentorra.Engine.Color c) => Sandy(c) || (c.r > 0.4f && c.r > c.g + 0.1f && c.g > c.b + 0.1f);
+
+    [Fact]
+    public void The_road_runs_under_all_thirty_cells_and_between_each_pair()
+    {
+        var map = pictures[LobbyArt.MapBackground];
+        var cells = Zentorra.Game.LevelMapPositions.All;
+        var off = new List<string>();
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var at = LobbyArt.MapPoint(new System.Numerics.Vector2(cells[i].X, cells[i].Y));
+            if (!Road(map.Get((int)at.X, (int)at.Y))) off.Add($"cell {i + 1}");
+            if (i == 0) continue;
+            var before = LobbyArt.MapPoint(new System.Numerics.Vector2(cells[i - 1].X, cells[i - 1].Y));
+            var mid = (at + before) * 0.5f;
+            if (!Road(map.Get((int)mid.X, (int)mid.Y))) off.Add($"between {i} and {i + 1}");
+        }
+        Assert.True(off.Count == 0, "off the road: " + string.Join(", ", off));
+    }
+
+    [Fact]
+    public void A_locked_cell_draws_no_padlock_of_its_own_behind_the_number()
+    {
+        // The cell shows one small padlock under its number; the token itself stays plain.
+        var locked = pictures[Zentorra.Game.Art.LobbyArt.CellLocked];
+        int dark = 0;
+        for (int y = 36; y < 116; y++)
+            for (int x = 40; x < 120; x++)
+            {
+                var c = locked.Get(x, y);
+                if (c.a > 0.5f && c.r + c.g + c.b < 0.9f) dark++;
+            }
+        Assert.True(dark == 0, $"{dark} outline pixels of a padlock on the locked token");
     }
 }

@@ -1,0 +1,16 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>A full-screen advert for a control that asks for one; nothing without a connection.</summary>
+public sealed class AdMobAdsManager : Component
+{
+    public static AdMobAdsManager? Inst;
+
+    public override void Awake() => Inst = this;
+
+    public void ShowFullScreenAd()
+    {
+        if (NetworkCheck.IsInternetConnection(world)) QuelmoFirebase.Inst?.LoadInterstial("control");
+    }
+}

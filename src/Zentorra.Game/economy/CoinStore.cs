@@ -1,0 +1,8 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>Marks the coin store's panel.</summary>
+public sealed class CoinStore : Component
+{
+}

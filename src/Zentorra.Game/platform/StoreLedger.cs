@@ -1,0 +1,86 @@
+using System.Text.Json;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>
+/// The sandbox store's own record of orders, as a store's server keeps it: an order bought but not yet consumed
+/// survives a crash and is reported again at the next start. Written atomically; a damaged file is kept aside.
+/// </summary>
+public sealed class StoreLedger
+{
+    sealed record Order(string orderId, string productId, bool consumed);
+
+    // Consumed orders kept for the record; older ones are dropped so the file stays small.
+    const int KeptConsumed = 50;
+    readonly string? path;
+    readonly EngineLog log;
+    readonly List<Order> orders = new();
+
+    public StoreLedger(string? dataDir, EngineLog log)
+    {
+        this.log = log;
+        if (dataDir is null) return;
+        path = Path.Combine(dataDir, "store", "orders.json");
+        Load();
+    }
+
+    public IReadOnlyList<StorePurchase> Unconsumed => orders.Where(o => !o.consumed).Select(o => new StorePurchase(o.orderId, o.productId)).ToList();
+
+    public bool IsOwned(StorePurchase p) => orders.Any(o => o.orderId == p.OrderId && !o.consumed);
+
+    public StorePurchase Add(string productId)
+    {
+        var order = new Order("SBX." + Guid.NewGuid().ToString("N")[..16].ToUpperInvariant(), productId, false);
+        orders.Add(order);
+        Save();
+        return new StorePurchase(order.orderId, order.productId);
+    }
+
+    public void MarkConsumed(StorePurchase p)
+    {
+        int i = orders.FindIndex(o => o.orderId == p.OrderId);
+        if (i < 0) return;
+        orders[i] = orders[i] with { consumed = true };
+        int surplus = orders.Count(o => o.consumed) - KeptConsumed;
+        if (surplus > 0) orders.RemoveAll(o => o.consumed && surplus-- > 0);
+        Save();
+    }
+
+    void Load()
+    {
+        if (path is null || !File.Exists(path)) return;
+        try
+        {
+            var read = JsonSerializer.Deserialize<List<Order>>(File.ReadAllText(path));
+            if (read is null) return;
+            orders.AddRange(read.Where(o => !string.IsNullOrEmpty(o.orderId) && !string.IsNullOrEmpty(o.productId)));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        {
+            log.Warn($"store: order record unreadable ({ex.Message}); kept aside, starting empty");
+            try { File.Move(path, path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss"), true); }
+            catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    void Save()
+    {
+        if (path is null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temp = path + ".tmp";
+            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            {
+                JsonSerializer.Serialize(f, orders);
+                f.Flush(true);
+            }
+            File.Move(temp, path, true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"store: order record not saved ({ex.Message})");
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Zentorra.Game;
+
+/// <summary>One purchase as the store reports it: its order and the product bought.</summary>
+public sealed record StorePurchase(string OrderId, string ProductId);

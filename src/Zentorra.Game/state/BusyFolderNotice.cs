@@ -1,0 +1,21 @@
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>The only screen of a second game started on a data folder in use: it says why and closes on OK.</summary>
+public static class BusyFolderNotice
+{
+    public const string Message = "Zentorra is already running with this data folder. Switch to that window, or close it first.";
+
+    public static void Build(World w)
+    {
+        w.Environment = new SceneEnvironment { background = LobbyKit.Night };
+        var canvas = w.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>().FitScreen();
+        var (front, card, _) = LobbyKit.Notice(w, canvas.transform, "AlreadyRunning", "AlreadyRunningCard", "ALREADY RUNNING", Message, UiKit.Bad,
+            ("AlreadyRunningOk", "OK", UiKit.Good, w.Quit));
+        front.transform.localScale = Vector3.One;
+        card.transform.localScale = Vector3.One;
+    }
+}
