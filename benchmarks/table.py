@@ -36,29 +36,19 @@ def fmt(v):
     return f"{v:.3f}".rstrip("0").rstrip(".") if v else "0"
 
 
-# Targets: (figure, test, limit). A figure with no target is shown for its meaning alone.
+# Targets: (test, limit) by run kind and figure; a figure with no target is shown for its meaning alone.
+LEVEL = {"startupMs": ("<=", 700), "frameMsP99": ("<", 16.7), "framesOver50Ms": ("<=", 0),
+         "allocBytesPerSteadyFrame": ("<=", 0), "allocBytesPerFrame": ("<=", 1024), "collections": ("<=", 0)}
 TARGETS = {
-    "gameSecondsPerWallSecond": (">=", 1000),
-    "startupMs": ("<=", 700),
-    "frameMsP99": ("<", 16.7),
-    "framesOver50Ms": ("<=", 0),
-    "allocBytesPerSteadyFrame": ("<=", 0),
-    "allocBytesPerFrame": ("<=", 1024),
-    "medianOverEmpty": ("<=", 4),
+    "headless-career": {"gameSecondsPerWallSecond": (">=", 1000), "allocBytesPerSteadyFrame": ("<=", 0)},
+    "headless-career-published": {"gameSecondsPerWallSecond": (">=", 1000)},
+    "lobby-map-capped": {"startupMs": ("<=", 700), "frameMsP99": ("<", 16.7), "framesOver50Ms": ("<=", 0)},
+    "startup-plain": {"startupMs": ("<=", 700)},
+    "startup-published": {"startupMs": ("<=", 500)},
 }
-RUN_TARGETS = {
-    ("startup-published", "startupMs"): ("<=", 500),
-    ("headless-career", "startupMs"): None,
-    ("headless-career-published", "startupMs"): None,
-    ("headless-match", "startupMs"): None,
-}
-# The career and the uncapped runs include scene loads and run for speed: frame-time targets apply to the capped window.
-for run in ("headless-career", "headless-career-published", "headless-match"):
-    for fig in ("frameMsP99", "framesOver50Ms", "allocBytesPerFrame"):
-        RUN_TARGETS[(run, fig)] = None
 for level in (5, 22, 30):
-    for fig in ("frameMsP99", "framesOver50Ms", "allocBytesPerSteadyFrame", "allocBytesPerFrame", "startupMs"):
-        RUN_TARGETS[(f"level{level}-uncapped", fig)] = None
+    TARGETS[f"level{level}-capped"] = LEVEL
+    TARGETS[f"level{level}-uncapped"] = {"medianOverEmpty": ("<=", 4)}
 
 FIGURES = ["frames", "startupMs"] + [f"startupPhasesMs.{p}" for p in
            ("runtime", "window", "renderer", "session", "firstScene", "firstStep", "firstDraw")] + [
@@ -71,12 +61,15 @@ rows = [("run", "figure", "min", "median", "max", "baseline (empty window)", "ta
 verdicts = []
 for run in sorted(runs):
     headless = run.startswith("headless")
-    for fig in FIGURES + ["medianOverEmpty"]:
+    for fig in FIGURES + ["collections", "medianOverEmpty"]:
         if fig == "medianOverEmpty":
             if not run.endswith("uncapped"):
                 continue
             frame, empty = values(run, "frameMsMedian"), values(run, "emptyFrameMsMedian")
             vals = [f / e for f, e in zip(frame, empty) if e > 0]
+        elif fig == "collections":
+            gens = [values(run, f"gcGen{g}") for g in range(3)]
+            vals = [a + b + c for a, b, c in zip(*gens)]
         else:
             vals = values(run, fig)
         if not vals:
@@ -89,11 +82,7 @@ for run in sorted(runs):
         if not headless and fig in ("frameMsMedian", "frameMsP99"):
             b = values(run, "emptyFrameMsMedian" if fig == "frameMsMedian" else "emptyFrameMsP99")
             base = statistics.median(b) if b else None
-        target = RUN_TARGETS.get((run, fig), TARGETS.get(fig))
-        if fig == "gameSecondsPerWallSecond" and run != "headless-career" and run != "headless-career-published":
-            target = None
-        if fig == "startupMs" and run.startswith("headless"):
-            target = None
+        target = TARGETS.get(run, {}).get(fig)
         med = statistics.median(vals)
         tcell = ""
         if target:
@@ -108,4 +97,7 @@ for i, r in enumerate(rows):
     print("| " + " | ".join(c.ljust(w) for c, w in zip(r, widths)) + " |")
     if i == 0:
         print("|" + "|".join("-" * (w + 2) for w in widths) + "|")
+load = os.path.join(out, "load.txt")
+if os.path.exists(load):
+    print("\nmachine load (uptime) before and after: " + " | ".join(l.strip() for l in open(load)))
 print(f"\nrepeats: {max((len(v) for v in runs.values()), default=0)}; targets met: {sum(verdicts)} of {len(verdicts)}")

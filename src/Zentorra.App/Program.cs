@@ -49,7 +49,7 @@ public static class Entry
         {
             if (!o.Headless)
             {
-                host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight, TargetFps: o.Uncapped ? 0 : 60, RenderScale: o.RenderScale), out var why);
+                host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight, TargetFps: o.Uncapped ? 0 : 60, RenderScale: o.RenderScale, Deterministic: o.Screenshots.Count > 0), out var why);
                 if (host is null)
                 {
                     Console.Error.WriteLine($"zentorra: cannot open a window: {why} (use --headless to run without one)");

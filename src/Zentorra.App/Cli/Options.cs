@@ -58,7 +58,7 @@ public sealed class Options
           --bench-empty N         first draw N empty frames and add their times to --stats
           --uncapped              no frame cap and no vertical sync: frames as fast as the machine draws
           --render-scale S        the 3D view at S of the window's pixels per side, 0.25 to 1 (default 1, 0.75 on a software renderer)
-          --draw-hidden           also draw what cannot be seen (zero-scale, fully transparent), to compare
+          --draw-hidden           also draw what cannot be seen (zero-scale, fully transparent, under a dimming panel), to compare
           --help, --version
         Mouse: press, drag and release to shoot. Escape: back.
         """;

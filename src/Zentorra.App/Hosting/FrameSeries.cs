@@ -26,15 +26,17 @@ public sealed class FrameSeries
     /// <summary>All values, sorted ascending.</summary>
     public float[] Sorted()
     {
-        var all = new float[Count];
-        for (int b = 0, at = 0; b < blocks.Count; b++)
-        {
-            int n = Math.Min(BlockSize, Count - at);
-            Array.Copy(blocks[b], 0, all, at, n);
-            at += n;
-        }
+        var all = Slice(0, Count);
         Array.Sort(all);
         return all;
+    }
+
+    /// <summary>A copy of <paramref name="count"/> values from <paramref name="start"/>, in the order they came.</summary>
+    public float[] Slice(int start, int count)
+    {
+        var part = new float[Math.Max(0, count)];
+        for (int i = 0; i < part.Length; i++) part[i] = blocks[(start + i) / BlockSize][(start + i) % BlockSize];
+        return part;
     }
 
     /// <summary>The value below which a share <paramref name="p"/> of the sorted values lie (nearest rank).</summary>

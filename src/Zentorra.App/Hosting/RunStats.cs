@@ -20,10 +20,13 @@ public sealed class RunStats
     int steadyFrames, framesOverBudget, framesOver50;
     int gcAtWarmup = -1;
     readonly int[] gcAtFirstFrame = new int[3];
-    long peakWorkingSet;
+    long peakWorkingSet, lastMemorySampleMs;
     double wallAtFirstFrame = -1, wallAtWarmup = -1, jitAtFirstFrame;
     float gameAtWarmup;
     float[]? emptyFrames;
+    const float CurveStepSeconds = 60f;
+    readonly List<(float gameSeconds, int frames, double workingSetMb, double heapMb)> curve = new();
+    float nextCurvePoint = CurveStepSeconds;
     bool skipNext, loadedBefore;
 
     public StartupPhases Startup { get; } = new();
@@ -77,7 +80,39 @@ public sealed class RunStats
             wallAtWarmup = wall.Elapsed.TotalSeconds;
             gameAtWarmup = gameSeconds;
         }
-        if ((Frames & 63) == 0) SampleMemory();
+        // Reading the working set costs a file read: a few times a second is enough, however fast frames go.
+        if (wall.ElapsedMilliseconds - lastMemorySampleMs >= 250)
+        {
+            lastMemorySampleMs = wall.ElapsedMilliseconds;
+            SampleMemory();
+        }
+        if (gameSeconds >= nextCurvePoint)
+        {
+            nextCurvePoint += CurveStepSeconds;
+            curve.Add((gameSeconds, Frames, Environment.WorkingSet / (1024.0 * 1024.0), GC.GetTotalMemory(false) / (1024.0 * 1024.0)));
+        }
+    }
+
+    /// <summary>Frame time and memory minute by minute of game time, to see whether a long session drifts.</summary>
+    List<Dictionary<string, double>> Curve()
+    {
+        var points = new List<Dictionary<string, double>>();
+        int from = 0;
+        foreach (var (t, frames, ws, heap) in curve)
+        {
+            var slice = frameMs.Slice(from, frames - from);
+            Array.Sort(slice);
+            points.Add(new Dictionary<string, double>
+            {
+                ["gameSeconds"] = Math.Round(t, 1),
+                ["frameMsMedian"] = Math.Round(FrameSeries.Percentile(slice, 0.5), 3),
+                ["frameMsP99"] = Math.Round(FrameSeries.Percentile(slice, 0.99), 3),
+                ["workingSetMb"] = Math.Round(ws, 1),
+                ["heapMb"] = Math.Round(heap, 1),
+            });
+            from = frames;
+        }
+        return points;
     }
 
     void SampleMemory() => peakWorkingSet = Math.Max(peakWorkingSet, Environment.WorkingSet);
@@ -119,6 +154,7 @@ public sealed class RunStats
             ["gameSecondsPerWallSecond"] = wallAtFirstFrame < 0 ? null : Math.Round(gameSeconds / Math.Max(1e-6, wallNow - wallAtFirstFrame), 1),
             ["gameSecondsPerWallSecondAfterWarmup"] = wallAtWarmup < 0 ? null : Math.Round((gameSeconds - gameAtWarmup) / Math.Max(1e-6, wallNow - wallAtWarmup), 1),
         };
+        data["curve"] = Curve();
         if (emptyFrames is { Length: > 0 })
         {
             var e = (float[])emptyFrames.Clone();

@@ -62,7 +62,8 @@ public static class WindowRunner
                 }
                 var view = ActiveView(w);
                 w.Log.Info($"screenshot {path} at {w.Time.time:0.00} s through {view}");
-                session.Report?.Write("screenshot", ("path", path), ("camera", view), ("scene", w.Scenes.ActiveName));
+                session.Report?.Write("screenshot", ("path", path), ("camera", view), ("scene", w.Scenes.ActiveName),
+                    ("world", host.KeptWorldFrame ? "kept" : "drawn"));
                 nextShot++;
             }
             stats.Frame(ms, w.Time.time, allocated, loaded, host.LastDrawCalls, host.LastTriangles);

@@ -17,13 +17,15 @@ internal sealed class CanvasPass
     readonly ParticleDrawer particles;
     readonly Action<Graphic> visit;
     readonly CanvasClip clip = new();
+    readonly Shader shader;
     World? world;
     SceneScan? scan;
     Canvas? current;
     int flushed;
 
-    public CanvasPass(ImageDrawer images, TextDrawer texts, ParticleDrawer particles)
+    public CanvasPass(ImageDrawer images, TextDrawer texts, ParticleDrawer particles, Shader shader)
     {
+        this.shader = shader;
         this.images = images;
         this.texts = texts;
         this.particles = particles;
@@ -46,12 +48,15 @@ internal sealed class CanvasPass
         Rlgl.DisableBackfaceCulling();
         DrawMeter.SetBlend(BlendMode.Alpha);
         clip.Begin(glView, pixelsPerUnit, halfW, halfH);
+        DrawMeter.Flush();
+        Raylib.BeginShaderMode(shader);
 
         world.UI.VisitGraphics(visit);
         clip.End();
         FlushParticlesBefore(world.UI.Canvases.Count);
 
         DrawMeter.Flush();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
         saved.Restore();
         this.world = null;

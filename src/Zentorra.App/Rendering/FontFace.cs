@@ -22,6 +22,9 @@ internal sealed unsafe class FontFace : IDisposable
     float[] advance = [], offsetX = [], offsetY = [], recX = [], recY = [], recW = [], recH = [];
     byte[] pageOf = [];
     readonly List<(uint id, int width, int height)> pages = new();
+    // Per page: the distances being worked out off the main thread, and whether they are in.
+    readonly List<Task<(byte[] levels, int count)>?> jobs = new();
+    readonly List<bool> distanced = new();
     readonly float extraAdvance;
     int fallback, count;
 
@@ -31,7 +34,8 @@ internal sealed unsafe class FontFace : IDisposable
     readonly bool[] blockTried = new bool[256];
     readonly int pixelSize, padding;
 
-    FontFace(Font font, bool builtIn, byte[]? file, int pixelSize, int padding, float extraAdvance = 0f)
+    FontFace(Font font, bool builtIn, byte[]? file, int pixelSize, int padding, float extraAdvance = 0f,
+        Task<(byte[] levels, int count)>? firstDistances = null)
     {
         this.builtIn = builtIn;
         this.file = file;
@@ -42,7 +46,7 @@ internal sealed unsafe class FontFace : IDisposable
         Array.Fill(glyphOf, (short)-1);
         BaseSize = font.BaseSize;
         Padding = font.GlyphPadding;
-        AddPage(font);
+        AddPage(font, firstDistances);
         int question = glyphOf['?'] >= 0 ? glyphOf['?'] : 0;
         fallback = glyphOf[FallbackChar] >= 0 ? glyphOf[FallbackChar] : question;
     }
@@ -56,6 +60,17 @@ internal sealed unsafe class FontFace : IDisposable
     public uint PageTexture(int page) => pages[page].id;
     public int PageWidth(int page) => pages[page].width;
     public int PageHeight(int page) => pages[page].height;
+
+    /// <summary>How far from the ink the pages' distances reach, in atlas texels: the padding, which no outline may pass.</summary>
+    public float DistanceReach => Padding;
+
+    /// <summary>Whether every page in <paramref name="pageMask"/> carries distances to the ink, so outlines can be drawn in one layer.</summary>
+    public bool HasDistance(ulong pageMask)
+    {
+        for (int page = 0; pageMask != 0; page++, pageMask >>= 1)
+            if ((pageMask & 1UL) != 0 && (page >= distanced.Count || !distanced[page])) return false;
+        return true;
+    }
 
     /// <summary>Glyph index for a UTF-16 unit; a lone surrogate or a character the font lacks gives the fallback.</summary>
     public int GlyphFor(char c)
@@ -79,9 +94,11 @@ internal sealed unsafe class FontFace : IDisposable
     public float RecHeight(int glyph) => recH[glyph];
     public int Page(int glyph) => pageOf[glyph];
 
-    void AddPage(Font font)
+    void AddPage(Font font, Task<(byte[] levels, int count)>? distances = null)
     {
         int page = pages.Count;
+        jobs.Add(distances);
+        distanced.Add(false);
         int n = font.GlyphCount;
         int at = count;
         Grow(at + n);
@@ -126,7 +143,7 @@ internal sealed unsafe class FontFace : IDisposable
         for (int c = block << 8; c < (block + 1) << 8; c++)
             if (covered[c] && glyphOf[c] < 0 && !char.IsSurrogate((char)c)) codepoints.Add(c);
         if (codepoints.Count == 0) return;
-        if (Rasterise(file, pixelSize, codepoints.ToArray(), padding) is { } font) AddPage(font);
+        if (Rasterise(file, pixelSize, codepoints.ToArray(), padding, out var distances) is { } font) AddPage(font, distances);
     }
 
     /// <summary>Rasterises a TrueType file; null when the file is missing or unreadable.</summary>
@@ -137,11 +154,13 @@ internal sealed unsafe class FontFace : IDisposable
         try { data = File.ReadAllBytes(path); }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
-        return Rasterise(data, pixelSize, codepoints, padding) is { } font ? new FontFace(font, builtIn: false, data, pixelSize, padding) : null;
+        return Rasterise(data, pixelSize, codepoints, padding, out var distances) is { } font
+            ? new FontFace(font, builtIn: false, data, pixelSize, padding, firstDistances: distances) : null;
     }
 
-    static Font? Rasterise(byte[] data, int pixelSize, int[] codepoints, int padding)
+    static Font? Rasterise(byte[] data, int pixelSize, int[] codepoints, int padding, out Task<(byte[] levels, int count)>? distances)
     {
+        distances = null;
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* cps = codepoints)
@@ -164,6 +183,7 @@ internal sealed unsafe class FontFace : IDisposable
             Recs = recs,
             Texture = AtlasTexture(atlas),
         };
+        if (atlas.Format == PixelFormat.UncompressedGrayAlpha) distances = StartDistances(atlas, recs, codepoints.Length, padding);
         Raylib.UnloadImage(atlas);
         return font;
     }
@@ -180,12 +200,62 @@ internal sealed unsafe class FontFace : IDisposable
         }
         var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels);
         var levels = MipChain.Build(pixels, atlas.Width, atlas.Height, channels, out int count);
+        return Upload(levels, atlas.Width, atlas.Height, atlas.Format, count);
+    }
+
+    static Texture2D Upload(byte[] levels, int width, int height, PixelFormat format, int count)
+    {
         uint id;
-        fixed (byte* d = levels) id = Rlgl.LoadTexture(d, atlas.Width, atlas.Height, atlas.Format, count);
-        var texture = new Texture2D { Id = id, Width = atlas.Width, Height = atlas.Height, Mipmaps = count, Format = atlas.Format };
+        fixed (byte* d = levels) id = Rlgl.LoadTexture(d, width, height, format, count);
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = count, Format = format };
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>
+    /// Works out a page's distances to the ink (see <see cref="GlyphDistance"/>) off the main thread; until they
+    /// are in, outlines are drawn as eight copies. Start-up does not wait for them.
+    /// </summary>
+    static Task<(byte[] levels, int count)> StartDistances(Image atlas, Rectangle* recs, int glyphCount, int padding)
+    {
+        int w = atlas.Width, h = atlas.Height;
+        var pixels = new ReadOnlySpan<byte>(atlas.Data, w * h * 2).ToArray();
+        var cells = new (int, int, int, int)[glyphCount];
+        for (int i = 0; i < glyphCount; i++)
+        {
+            var r = recs[i];
+            cells[i] = ((int)r.X - padding, (int)r.Y - padding, (int)r.Width + 2 * padding, (int)r.Height + 2 * padding);
+        }
+        return Task.Run(() =>
+        {
+            GlyphDistance.Write(pixels, w, h, padding, cells);
+            var levels = MipChain.Build(pixels, w, h, 2, out int count);
+            return (levels, count);
+        });
+    }
+
+    /// <summary>Swaps in the pages with distances once they are ready (or, with <paramref name="wait"/>, waits for them). GL thread only.</summary>
+    public void Poll(bool wait = false)
+    {
+        for (int page = 0; page < jobs.Count; page++)
+        {
+            var job = jobs[page];
+            if (job is null || !(wait || job.IsCompleted)) continue;
+            jobs[page] = null;
+            try { job.Wait(); }
+            catch (AggregateException) { continue; }
+            var (levels, levelCount) = job.Result;
+            var (id, width, height) = pages[page];
+            var texture = Upload(levels, width, height, PixelFormat.UncompressedGrayAlpha, levelCount);
+            // Only a face's own pages have distances, and its pages and fonts go one for one.
+            var font = owned[page];
+            Raylib.UnloadTexture(font.Texture);
+            font.Texture = texture;
+            owned[page] = font;
+            pages[page] = (texture.Id, width, height);
+            distanced[page] = true;
+        }
     }
 
     /// <summary>Raylib's small built-in font, the last resort.</summary>
@@ -199,6 +269,7 @@ internal sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
+        Poll(wait: true);
         foreach (var font in owned)
             if (font.Glyphs != null) Raylib.UnloadFont(font);
         owned.Clear();

@@ -7,7 +7,8 @@ namespace Zentorra.App.Rendering;
 internal sealed class FontSet : IDisposable
 {
     public const int PixelSize = 96;
-    const int Padding = 6;
+    // Room around each glyph in the atlas: a one-pass outline reaches this far less one pixel (see TextDrawer).
+    public const int Padding = 10;
     const string SystemFolder = "/usr/share/fonts/truetype/dejavu";
 
     public FontSet(Action<string> log)

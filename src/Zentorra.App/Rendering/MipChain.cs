@@ -7,7 +7,9 @@ namespace Zentorra.App.Rendering;
 /// </summary>
 internal static class MipChain
 {
-    public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels, out int levels)
+    /// <param name="pooled">Take the buffer from the shared pool (it may be longer than the chain): the caller
+    /// hands it back with <c>ArrayPool&lt;byte&gt;.Shared.Return</c> once uploaded, so an upload leaves no garbage.</param>
+    public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels, out int levels, bool pooled = false)
     {
         levels = 1;
         long total = (long)width * height * channels;
@@ -17,7 +19,7 @@ internal static class MipChain
             h = Math.Max(1, h / 2);
             total += (long)w * h * channels;
         }
-        var data = new byte[total];
+        var data = pooled ? System.Buffers.ArrayPool<byte>.Shared.Rent((int)total) : new byte[total];
         pixels[..(width * height * channels)].CopyTo(data);
         int alpha = channels - 1;
         int src = 0, dst = width * height * channels, sw = width, sh = height;

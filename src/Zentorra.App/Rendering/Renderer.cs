@@ -21,6 +21,8 @@ internal sealed unsafe class Renderer : IDisposable
     readonly CanvasPass canvasPass;
     readonly TextDrawer texts;
     readonly SceneTarget sceneTarget = new();
+    readonly OverlayProbe overlay = new();
+    readonly InterfaceShader interfaceShader = new(FontSet.Padding);
     readonly RenderBatch* batch;
     int frame;
 
@@ -38,13 +40,19 @@ internal sealed unsafe class Renderer : IDisposable
         worldPass = new WorldPass(meshes, worldTextures, generated, particles);
         texts = new TextDrawer(fonts);
         TextMeasure = new FontTextMeasure(fonts);
-        canvasPass = new CanvasPass(new ImageDrawer(flatTextures, generated) { SmoothEdges = smoothEdges }, texts, particles);
+        canvasPass = new CanvasPass(new ImageDrawer(flatTextures, generated) { SmoothEdges = smoothEdges }, texts, particles, interfaceShader.Shader);
     }
 
-    public bool ShadersValid => worldPass.ShadersValid;
+    public bool ShadersValid => worldPass.ShadersValid && interfaceShader.IsValid;
 
     /// <summary>The 3D view's share of the window's pixels per side (1 = full size); the interface is always full size.</summary>
     public float RenderScale { get; set; } = 1f;
+
+    /// <summary>Whether the last frame left the 3D view out: its previous frame shown again under a dimming panel, or nothing under an opaque one.</summary>
+    public bool KeptWorldFrame { get; private set; }
+
+    /// <summary>Draw the same picture however fast the machine is (for screenshots): wait for work done off the main thread.</summary>
+    public bool Deterministic { get => texts.WaitForOutlines; set => texts.WaitForOutlines = value; }
 
     /// <summary>Text widths in the fonts this renderer draws with, for carets and selections.</summary>
     public ITextMeasure TextMeasure { get; }
@@ -82,16 +90,29 @@ internal sealed unsafe class Renderer : IDisposable
     void DrawWorld(World world, ScreenRect view, int glY)
     {
         float aspect = world.Screen.width / (float)Math.Max(1, world.Screen.height);
+        float cover = overlay.Cover(world);
+        // Under an opaque panel nothing of the 3D view shows.
+        KeptWorldFrame = cover >= OverlayProbe.Hiding;
+        if (KeptWorldFrame)
+        {
+            sceneTarget.Invalidate();
+            return;
+        }
         if (RenderScale >= 0.999f)
         {
             worldPass.Draw(world, scan, aspect);
             return;
         }
         var saved = GlMatrices.Save();
-        sceneTarget.Begin(view.Width, view.Height, RenderScale);
-        Rlgl.ClearScreenBuffers();
-        worldPass.Draw(world, scan, aspect);
-        SceneTarget.End();
+        // Under a panel that dims the whole screen the stadium holds still: its last frame is shown again.
+        KeptWorldFrame = cover >= OverlayProbe.Dimming && sceneTarget.HasFrame(view.Width, view.Height, RenderScale);
+        if (!KeptWorldFrame)
+        {
+            sceneTarget.Begin(view.Width, view.Height, RenderScale);
+            Rlgl.ClearScreenBuffers();
+            worldPass.Draw(world, scan, aspect);
+            SceneTarget.End();
+        }
         Rlgl.Viewport(view.X, glY, view.Width, view.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.X, glY, view.Width, view.Height);
@@ -102,6 +123,7 @@ internal sealed unsafe class Renderer : IDisposable
     public void Dispose()
     {
         sceneTarget.Dispose();
+        interfaceShader.Dispose();
         worldPass.Dispose();
         fonts.Dispose();
         meshes.Dispose();

@@ -16,10 +16,26 @@ internal sealed class SceneTarget : IDisposable
     public int Width { get; private set; }
     public int Height { get; private set; }
 
+    /// <summary>Whether the buffer holds a drawn frame for a view of this size at this scale.</summary>
+    public bool HasFrame(int viewWidth, int viewHeight, float scale)
+    {
+        var (w, h) = Size(viewWidth, viewHeight, scale);
+        return drawn && loaded && w == Width && h == Height;
+    }
+
+    static (int, int) Size(int viewWidth, int viewHeight, float scale)
+        => (Math.Max(1, (int)MathF.Round(viewWidth * scale)), Math.Max(1, (int)MathF.Round(viewHeight * scale)));
+
+    bool drawn;
+
+    /// <summary>Forgets the drawn frame (the view changed unseen), so it is drawn anew before it is shown again.</summary>
+    public void Invalidate() => drawn = false;
+
     /// <summary>Binds the buffer sized for a view of <paramref name="viewWidth"/> x <paramref name="viewHeight"/> at <paramref name="scale"/>.</summary>
     public void Begin(int viewWidth, int viewHeight, float scale)
     {
-        int w = Math.Max(1, (int)MathF.Round(viewWidth * scale)), h = Math.Max(1, (int)MathF.Round(viewHeight * scale));
+        var (w, h) = Size(viewWidth, viewHeight, scale);
+        drawn = true;
         if (!loaded || w != Width || h != Height)
         {
             if (loaded) Raylib.UnloadRenderTexture(target);

@@ -8,7 +8,8 @@ namespace Zentorra.App.Rendering;
 /// <summary>
 /// Interface text: glyph quads from the font atlas laid out by a cached <see cref="TextLayout"/>, placed by the
 /// nine alignments inside the element's rectangle and mapped through its canvas matrix. A shadow is the text again,
-/// offset down-right; an outline is the text again at eight offsets around it, both drawn underneath.
+/// offset down-right, underneath. An outline is one layer of the same glyphs under them, drawn by the interface
+/// shader from the atlas's distances to the ink; one wider than those distances reach is eight offset copies.
 /// </summary>
 internal sealed class TextDrawer
 {
@@ -25,9 +26,14 @@ internal sealed class TextDrawer
 
     public int CachedLayouts => layouts.Count;
 
+    /// <summary>Wait for the fonts' outline distances on the first frame, so screenshots do not depend on timing.</summary>
+    public bool WaitForOutlines { get; set; }
+
     public void BeginFrame(int frameNumber)
     {
         frame = frameNumber;
+        fonts.Regular.Poll(WaitForOutlines);
+        fonts.Bold.Poll(WaitForOutlines);
         if (frame % EvictAfterFrames != 0) return;
         foreach (var pair in layouts)
             if (frame - pair.Value.LastUsed > EvictAfterFrames) stale.Add(pair.Key);
@@ -52,21 +58,31 @@ internal sealed class TextDrawer
         if (text.shadowColor.a > 0f)
         {
             float d = outline + MathF.Max(1f, layout.LineHeight * 0.06f);
-            Pass(text, face, layout, min, size, new Vector2(d, -d), text.shadowColor, group);
+            Pass(text, face, layout, min, size, new Vector2(d, -d), text.shadowColor, group, 0f);
         }
-        if (outline > 0f)
-            foreach (var dir in OutlineDirections)
-                Pass(text, face, layout, min, size, dir * outline, text.outlineColor, group);
-        Pass(text, face, layout, min, size, Vector2.Zero, text.color, group);
+        float texels = outline / layout.Scale;
+        if (outline > 0f && face.HasDistance(layout.Pages) && texels <= face.DistanceReach - 1f)
+        {
+            Pass(text, face, layout, min, size, Vector2.Zero, text.outlineColor, group, texels);
+            Pass(text, face, layout, min, size, Vector2.Zero, text.color, group, 0f);
+        }
+        else
+        {
+            if (outline > 0f)
+                foreach (var dir in OutlineDirections)
+                    Pass(text, face, layout, min, size, dir * outline, text.outlineColor, group, 0f);
+            Pass(text, face, layout, min, size, Vector2.Zero, text.color, group, 0f);
+        }
         Rlgl.SetTexture(0);
     }
 
     /// <summary>One copy of the text, a batch per atlas page its glyphs sit on (nearly always the one).</summary>
-    void Pass(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group)
+    /// <param name="grown">The outline's radius in atlas texels when this is the outline layer, or 0.</param>
+    void Pass(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group, float grown)
     {
         ulong pages = layout.Pages;
         for (int page = 0; pages != 0; page++, pages >>= 1)
-            if ((pages & 1UL) != 0) Emit(text, face, layout, min, size, offset, color, group, page);
+            if ((pages & 1UL) != 0) Emit(text, face, layout, min, size, offset, color, group, page, grown);
     }
 
     TextLayout Layout(Text text, FontFace face, Vector2 size)
@@ -82,7 +98,7 @@ internal sealed class TextDrawer
         return layout;
     }
 
-    void Emit(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group, int page)
+    void Emit(Text text, FontFace face, TextLayout layout, Vector2 min, Vector2 size, Vector2 offset, in Color color, float group, int page, float grown)
     {
         byte alpha = (byte)Math.Clamp((int)MathF.Round(color.a * group * 255f), 0, 255);
         if (alpha == 0) return;
@@ -90,6 +106,11 @@ internal sealed class TextDrawer
         float scale = layout.Scale;
         float lh = layout.LineHeight;
         float pad = face.Padding;
+        float grow = pad;
+        // Text quads on a page with distances are marked for the interface shader; an outline's also carry its radius.
+        bool marked = face.HasDistance(1UL << page);
+        float uShift = marked ? InterfaceShader.Offset : 0f;
+        float vShift = marked ? InterfaceShader.Offset + InterfaceShader.RadiusSteps(grown) : 0f;
         float aw = face.PageWidth(page), ah = face.PageHeight(page);
         bool onePage = face.PageCount == 1;
         float blockHeight = lh * layout.LineCount;
@@ -103,6 +124,7 @@ internal sealed class TextDrawer
         };
         top += offset.Y;
 
+        DrawMeter.Ensure(s.Length * 4);
         Rlgl.SetTexture(face.PageTexture(page));
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R8, color.G8, color.B8, alpha);
@@ -125,12 +147,12 @@ internal sealed class TextDrawer
                 float w = face.RecWidth(g), h = face.RecHeight(g);
                 if (c != ' ' && w > 0f && h > 0f && (onePage || face.Page(g) == page))
                 {
-                    float x0 = pen + (face.OffsetX(g) - pad) * scale;
-                    float x1 = x0 + (w + 2f * pad) * scale;
-                    float y0 = lineTop - (face.OffsetY(g) - pad) * scale;
-                    float y1 = y0 - (h + 2f * pad) * scale;
-                    float u0 = (face.RecX(g) - pad) / aw, u1 = (face.RecX(g) + w + pad) / aw;
-                    float v0 = (face.RecY(g) - pad) / ah, v1 = (face.RecY(g) + h + pad) / ah;
+                    float x0 = pen + (face.OffsetX(g) - grow) * scale;
+                    float x1 = x0 + (w + 2f * grow) * scale;
+                    float y0 = lineTop - (face.OffsetY(g) - grow) * scale;
+                    float y1 = y0 - (h + 2f * grow) * scale;
+                    float u0 = (face.RecX(g) - grow) / aw + uShift, u1 = (face.RecX(g) + w + grow) / aw + uShift;
+                    float v0 = (face.RecY(g) - grow) / ah + vShift, v1 = (face.RecY(g) + h + grow) / ah + vShift;
                     Corner(x0, y0, u0, v0);
                     Corner(x0, y1, u0, v1);
                     Corner(x1, y1, u1, v1);

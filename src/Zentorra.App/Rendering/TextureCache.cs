@@ -64,9 +64,10 @@ internal sealed unsafe class TextureCache : IDisposable
 
     Texture2D Upload(Picture p)
     {
-        var levels = MipChain.Build(p.rgba, p.width, p.height, 4, out int count);
+        var levels = MipChain.Build(p.rgba, p.width, p.height, 4, out int count, pooled: true);
         uint id;
         fixed (byte* data = levels) id = Rlgl.LoadTexture(data, p.width, p.height, PixelFormat.UncompressedR8G8B8A8, count);
+        System.Buffers.ArrayPool<byte>.Shared.Return(levels);
         var texture = new Texture2D { Id = id, Width = p.width, Height = p.height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, count > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, wrap);

@@ -101,6 +101,7 @@ public sealed class WindowHost : IDisposable
         var renderer = new Renderer(static line => Console.Error.WriteLine(line), smoothEdges: !multisample);
         RendererMs = Stopwatch.GetElapsedTime(rendererStart).TotalMilliseconds;
         renderer.RenderScale = options.RenderScale ?? (software ? SoftwareRenderScale : 1f);
+        renderer.Deterministic = options.Deterministic;
         if (!renderer.ShadersValid)
         {
             renderer.Dispose();
@@ -254,6 +255,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Draw calls and triangles of the last <see cref="Draw"/>.</summary>
     public int LastDrawCalls => DrawMeter.DrawCalls;
+
+    /// <summary>Whether the last frame showed the 3D view's previous frame again under a dimming panel.</summary>
+    public bool KeptWorldFrame => renderer.KeptWorldFrame;
     public int LastTriangles => DrawMeter.Triangles;
 
     /// <summary>Milliseconds the last <see cref="Draw"/> spent issuing the frame, and presenting it (the GPU's finish and the frame cap).</summary>

@@ -261,6 +261,8 @@ public sealed class World
 
     void FlushDestroyed()
     {
+        // Only Teardown ends an object's life, so without a destruction the list needs no sweep.
+        if (destroyQueue.Count == 0) return;
         while (destroyQueue.Count > 0)
         {
             var batch = destroyQueue.ToArray();

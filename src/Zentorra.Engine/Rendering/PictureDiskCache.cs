@@ -7,7 +7,8 @@ namespace Zentorra.Engine;
 /// <summary>
 /// Pictures painted by code, kept as files so the next run loads them instead of painting them again. A file's
 /// name is a hash of the picture's name and of <paramref name="painterStamp"/> (the painting code's build), so
-/// a changed painter paints afresh. A file that cannot be read is painted again and rewritten.
+/// a changed painter paints afresh; the first use under a new stamp clears the old build's files. A file that
+/// cannot be read is painted again and rewritten.
 /// </summary>
 public sealed class PictureDiskCache(string folder, string painterStamp)
 {
@@ -16,6 +17,24 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
     const int MaxSide = 8192;
 
     public string Folder { get; } = folder;
+    bool checkedStamp;
+
+    /// <summary>Drops the files of another build once, so the folder holds one build's pictures.</summary>
+    void CheckStamp()
+    {
+        if (checkedStamp) return;
+        checkedStamp = true;
+        var stampFile = Path.Combine(Folder, "build.txt");
+        try
+        {
+            if (File.Exists(stampFile) && File.ReadAllText(stampFile) == painterStamp) return;
+            if (Directory.Exists(Folder))
+                foreach (var old in Directory.EnumerateFiles(Folder, "*.pic")) File.Delete(old);
+            Directory.CreateDirectory(Folder);
+            File.WriteAllText(stampFile, painterStamp);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
 
     string PathFor(string name)
     {
@@ -26,16 +45,19 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
     /// <summary>The stored picture of <paramref name="name"/>, or null when there is none or it is damaged.</summary>
     public Picture? TryLoad(string name)
     {
+        CheckStamp();
         try
         {
             var path = PathFor(name);
             if (!File.Exists(path)) return null;
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length < HeaderBytes || !bytes.AsSpan(0, 4).SequenceEqual(Magic)) return null;
-            int w = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)), h = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8));
-            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || bytes.Length != HeaderBytes + w * h * 4) return null;
+            // Read straight into the picture: a load leaves no file-sized garbage behind.
+            using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (f.Length < HeaderBytes || f.Read(header) != HeaderBytes || !header[..4].SequenceEqual(Magic)) return null;
+            int w = BinaryPrimitives.ReadInt32LittleEndian(header[4..]), h = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || f.Length != HeaderBytes + (long)w * h * 4) return null;
             var picture = new Picture(w, h);
-            bytes.AsSpan(HeaderBytes).CopyTo(picture.rgba);
+            f.ReadExactly(picture.rgba);
             return picture;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
@@ -44,6 +66,7 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
     /// <summary>Stores a freshly painted picture (written whole, then moved into place). A failed write only costs a repaint next time.</summary>
     public void Save(string name, Picture picture)
     {
+        CheckStamp();
         var path = PathFor(name);
         var temp = path + ".tmp";
         try

@@ -57,11 +57,13 @@ public sealed class PictureDiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_changed_painter_paints_afresh()
+    public void A_changed_painter_paints_afresh_and_the_old_build_s_files_go()
     {
         Library("build-1").Get("lobby/test");
+        var old = Assert.Single(Directory.GetFiles(dir, "*.pic"));
         Library("build-2").Get("lobby/test");
         Assert.Equal(2, painted);
+        Assert.NotEqual(old, Assert.Single(Directory.GetFiles(dir, "*.pic")));
     }
 
     [Fact]
