@@ -26,6 +26,7 @@ public static class WindowRunner
             stats.EmptyFrames(empty);
             stats.Startup.SetAside();
         }
+        host.Attach(w);
         bool first = true;
         // Autoplay and screenshots follow game time, so they step a fixed frame like the headless run.
         bool fixedStep = o.Autoplay != null || shots.Count > 0;

@@ -178,6 +178,13 @@ public sealed class WindowHost : IDisposable
     /// <summary>The last frame's real duration in seconds.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
 
+    /// <summary>Gives the world the window's text measure and the system clipboard, once before the first frame.</summary>
+    public void Attach(World world)
+    {
+        world.UI.TextMeasure = renderer.TextMeasure;
+        if (world.Keyboard.Clipboard is MemoryClipboard) world.Keyboard.Clipboard = clipboard;
+    }
+
     /// <summary>
     /// Feeds the mouse to the world as the finger, in the emulated screen's pixels (origin bottom-left, y up).
     /// A press counts only on the emulated screen; while held, moves and the release are clamped to its edges.
@@ -185,8 +192,6 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public void PollInput(World world)
     {
-        world.UI.TextMeasure = renderer.TextMeasure;
-        if (world.Keyboard.Clipboard is MemoryClipboard) world.Keyboard.Clipboard = clipboard;
         controls.Poll(world);
         if (controls.FullScreenWanted) ToggleFullScreen();
         var mouse = Raylib.GetMousePosition();

@@ -5,7 +5,7 @@ namespace Zentorra.Engine;
 /// When the file cannot be written (a full disk), lines wait in a bounded queue and the file is opened again
 /// a little later; a link in the log's place is moved aside, never written through.
 /// </summary>
-public sealed class EngineLog
+public sealed class EngineLog : IDisposable
 {
     const long MaxBytes = 2_000_000;
     const int MaxWaiting = 2000;
@@ -112,6 +112,9 @@ public sealed class EngineLog
         if (waiting.Count >= MaxWaiting) { waiting.Dequeue(); dropped++; }
         waiting.Enqueue(line);
     }
+
+    /// <summary>Same as <see cref="Close"/>, so a log can live in a using block.</summary>
+    public void Dispose() => Close();
 
     public void Close()
     {

@@ -76,11 +76,11 @@ internal static class ArenaStandArt
             {
                 int id = seed * 7919 + i * 257 + (int)((x + half) * 3f);
                 bool dense = x >= span.denseFrom && x <= span.denseTo;
-                if (Shapes.Hash(id, 13) < (dense ? 0.42f : 0.6f)) continue;
+                if (ArtNoise.Hash(id, 13) < (dense ? 0.42f : 0.6f)) continue;
                 // Keep the stairs clear.
                 float local = (x + half - 7f) % 14f;
                 if (MathF.Abs(local) < 0.7f || MathF.Abs(local - 14f) < 0.7f) continue;
-                var m = Matrix4x4.CreateTranslation(x + (Shapes.Hash(id, 14) - 0.5f) * 0.2f, top + 0.02f, z + depth * 0.55f) * place;
+                var m = Matrix4x4.CreateTranslation(x + (ArtNoise.Hash(id, 14) - 0.5f) * 0.2f, top + 0.02f, z + depth * 0.55f) * place;
                 CrowdArt.AddFigure(crowd, m, id, lite: true, shade: 0.95f);
             }
         }

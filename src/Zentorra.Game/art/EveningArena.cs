@@ -138,13 +138,13 @@ internal static class EveningArena
             structure.AddQuad(new(xa, Gy, za), new(xa, top, za), new(xb, top, zb), new(xb, Gy, zb), i % 2 == 0 ? Color.Hex("#1C2247") : Color.Hex("#232A55"));
         }
         structure.AddBox(new Vector3(Cx, top + 0.15f, CurtainZ + 0.06f), new Vector3(x1 - x0, 0.3f, 0.3f), Palette.Steel);
-        lights.AddRect(x1 - x0 - 0.4f, 0.18f, Palette.LampGlow, Xf.T(Cx, top - 0.12f, CurtainZ - 0.12f));
+        lights.AddRect(x1 - x0 - 0.4f, 0.18f, Palette.LampGlow, PartTransform.T(Cx, top - 0.12f, CurtainZ - 0.12f));
         for (int i = 0; i < 4; i++)
         {
             float xm = x0 + (x1 - x0) * (i + 0.5f) / 4f;
             var c = Palette.ArenaBanners[(i + 1) % Palette.ArenaBanners.Length];
             structure.AddBox(new Vector3(xm, Gy + 0.45f, CurtainZ - 0.5f), new Vector3((x1 - x0) / 4f - 0.2f, 0.9f, 0.2f), Palette.ScreenDark);
-            lights.AddRect((x1 - x0) / 4f - 0.5f, 0.7f, Shapes.Shade(c, 0.7f), c, Xf.T(xm, Gy + 0.45f, CurtainZ - 0.61f));
+            lights.AddRect((x1 - x0) / 4f - 0.5f, 0.7f, Shapes.Shade(c, 0.7f), c, PartTransform.T(xm, Gy + 0.45f, CurtainZ - 0.61f));
         }
 
         // End stand behind the curtain: only its upper rows show, so only they get a crowd.
@@ -161,7 +161,7 @@ internal static class EveningArena
             for (float x = -len * 0.5f + 0.6f; x < len * 0.5f - 0.5f; x += 1.05f)
             {
                 int id = 555 + i * 97 + (int)(x * 4f + 100f);
-                if (Shapes.Hash(id, 15) < 0.3f) continue;
+                if (ArtNoise.Hash(id, 15) < 0.3f) continue;
                 CrowdArt.AddFigure(crowd, Matrix4x4.CreateTranslation(x, rowTop + 0.02f, z + 0.5f) * end, id, lite: true, shade: 0.95f);
             }
         }
@@ -183,23 +183,23 @@ internal static class EveningArena
         }
         structure.AddBox(new Vector3(Cx, ym, z + 0.4f), new Vector3(halfW * 2f + 0.8f, y1 - y0 + 0.8f, 0.8f), Palette.ArenaRoof);
         structure.AddBox(new Vector3(Cx, y1 + 0.7f, z + 0.4f), new Vector3(halfW * 2f + 1.4f, 0.6f, 1.0f), Palette.Steel);
-        var screen = Xf.T(Cx, ym, z - 0.02f);
+        var screen = PartTransform.T(Cx, ym, z - 0.02f);
         lights.AddRect(halfW * 2f, y1 - y0, Palette.ScreenDark, Color.Hex("#1E2748"), screen);
         // Header bar in the arena colours, then two player rows with a score each.
         var f = -0.04f;
         for (int i = 0; i < 5; i++)
-            lights.AddRect(halfW * 2f / 5f - 0.2f, 1.1f, Palette.ArenaBanners[i], Xf.T(Cx - halfW + halfW * 2f / 5f * (i + 0.5f), y1 - 1.0f, z + f));
+            lights.AddRect(halfW * 2f / 5f - 0.2f, 1.1f, Palette.ArenaBanners[i], PartTransform.T(Cx - halfW + halfW * 2f / 5f * (i + 0.5f), y1 - 1.0f, z + f));
         for (int row = 0; row < 2; row++)
         {
             float ry = ym + 0.6f - row * 3.2f;
             var accent = row == 0 ? Palette.RingGold : Palette.SeatTeal;
-            lights.AddRect(0.7f, 2.2f, accent, Xf.T(Cx - halfW + 1.2f, ry, z + f));
+            lights.AddRect(0.7f, 2.2f, accent, PartTransform.T(Cx - halfW + 1.2f, ry, z + f));
             for (int k = 0; k < 6; k++)
-                lights.AddRect(1.5f, 1.6f, Shapes.Shade(Palette.Steel, 0.35f), Xf.T(Cx - halfW + 3f + k * 1.9f, ry, z + f));
-            DigitArt.AddNumber(lights, row == 0 ? "58" : "47", 2.2f, 0.05f, row == 0 ? Palette.RingGold : Palette.LampGlow, Xf.T(Cx + halfW - 3f, ry, z + f));
+                lights.AddRect(1.5f, 1.6f, Shapes.Shade(Palette.Steel, 0.35f), PartTransform.T(Cx - halfW + 3f + k * 1.9f, ry, z + f));
+            DigitArt.AddNumber(lights, row == 0 ? "58" : "47", 2.2f, 0.05f, row == 0 ? Palette.RingGold : Palette.LampGlow, PartTransform.T(Cx + halfW - 3f, ry, z + f));
             ReadOnlySpan<string> ends = row == 0 ? ["10", "9", "10"] : ["8", "9", "7"];
             for (int k = 0; k < ends.Length; k++)
-                DigitArt.AddNumber(lights, ends[k], 1.0f, 0.03f, Palette.LampGlow, Xf.T(Cx - halfW + 3f + k * 1.9f, ry, z + f * 2f));
+                DigitArt.AddNumber(lights, ends[k], 1.0f, 0.03f, Palette.LampGlow, PartTransform.T(Cx - halfW + 3f + k * 1.9f, ry, z + f * 2f));
         }
     }
 
@@ -240,7 +240,7 @@ internal static class EveningArena
             structure.AddBox(new Vector3(0, -2.6f, 0.4f), new Vector3(1.2f, 1.0f, 1.0f), Palette.Steel, head);
             for (int r = 0; r < 3; r++)
                 for (int c = 0; c < 5; c++)
-                    lights.AddDisc(0.55f, 12, Palette.LampGlow, -0.02f, Xf.T(-2.8f + c * 1.4f, -1.4f + r * 1.4f, 0) * head);
+                    lights.AddDisc(0.55f, 12, Palette.LampGlow, -0.02f, PartTransform.T(-2.8f + c * 1.4f, -1.4f + r * 1.4f, 0) * head);
             Glow(glows, headPos + new Vector3(0, 0, -1f), 9f, Palette.LampWarm, 0.55f);
         }
         // Halos round the roof lamp banks.
@@ -251,23 +251,23 @@ internal static class EveningArena
 
     /// <summary>A soft round glow facing the shooter.</summary>
     static void Glow(MeshBuilder glows, Vector3 centre, float radius, Color color, float strength)
-        => glows.AddRings([0f, radius * 0.25f, radius * 0.55f, radius], [color.WithAlpha(strength), color.WithAlpha(strength * 0.6f), color.WithAlpha(strength * 0.2f), color.WithAlpha(0f)], 20, 0f, Xf.T(centre));
+        => glows.AddRings([0f, radius * 0.25f, radius * 0.55f, radius], [color.WithAlpha(strength), color.WithAlpha(strength * 0.6f), color.WithAlpha(strength * 0.2f), color.WithAlpha(0f)], 20, 0f, PartTransform.T(centre));
 
     static void Sky(MeshBuilder lights, MeshBuilder glows)
     {
         for (int i = 0; i < 140; i++)
         {
             float z = 420f;
-            float x = Cx + (Shapes.Hash(i, 91) - 0.5f) * 260f;
-            float y = 70f + Shapes.Hash(i, 92) * 170f;
-            float size = 0.5f + Shapes.Hash(i, 93) * 0.9f;
-            var c = Color.Lerp(Palette.Star, Palette.LampWarm, Shapes.Hash(i, 94)) * (0.6f + 0.4f * Shapes.Hash(i, 95));
-            SkyArt.Star(lights, new Vector3(x, y, z + Shapes.Hash(i, 96) * 20f), size, c with { a = 1f });
+            float x = Cx + (ArtNoise.Hash(i, 91) - 0.5f) * 260f;
+            float y = 70f + ArtNoise.Hash(i, 92) * 170f;
+            float size = 0.5f + ArtNoise.Hash(i, 93) * 0.9f;
+            var c = Color.Lerp(Palette.Star, Palette.LampWarm, ArtNoise.Hash(i, 94)) * (0.6f + 0.4f * ArtNoise.Hash(i, 95));
+            SkyArt.Star(lights, new Vector3(x, y, z + ArtNoise.Hash(i, 96) * 20f), size, c with { a = 1f });
         }
         var moon = new Vector3(Cx - 62f, 150f, 430f);
-        lights.AddDisc(10f, 28, Palette.Moon, 0f, Xf.T(moon));
-        lights.AddDisc(2.2f, 10, Shapes.Shade(Palette.Moon, 0.92f), -0.05f, Xf.T(moon + new Vector3(3f, 2.5f, 0)));
-        lights.AddDisc(1.5f, 10, Shapes.Shade(Palette.Moon, 0.92f), -0.05f, Xf.T(moon + new Vector3(-3.5f, -2f, 0)));
+        lights.AddDisc(10f, 28, Palette.Moon, 0f, PartTransform.T(moon));
+        lights.AddDisc(2.2f, 10, Shapes.Shade(Palette.Moon, 0.92f), -0.05f, PartTransform.T(moon + new Vector3(3f, 2.5f, 0)));
+        lights.AddDisc(1.5f, 10, Shapes.Shade(Palette.Moon, 0.92f), -0.05f, PartTransform.T(moon + new Vector3(-3.5f, -2f, 0)));
         Glow(glows, moon + new Vector3(0, 0, 1f), 34f, Palette.Moon, 0.35f);
     }
 
@@ -277,15 +277,15 @@ internal static class EveningArena
         // Long sunset wisps, pink underneath.
         for (int i = 0; i < 7; i++)
         {
-            float z = 220f + Shapes.Hash(i, 101) * 150f;
-            float x = Cx + (Shapes.Hash(i, 102) - 0.5f) * 0.55f * z;
-            float y = 24f + Shapes.Hash(i, 103) * 0.12f * z;
+            float z = 220f + ArtNoise.Hash(i, 101) * 150f;
+            float x = Cx + (ArtNoise.Hash(i, 102) - 0.5f) * 0.55f * z;
+            float y = 24f + ArtNoise.Hash(i, 103) * 0.12f * z;
             var p = new Vector3(x, y, z);
-            float size = 7f + Shapes.Hash(i, 104) * 6f;
+            float size = 7f + ArtNoise.Hash(i, 104) * 6f;
             for (int k = 0; k < 3; k++)
             {
-                var q = p + new Vector3((k - 1) * size * 1.6f, (Shapes.Hash(i * 3 + k, 105) - 0.5f) * size * 0.3f, 0);
-                b.AddSphere(size * (k == 1 ? 1f : 0.7f), 8, 3, Color.Hex("#F29E8E"), Color.Hex("#7B63C0"), Matrix4x4.CreateScale(2.4f, 0.28f, 0.8f) * Xf.T(q));
+                var q = p + new Vector3((k - 1) * size * 1.6f, (ArtNoise.Hash(i * 3 + k, 105) - 0.5f) * size * 0.3f, 0);
+                b.AddSphere(size * (k == 1 ? 1f : 0.7f), 8, 3, Color.Hex("#F29E8E"), Color.Hex("#7B63C0"), Matrix4x4.CreateScale(2.4f, 0.28f, 0.8f) * PartTransform.T(q));
             }
         }
         return b;
@@ -296,25 +296,25 @@ internal static class EveningArena
         var b = new MeshBuilder(3000);
         for (int i = 0; i < 34; i++)
         {
-            float z = 250f + Shapes.Hash(i, 111) * 110f;
-            float x = Cx + (Shapes.Hash(i, 112) - 0.5f) * 340f;
+            float z = 250f + ArtNoise.Hash(i, 111) * 110f;
+            float x = Cx + (ArtNoise.Hash(i, 112) - 0.5f) * 340f;
             if (MathF.Abs(x - Cx) < 20f) x += x < Cx ? -24f : 24f;
-            float w = 10f + Shapes.Hash(i, 113) * 14f;
-            float h = 14f + Shapes.Hash(i, 114) * 48f;
-            var c = Color.Lerp(Palette.Skyline, Color.Hex("#3A3F7A"), Shapes.Hash(i, 115));
+            float w = 10f + ArtNoise.Hash(i, 113) * 14f;
+            float h = 14f + ArtNoise.Hash(i, 114) * 48f;
+            var c = Color.Lerp(Palette.Skyline, Color.Hex("#3A3F7A"), ArtNoise.Hash(i, 115));
             b.AddBox(new Vector3(x, Gy + h * 0.5f, z), new Vector3(w, h, 10f), c, faces: BoxFaces.Front | BoxFaces.Top | BoxFaces.Left | BoxFaces.Right);
             // A scatter of lit windows.
             int cols = (int)(w / 3f), rows = (int)(h / 4f);
             for (int r = 0; r < rows; r++)
                 for (int k = 0; k < cols; k++)
                 {
-                    float hash = Shapes.Hash(i * 1000 + r * 37 + k, 116);
+                    float hash = ArtNoise.Hash(i * 1000 + r * 37 + k, 116);
                     if (hash > 0.35f) continue;
                     var wc = hash < 0.05f ? Color.Hex("#9BE7FF") : Palette.SkylineWindow;
-                    lights.AddRect(1.2f, 1.6f, wc * (0.7f + hash), Xf.T(x - w * 0.5f + 1.5f + k * 3f, Gy + 3f + r * 4f, z - 5.05f));
+                    lights.AddRect(1.2f, 1.6f, wc * (0.7f + hash), PartTransform.T(x - w * 0.5f + 1.5f + k * 3f, Gy + 3f + r * 4f, z - 5.05f));
                 }
             if (h > 50f)
-                lights.AddSphere(0.8f, 6, 3, Palette.RingRed, Xf.T(x, Gy + h + 0.8f, z));
+                lights.AddSphere(0.8f, 6, 3, Palette.RingRed, PartTransform.T(x, Gy + h + 0.8f, z));
         }
         return b;
     }

@@ -10,9 +10,9 @@ internal static class FoliageArt
     {
         var b = new MeshBuilder(400);
         b.AddCylinder(0.24f, 0.16f, 2.2f, 6, Palette.Trunk, smooth: false, capBottom: false);
-        b.AddSphere(1.35f, 7, 5, Palette.LeafDark, Palette.Leaf, Matrix4x4.CreateScale(1f, 0.92f, 1f) * Xf.T(0, 2.8f, 0));
-        b.AddSphere(0.95f, 7, 5, Palette.Leaf, Palette.LeafLight, Xf.T(0.55f, 3.55f, -0.35f));
-        b.AddSphere(0.8f, 6, 4, Palette.LeafDark, Palette.Leaf, Xf.T(-0.75f, 2.5f, -0.5f));
+        b.AddSphere(1.35f, 7, 5, Palette.LeafDark, Palette.Leaf, Matrix4x4.CreateScale(1f, 0.92f, 1f) * PartTransform.T(0, 2.8f, 0));
+        b.AddSphere(0.95f, 7, 5, Palette.Leaf, Palette.LeafLight, PartTransform.T(0.55f, 3.55f, -0.35f));
+        b.AddSphere(0.8f, 6, 4, Palette.LeafDark, Palette.Leaf, PartTransform.T(-0.75f, 2.5f, -0.5f));
         return b.ToMesh("RoundTree");
     }
 
@@ -22,17 +22,17 @@ internal static class FoliageArt
         b.AddCylinder(0.2f, 0.14f, 1.1f, 5, Palette.Trunk, smooth: false, capBottom: false);
         var dark = Palette.Pine;
         var light = Color.Lerp(Palette.Pine, Palette.LeafLight, 0.35f);
-        b.AddCylinder(1.45f, 0f, 2.0f, 7, dark, Xf.T(0, 0.8f, 0), smooth: false, capTop: false);
-        b.AddCylinder(1.1f, 0f, 1.8f, 7, Color.Lerp(dark, light, 0.5f), Matrix4x4.CreateRotationY(0.4f) * Xf.T(0, 1.9f, 0), smooth: false, capTop: false);
-        b.AddCylinder(0.75f, 0f, 1.5f, 7, light, Matrix4x4.CreateRotationY(0.9f) * Xf.T(0, 2.95f, 0), smooth: false, capTop: false);
+        b.AddCylinder(1.45f, 0f, 2.0f, 7, dark, PartTransform.T(0, 0.8f, 0), smooth: false, capTop: false);
+        b.AddCylinder(1.1f, 0f, 1.8f, 7, Color.Lerp(dark, light, 0.5f), Matrix4x4.CreateRotationY(0.4f) * PartTransform.T(0, 1.9f, 0), smooth: false, capTop: false);
+        b.AddCylinder(0.75f, 0f, 1.5f, 7, light, Matrix4x4.CreateRotationY(0.9f) * PartTransform.T(0, 2.95f, 0), smooth: false, capTop: false);
         return b.ToMesh("Pine");
     }
 
     public static Mesh Bush()
     {
         var b = new MeshBuilder(200);
-        b.AddSphere(0.8f, 7, 4, Palette.LeafDark, Palette.LeafLight, Matrix4x4.CreateScale(1.2f, 0.75f, 1f) * Xf.T(0, 0.35f, 0));
-        b.AddSphere(0.55f, 6, 4, Palette.Leaf, Palette.LeafLight, Matrix4x4.CreateScale(1.1f, 0.8f, 1f) * Xf.T(0.7f, 0.3f, -0.1f));
+        b.AddSphere(0.8f, 7, 4, Palette.LeafDark, Palette.LeafLight, Matrix4x4.CreateScale(1.2f, 0.75f, 1f) * PartTransform.T(0, 0.35f, 0));
+        b.AddSphere(0.55f, 6, 4, Palette.Leaf, Palette.LeafLight, Matrix4x4.CreateScale(1.1f, 0.8f, 1f) * PartTransform.T(0.7f, 0.3f, -0.1f));
         return b.ToMesh("Bush");
     }
 
@@ -45,7 +45,7 @@ internal static class FoliageArt
             float lat = MathF.PI * 0.5f * ring / rings;
             float lon = MathF.Tau * (seg % segments) / segments;
             // Lumps make the faceted silhouette look like hills rather than bowls.
-            float j = ring == rings ? 1f : 0.88f + 0.24f * Shapes.Hash(seg % segments + ring * 97, seed);
+            float j = ring == rings ? 1f : 0.88f + 0.24f * ArtNoise.Hash(seg % segments + ring * 97, seed);
             var p = new Vector3(MathF.Cos(lat) * MathF.Cos(lon) * j, MathF.Sin(lat), MathF.Cos(lat) * MathF.Sin(lon) * j);
             return baseCentre + p * size;
         }
@@ -55,7 +55,7 @@ internal static class FoliageArt
             {
                 var a = P(r, s); var c = P(r + 1, s); var d = P(r + 1, s + 1); var e = P(r, s + 1);
                 float t = (r + 0.5f) / rings;
-                var col = Color.Lerp(bottom, top, t) * (0.95f + 0.1f * Shapes.Hash(s + r * 31, seed + 5));
+                var col = Color.Lerp(bottom, top, t) * (0.95f + 0.1f * ArtNoise.Hash(s + r * 31, seed + 5));
                 col = col with { a = 1f };
                 if (r == rings - 1)
                 {

@@ -9,12 +9,12 @@ internal static class SkyArt
     /// <summary>A cloud of a few flattened puffs, shaded darker underneath.</summary>
     public static void Cloud(MeshBuilder b, Vector3 centre, float size, int seed, Color top, Color bottom)
     {
-        int puffs = 3 + (int)(Shapes.Hash(seed, 1) * 3);
+        int puffs = 3 + (int)(ArtNoise.Hash(seed, 1) * 3);
         for (int i = 0; i < puffs; i++)
         {
             float t = puffs == 1 ? 0f : i / (float)(puffs - 1) - 0.5f;
-            float r = size * (0.55f + 0.45f * (1f - MathF.Abs(t) * 1.6f)) * (0.85f + 0.3f * Shapes.Hash(seed, 10 + i));
-            var p = centre + new Vector3(t * size * 2.6f, r * 0.15f * Shapes.Hash(seed, 20 + i), (Shapes.Hash(seed, 30 + i) - 0.5f) * size * 0.6f);
+            float r = size * (0.55f + 0.45f * (1f - MathF.Abs(t) * 1.6f)) * (0.85f + 0.3f * ArtNoise.Hash(seed, 10 + i));
+            var p = centre + new Vector3(t * size * 2.6f, r * 0.15f * ArtNoise.Hash(seed, 20 + i), (ArtNoise.Hash(seed, 30 + i) - 0.5f) * size * 0.6f);
             b.AddSphere(r, 7, 4, bottom, top, Matrix4x4.CreateScale(1.15f, 0.62f, 0.8f) * Matrix4x4.CreateTranslation(p));
         }
         // A flat belly keeps the base of the cloud tidy.

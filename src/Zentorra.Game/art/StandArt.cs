@@ -65,8 +65,8 @@ internal static class StandArt
             for (int k = 0; k < perRow; k++)
             {
                 int id = seed * 10007 + i * 131 + k;
-                if (Shapes.Hash(id, 11) < 0.16f) continue;
-                float x = -half + 0.6f + k * 0.82f + (Shapes.Hash(id, 12) - 0.5f) * 0.18f;
+                if (ArtNoise.Hash(id, 11) < 0.16f) continue;
+                float x = -half + 0.6f + k * 0.82f + (ArtNoise.Hash(id, 12) - 0.5f) * 0.18f;
                 var seat = Matrix4x4.CreateTranslation(x, top, i * depth + 0.5f) * place;
                 CrowdArt.AddFigure(crowd, seat, id, lite: i > 0);
             }

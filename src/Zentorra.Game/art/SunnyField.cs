@@ -74,10 +74,10 @@ internal static class SunnyField
                 int band = (int)MathF.Floor((z + 24f) / stripe);
                 int col = (int)MathF.Floor((x - Cx + column * 0.5f) / column);
                 var g = band % 2 == 0 ? Palette.GrassLight : Palette.GrassDark;
-                float check = ((col & 1) == 0 ? 1.035f : 0.975f) * (0.985f + 0.03f * Shapes.Hash(band * 13 + col, 3));
+                float check = ((col & 1) == 0 ? 1.035f : 0.975f) * (0.985f + 0.03f * ArtNoise.Hash(band * 13 + col, 3));
                 return (g * check) with { a = 1f };
             }
-            return Palette.Meadow * (0.97f + 0.05f * Shapes.Hash((int)(x * 3 + z * 7), 9));
+            return Palette.Meadow * (0.97f + 0.05f * ArtNoise.Hash((int)(x * 3 + z * 7), 9));
         });
         grid.Surround(b, Gy, 480f, -80f, 560f, Palette.Meadow, Palette.MeadowFar);
         return b;
@@ -191,8 +191,8 @@ internal static class SunnyField
         for (int i = 0; i < 24; i++)
         {
             float x = Cx - 57.5f + i * 5f;
-            float h = 1.3f + 0.4f * Shapes.Hash(i, 21);
-            b.AddSphere(2.7f, 7, 4, Palette.LeafDark, Palette.Leaf, Matrix4x4.CreateScale(1f, h / 2.7f, 0.55f) * Xf.T(x, Gy + 2.6f, 110f));
+            float h = 1.3f + 0.4f * ArtNoise.Hash(i, 21);
+            b.AddSphere(2.7f, 7, 4, Palette.LeafDark, Palette.Leaf, Matrix4x4.CreateScale(1f, h / 2.7f, 0.55f) * PartTransform.T(x, Gy + 2.6f, 110f));
         }
         Pavilion(b, new Vector3(Cx - 25f, Gy, 98f));
         Scoreboard(b, new Vector3(Cx + 24f, Gy, 99f));
@@ -204,7 +204,7 @@ internal static class SunnyField
     {
         b.AddBox(foot + new Vector3(0, 1.8f, 3f), new Vector3(9f, 3.6f, 6f), Palette.Canvas);
         ReadOnlySpan<Vector2> gable = [new(-5.2f, 0f), new(5.2f, 0f), new(0f, 2.6f)];
-        b.AddExtrusion(gable, 7f, Palette.Roof, Xf.T(foot + new Vector3(0, 3.6f, -0.5f)), Shapes.Shade(Palette.Roof, 0.9f));
+        b.AddExtrusion(gable, 7f, Palette.Roof, PartTransform.T(foot + new Vector3(0, 3.6f, -0.5f)), Shapes.Shade(Palette.Roof, 0.9f));
         for (int i = 0; i < 3; i++)
         {
             float x = -3f + i * 3f;
@@ -226,10 +226,10 @@ internal static class SunnyField
             b.AddBox(foot + new Vector3(x, 2.2f, 0.3f), new Vector3(0.3f, 4.4f, 0.3f), Palette.WoodDark);
         b.AddBox(foot + new Vector3(0, 5.2f, 0.3f), new Vector3(6.6f, 3.4f, 0.3f), Palette.Wood);
         b.AddBox(foot + new Vector3(0, 5.2f, 0.14f), new Vector3(6f, 2.8f, 0.02f), Palette.Pine, faces: BoxFaces.Front);
-        DigitArt.AddNumber(b, "10", 1.6f, 0.04f, Palette.RingGold, Xf.T(foot + new Vector3(-1.4f, 5.2f, 0.13f)));
-        DigitArt.AddNumber(b, "70", 1.6f, 0.04f, Palette.Canvas, Xf.T(foot + new Vector3(1.5f, 5.2f, 0.13f)));
+        DigitArt.AddNumber(b, "10", 1.6f, 0.04f, Palette.RingGold, PartTransform.T(foot + new Vector3(-1.4f, 5.2f, 0.13f)));
+        DigitArt.AddNumber(b, "70", 1.6f, 0.04f, Palette.Canvas, PartTransform.T(foot + new Vector3(1.5f, 5.2f, 0.13f)));
         ReadOnlySpan<Vector2> cap = [new(-3.6f, 0f), new(3.6f, 0f), new(0f, 1.1f)];
-        b.AddExtrusion(cap, 0.5f, Palette.Roof, Xf.T(foot + new Vector3(0, 6.9f, 0.05f)));
+        b.AddExtrusion(cap, 0.5f, Palette.Roof, PartTransform.T(foot + new Vector3(0, 6.9f, 0.05f)));
     }
 
     static MeshBuilder Trees()
@@ -241,29 +241,29 @@ internal static class SunnyField
         // A loose wood behind the bank, tallest at the back.
         for (int i = 0; i < 30; i++)
         {
-            float x = Cx + (Shapes.Hash(i, 51) - 0.5f) * 130f;
-            float z = 120f + Shapes.Hash(i, 52) * 45f;
-            float s = 1.5f + Shapes.Hash(i, 53) * 1.3f + (z - 120f) * 0.02f;
-            var m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(Shapes.Hash(i, 54) * 6.28f) * Xf.T(x, Gy, z);
-            var tint = Color.Lerp(Color.White, Color.Hex("#D8F0C8"), Shapes.Hash(i, 55));
-            b.AddMesh(Shapes.Hash(i, 56) < 0.4f ? pine : round, m, tint);
+            float x = Cx + (ArtNoise.Hash(i, 51) - 0.5f) * 130f;
+            float z = 120f + ArtNoise.Hash(i, 52) * 45f;
+            float s = 1.5f + ArtNoise.Hash(i, 53) * 1.3f + (z - 120f) * 0.02f;
+            var m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(ArtNoise.Hash(i, 54) * 6.28f) * PartTransform.T(x, Gy, z);
+            var tint = Color.Lerp(Color.White, Color.Hex("#D8F0C8"), ArtNoise.Hash(i, 55));
+            b.AddMesh(ArtNoise.Hash(i, 56) < 0.4f ? pine : round, m, tint);
         }
         // Trees behind the stands frame the sides of the view.
         for (int i = 0; i < 16; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
-            float x = Cx + side * (19.5f + Shapes.Hash(i, 61) * 9f);
-            float z = 20f + i * 5.5f + Shapes.Hash(i, 62) * 3f;
-            float s = 1.8f + Shapes.Hash(i, 63) * 1.2f;
-            var m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(Shapes.Hash(i, 64) * 6.28f) * Xf.T(x, Gy, z);
-            b.AddMesh(Shapes.Hash(i, 65) < 0.5f ? pine : round, m);
+            float x = Cx + side * (19.5f + ArtNoise.Hash(i, 61) * 9f);
+            float z = 20f + i * 5.5f + ArtNoise.Hash(i, 62) * 3f;
+            float s = 1.8f + ArtNoise.Hash(i, 63) * 1.2f;
+            var m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateRotationY(ArtNoise.Hash(i, 64) * 6.28f) * PartTransform.T(x, Gy, z);
+            b.AddMesh(ArtNoise.Hash(i, 65) < 0.5f ? pine : round, m);
         }
         // Bushes in the gaps between the stands.
         for (int i = 0; i < 8; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
             float z = 7.5f + (i / 2) * 25f;
-            var m = Matrix4x4.CreateScale(1.1f + Shapes.Hash(i, 71) * 0.5f) * Matrix4x4.CreateRotationY(Shapes.Hash(i, 72) * 6.28f) * Xf.T(Cx + side * 9.8f, Gy, z);
+            var m = Matrix4x4.CreateScale(1.1f + ArtNoise.Hash(i, 71) * 0.5f) * Matrix4x4.CreateRotationY(ArtNoise.Hash(i, 72) * 6.28f) * PartTransform.T(Cx + side * 9.8f, Gy, z);
             b.AddMesh(bush, m);
         }
         return b;
@@ -293,11 +293,11 @@ internal static class SunnyField
         var b = new MeshBuilder(6000);
         for (int i = 0; i < 13; i++)
         {
-            float z = 150f + Shapes.Hash(i, 81) * 230f;
+            float z = 150f + ArtNoise.Hash(i, 81) * 230f;
             float spread = 0.3f * z;
-            float x = Cx + (Shapes.Hash(i, 82) - 0.5f) * 2f * spread;
-            float y = 26f + Shapes.Hash(i, 83) * 0.22f * z;
-            float size = 5f + Shapes.Hash(i, 84) * 7f + z * 0.015f;
+            float x = Cx + (ArtNoise.Hash(i, 82) - 0.5f) * 2f * spread;
+            float y = 26f + ArtNoise.Hash(i, 83) * 0.22f * z;
+            float size = 5f + ArtNoise.Hash(i, 84) * 7f + z * 0.015f;
             SkyArt.Cloud(b, new Vector3(x, y, z), size, i, Palette.Cloud, Palette.CloudShade);
         }
         return b;

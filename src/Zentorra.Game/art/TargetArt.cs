@@ -180,7 +180,7 @@ public static class TargetArt
         Shapes.Pole(b, top, top + new Vector3(0, 0.75f, 0), 0.025f, 6, Palette.WoodDark);
         int hash = 0;
         foreach (char ch in name) hash = hash * 31 + ch;
-        var color = Palette.FlagColors[(int)(Shapes.Hash(hash, 7) * 6)];
+        var color = Palette.FlagColors[(int)(ArtNoise.Hash(hash, 7) * 6)];
         ReadOnlySpan<Vector2> tri = [new(0, 0.72f), new(0.62f, 0.58f), new(0, 0.42f)];
         b.AddPolygon(tri, color, 0f, Matrix4x4.CreateTranslation(top.X + 0.02f, top.Y, top.Z), doubleSided: true);
     }

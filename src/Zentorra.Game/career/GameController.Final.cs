@@ -33,8 +33,7 @@ public sealed partial class GameController
     {
         var store = world.Settings;
         if (final_name != null)
-            final_name.text = store.HasKey(SettingsKeys.c_name) && store.GetString(SettingsKeys.c_name).Trim().Length > 0
-                ? store.GetString(SettingsKeys.c_name) : UIheader.PlaceholderName;
+            final_name.text = UiProfile.SavedName(store, UIheader.PlaceholderName);
         int stars = 0, levels = 0;
         foreach (var info in GS.Inst!.AllLevelInfo)
         {

@@ -25,7 +25,7 @@ public sealed class PlayHeaderLoder : Component
         var gs = GS.Inst!;
         if (Name4 != null) Name4.text = gs.openentinfo.Name;
         if (BProfilePic4 != null) BProfilePic4.sprite = BetScript.Portrait(gs.openentinfo.DP_ID);
-        if (world.Settings.HasKey(SettingsKeys.c_name) && Name3 != null) Name3.text = world.Settings.GetString(SettingsKeys.c_name);
+        if (world.Settings.HasKey(SettingsKeys.c_name) && Name3 != null) Name3.text = UiProfile.SavedName(world.Settings);
     }
 
     /// <summary>Shows the header when its name is announced; other names leave it as it is.</summary>

@@ -20,7 +20,7 @@ public static class ScoreCard
         var levels = gs?.AllLevelInfo ?? new List<GS.LevelInfo>();
         int stars = levels.Sum(l => Math.Clamp(l.star, 0, 3));
         int best = levels.Where(l => l.star > 0).Select(l => l.level).DefaultIfEmpty(0).Max();
-        string name = w.Settings.HasKey(SettingsKeys.c_name) ? w.Settings.GetString(SettingsKeys.c_name) : UIheader.PlaceholderName;
+        string name = UiProfile.SavedName(w.Settings, UIheader.PlaceholderName);
         var card = Draw(w, name, stars, best);
 
         w.Keyboard.Clipboard.SetText(text);
@@ -49,13 +49,13 @@ public static class ScoreCard
     public static Picture Draw(World w, string name, int stars, int bestLevel)
     {
         var p = new PixelPainter(Width, Height);
-        p.Fill(_ => -1f, LobbyPaint.Vertical(Color.Hex("#2A4FB8"), Color.Hex("#0E1A4A"), 0, Height), 1f);
+        p.Fill(_ => -1f, PaintMoves.Vertical(Color.Hex("#2A4FB8"), Color.Hex("#0E1A4A"), 0, Height), 1f);
         p.Radial(new Vector2(Width * 0.5f, 360), 420, Color.Hex("#5C8DFF").WithAlpha(0.45f));
-        DotFont.Draw(p, "ZENTORRA", new Vector2(Width * 0.5f, 96), 12f, LobbyPaint.Gold, Color.Black.WithAlpha(0.35f));
+        DotFont.Draw(p, "ZENTORRA", new Vector2(Width * 0.5f, 96), 12f, PaintMoves.Gold, Color.Black.WithAlpha(0.35f));
 
         var centre = new Vector2(Width * 0.5f, 360);
-        p.Fill(q => Sdf.Circle(q, centre, 168), LobbyPaint.GoldDeep);
-        p.Fill(q => Sdf.Circle(q, centre, 156), LobbyPaint.Gold);
+        p.Fill(q => Sdf.Circle(q, centre, 168), PaintMoves.GoldDeep);
+        p.Fill(q => Sdf.Circle(q, centre, 156), PaintMoves.Gold);
         p.Fill(q => Sdf.Circle(q, centre, 144), Color.Hex("#DCE6F8"));
         var card = p.Picture;
         var avatar = w.Pictures.Get(AvatarPicture(w));
@@ -70,9 +70,9 @@ public static class ScoreCard
         {
             var c = new Vector2(Width * 0.5f + (i - 1) * 92f, 704);
             var outline = Sdf.StarOutline(c, 40, 18, 5);
-            lower.Fill(q => Sdf.Polygon(q, outline), i < lit ? LobbyPaint.Gold : Color.White.WithAlpha(0.18f));
+            lower.Fill(q => Sdf.Polygon(q, outline), i < lit ? PaintMoves.Gold : Color.White.WithAlpha(0.18f));
         }
-        DotFont.Draw(lower, stars + " / " + MaxStars + " STARS", new Vector2(Width * 0.5f, 790), 7f, LobbyPaint.GoldLight);
+        DotFont.Draw(lower, stars + " / " + MaxStars + " STARS", new Vector2(Width * 0.5f, 790), 7f, PaintMoves.GoldLight);
         DotFont.Draw(lower, bestLevel > 0 ? "BEST LEVEL " + bestLevel : "NEW ARCHER", new Vector2(Width * 0.5f, 860), 7f, Color.White);
         Over(card, lower.Picture);
         return card;

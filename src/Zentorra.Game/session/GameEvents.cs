@@ -3,7 +3,7 @@ namespace Zentorra.Game;
 /// <summary>What happened in play, for the event report, the log and the autoplayer. Raised by the game, never read back by it.</summary>
 public sealed class GameEvents
 {
-    public event Action<Arrow>? Launched;
+    public event Action<ArrowLaunch>? Launched;
     public event Action<ShotRecord>? ShotScored;
     public event Action<LevelResult>? LevelDecided;
     public event Action<MatchResult>? MatchDecided;
@@ -12,7 +12,7 @@ public sealed class GameEvents
     public event Action<CoinChange>? CoinsChanged;
     public event Action<AdvertRecord>? AdvertAsked;
 
-    public void ArrowLaunched(Arrow a) => Launched?.Invoke(a);
+    public void ArrowLaunched(ArrowLaunch a) => Launched?.Invoke(a);
     public void Shot(ShotRecord s) => ShotScored?.Invoke(s);
     public void Level(LevelResult r) => LevelDecided?.Invoke(r);
     public void Match(MatchResult r) => MatchDecided?.Invoke(r);

@@ -36,7 +36,7 @@ public sealed class Arrow : Component
         rig?.SetBool("isRot", true);
         StartCoroutine(Zoom());
         isShoot = true;
-        world.Service<GameEvents>()?.ArrowLaunched(this);
+        world.Service<GameEvents>()?.ArrowLaunched(new ArrowLaunch(GameController.Inst?.robotTurn ?? false, target));
     }
 
     IEnumerator Zoom()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art;
 
@@ -26,7 +27,7 @@ public class BowAndArrowTests
     [InlineData("Riser")]
     [InlineData("String")]
     [InlineData("NockedArrow")]
-    public void Bow_has_the_named_parts_the_game_switches(string part)
+    public void BowHasTheNamedPartsTheGameSwitches(string part)
     {
         var (_, bow) = BuildBow();
         var child = bow.transform.Find(part);
@@ -37,7 +38,7 @@ public class BowAndArrowTests
     }
 
     [Fact]
-    public void Bow_stands_about_a_third_tall_with_the_string_behind_the_riser()
+    public void BowStandsAboutAThirdTallWithTheStringBehindTheRiser()
     {
         var (_, bow) = BuildBow();
         var (min, max) = MeshChecks.WorldBounds(bow);
@@ -49,7 +50,7 @@ public class BowAndArrowTests
     }
 
     [Fact]
-    public void Nocked_arrow_sits_on_the_string_and_points_past_the_riser()
+    public void NockedArrowSitsOnTheStringAndPointsPastTheRiser()
     {
         var (_, bow) = BuildBow();
         var arrow = MeshChecks.WorldBounds(bow.transform.Find("NockedArrow")!.gameObject);
@@ -62,7 +63,7 @@ public class BowAndArrowTests
     }
 
     [Fact]
-    public void Hiding_the_nocked_arrow_leaves_the_bow()
+    public void HidingTheNockedArrowLeavesTheBow()
     {
         var (_, bow) = BuildBow();
         bow.transform.Find("NockedArrow")!.gameObject.SetActive(false);
@@ -71,7 +72,7 @@ public class BowAndArrowTests
     }
 
     [Fact]
-    public void Arrow_tip_is_the_root_and_the_shaft_runs_back_a_unit()
+    public void ArrowTipIsTheRootAndTheShaftRunsBackAUnit()
     {
         var (_, parts) = BuildArrow();
         var (min, max) = MeshChecks.WorldBounds(parts.root);
@@ -86,7 +87,7 @@ public class BowAndArrowTests
     }
 
     [Fact]
-    public void Arrow_parts_are_wired_for_turning_trailing_and_hiding()
+    public void ArrowPartsAreWiredForTurningTrailingAndHiding()
     {
         var (_, parts) = BuildArrow();
         Assert.Same(parts.root.transform, parts.body.Parent);

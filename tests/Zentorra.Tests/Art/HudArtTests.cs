@@ -1,5 +1,6 @@
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art;
 
@@ -23,7 +24,7 @@ public class HudArtTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_picture_is_registered_drawn_and_antialiased(string name)
+    public void EveryPictureIsRegisteredDrawnAndAntialiased(string name)
     {
         var lib = Library();
         Assert.True(lib.Has(name));
@@ -46,7 +47,7 @@ public class HudArtTests
     }
 
     [Fact]
-    public void Registering_draws_nothing_until_asked()
+    public void RegisteringDrawsNothingUntilAsked()
     {
         var lib = Library();
         Assert.Equal(Names.Count + Shades.Length, lib.Names.Count());
@@ -54,7 +55,7 @@ public class HudArtTests
     }
 
     [Fact]
-    public void Wind_arrow_points_left()
+    public void WindArrowPointsLeft()
     {
         var pic = Library().Get(HudArt.WindArrow)!;
         int Height(int x)
@@ -78,7 +79,7 @@ public class HudArtTests
     }
 
     [Fact]
-    public void Panel_middle_is_uniform_so_it_nine_slices()
+    public void PanelMiddleIsUniformSoItNineSlices()
     {
         var pic = Library().Get(HudArt.Panel)!;
         int b = HudArt.PanelBorder;
@@ -101,7 +102,7 @@ public class HudArtTests
     [InlineData("fx/spark")]
     [InlineData("fx/dot")]
     [InlineData("fx/confetti")]
-    public void Tinted_pictures_are_white(string name)
+    public void TintedPicturesAreWhite(string name)
     {
         var pic = Library().Get(name)!;
         for (int y = 0; y < pic.height; y++)
@@ -113,7 +114,7 @@ public class HudArtTests
     }
 
     [Fact]
-    public void Filled_star_is_gold_and_empty_star_is_grey()
+    public void FilledStarIsGoldAndEmptyStarIsGrey()
     {
         var lib = Library();
         var full = lib.Get(HudArt.Star)!.Get(64, 86);
@@ -123,7 +124,7 @@ public class HudArtTests
     }
 
     [Fact]
-    public void Glow_fades_from_the_middle_out()
+    public void GlowFadesFromTheMiddleOut()
     {
         var pic = Library().Get(HudArt.Glow)!;
         float prev = 2f;

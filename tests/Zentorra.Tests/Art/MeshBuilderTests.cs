@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art;
 
@@ -39,7 +40,7 @@ public class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_shape_is_well_formed_with_the_expected_triangle_count(string name, Action<MeshBuilder> add, int triangles)
+    public void EveryShapeIsWellFormedWithTheExpectedTriangleCount(string name, Action<MeshBuilder> add, int triangles)
     {
         var b = new MeshBuilder();
         add(b);
@@ -52,7 +53,7 @@ public class MeshBuilderTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Polygon_caps_cover_exactly_the_outline_area_for_either_winding(bool reversed)
+    public void PolygonCapsCoverExactlyTheOutlineAreaForEitherWinding(bool reversed)
     {
         // A five-pointed star is concave at every inner corner, the hard case for ear clipping.
         var star = new Vector2[10];
@@ -85,7 +86,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Planar_parts_face_the_shooter_and_annulus_keeps_its_radii()
+    public void PlanarPartsFaceTheShooterAndAnnulusKeepsItsRadii()
     {
         var b = new MeshBuilder();
         b.AddAnnulus(0.3f, 0.8f, 16, -0.25f, Red);
@@ -100,7 +101,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Part_transform_moves_the_part_and_turns_its_normals()
+    public void PartTransformMovesThePartAndTurnsItsNormals()
     {
         var b = new MeshBuilder();
         b.AddBox(Vector3.Zero, new Vector3(2, 2, 2), Red, Matrix4x4.CreateRotationZ(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(10, 0, 0));
@@ -113,7 +114,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Double_sided_sheets_keep_their_sides_apart()
+    public void DoubleSidedSheetsKeepTheirSidesApart()
     {
         var b = new MeshBuilder();
         b.AddRect(4f, 2f, Red, doubleSided: true);
@@ -126,7 +127,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Appending_a_mesh_offsets_its_indices_and_tints_its_colours()
+    public void AppendingAMeshOffsetsItsIndicesAndTintsItsColours()
     {
         var part = new MeshBuilder();
         part.AddBox(Vector3.Zero, Vector3.One, Color.White);
@@ -142,7 +143,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Meshes_are_copies_and_clear_starts_over()
+    public void MeshesAreCopiesAndClearStartsOver()
     {
         var b = new MeshBuilder();
         b.AddBox(Vector3.Zero, Vector3.One, Red);
@@ -167,7 +168,7 @@ public class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(BadCalls))]
-    public void Impossible_shapes_are_refused(string name, Action<MeshBuilder> add)
+    public void ImpossibleShapesAreRefused(string name, Action<MeshBuilder> add)
     {
         var b = new MeshBuilder();
         Assert.ThrowsAny<ArgumentException>(() => add(b));

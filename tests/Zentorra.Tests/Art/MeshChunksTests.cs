@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art;
 
@@ -31,7 +32,7 @@ public class MeshChunksTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(7)]
-    public void Pieces_hold_the_same_triangles_each_on_one_side_of_one_band(int bands)
+    public void PiecesHoldTheSameTrianglesEachOnOneSideOfOneBand(int bands)
     {
         var mesh = Row();
         var pieces = MeshChunks.Split(mesh, bands, StadiumArt.LaneX);

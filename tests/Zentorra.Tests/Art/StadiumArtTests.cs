@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art;
 
@@ -11,13 +12,13 @@ public class StadiumArtTests
     static GameObject Build(World w, string which, Transform? parent = null)
     {
         GameObject root = null!;
-        w.Build(() => root = which == "Stadium1" ? StadiumArt.BuildStadium1(w, parent!) : StadiumArt.BuildStadium2(w, parent!));
+        w.Build(() => root = StadiumArt.Build(w, parent!, which == "Stadium1" ? 1 : 2));
         return root;
     }
 
     [Theory]
     [MemberData(nameof(Stadiums))]
-    public void The_shooting_lane_stays_clear_above_the_grass(string which)
+    public void TheShootingLaneStaysClearAboveTheGrass(string which)
     {
         var root = Build(new World(new GameRandom(1)), which);
         // Lines and markers painted into the grass sit exactly on it; anything else in the lane would block a shot.
@@ -26,7 +27,7 @@ public class StadiumArtTests
     }
 
     [Fact]
-    public void The_lane_check_notices_a_post_in_the_way()
+    public void TheLaneCheckNoticesAPostInTheWay()
     {
         // The same check against a fixture with one fence post dropped into the lane.
         var b = new MeshBuilder();
@@ -44,7 +45,7 @@ public class StadiumArtTests
 
     [Theory]
     [MemberData(nameof(Stadiums))]
-    public void Each_stadium_fits_the_software_renderer_budget(string which)
+    public void EachStadiumFitsTheSoftwareRendererBudget(string which)
     {
         var root = Build(new World(new GameRandom(1)), which);
         var renderers = MeshChecks.Renderers(root);
@@ -60,7 +61,7 @@ public class StadiumArtTests
 
     [Theory]
     [MemberData(nameof(Stadiums))]
-    public void Ground_covers_the_range_at_grass_height(string which)
+    public void GroundCoversTheRangeAtGrassHeight(string which)
     {
         var root = Build(new World(new GameRandom(1)), which);
         var ground = MeshChecks.Renderers(root).First();
@@ -73,7 +74,7 @@ public class StadiumArtTests
 
     [Theory]
     [MemberData(nameof(Stadiums))]
-    public void Switching_a_stadium_on_brings_its_light(string which)
+    public void SwitchingAStadiumOnBringsItsLight(string which)
     {
         var w = new World(new GameRandom(1));
         var other = Build(w, which == "Stadium1" ? "Stadium2" : "Stadium1");
@@ -91,7 +92,7 @@ public class StadiumArtTests
     }
 
     [Fact]
-    public void The_two_stadiums_are_day_and_evening()
+    public void TheTwoStadiumsAreDayAndEvening()
     {
         var w = new World(new GameRandom(1));
         var day = Build(w, "Stadium1").GetComponent<StadiumLook>()!.environment;
@@ -105,7 +106,7 @@ public class StadiumArtTests
     }
 
     [Fact]
-    public void Evening_lamps_glow_without_needing_light()
+    public void EveningLampsGlowWithoutNeedingLight()
     {
         var root = Build(new World(new GameRandom(1)), "Stadium2");
         var renderers = MeshChecks.Renderers(root);
@@ -114,7 +115,7 @@ public class StadiumArtTests
     }
 
     [Fact]
-    public void Stadiums_build_under_a_parent()
+    public void StadiumsBuildUnderAParent()
     {
         var w = new World(new GameRandom(1));
         var range = w.CreateObject("Range");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art;
 
@@ -43,7 +44,7 @@ public class TargetArtTests
 
     [Theory]
     [MemberData(nameof(AllRings))]
-    public void Each_ring_shows_its_scoring_colour_all_the_way_round(int points)
+    public void EachRingShowsItsScoringColourAllTheWayRound(int points)
     {
         var face = FaceMesh(Build(out _));
         var (inner, outer) = TargetArt.RingRadii(points);
@@ -61,7 +62,7 @@ public class TargetArtTests
     [InlineData(6, "#22A6E8", "#22A6E8")]
     [InlineData(4, "#24242B", "#24242B")]
     [InlineData(2, "#F8F8F2", "#F8F8F2")]
-    public void Rings_pair_up_gold_red_blue_black_white_from_the_centre(int points, string even, string odd)
+    public void RingsPairUpGoldRedBlueBlackWhiteFromTheCentre(int points, string even, string odd)
     {
         Assert.Equal(Color.Hex(even), Palette.RingColor(points));
         Assert.Equal(Color.Hex(odd), Palette.RingColor(points - 1));
@@ -72,7 +73,7 @@ public class TargetArtTests
     [InlineData(4, 5)]
     [InlineData(7, 8)]
     [InlineData(9, 10)]
-    public void A_thin_line_divides_neighbouring_rings(int outerRing, int innerRing)
+    public void AThinLineDividesNeighbouringRings(int outerRing, int innerRing)
     {
         var face = FaceMesh(Build(out _));
         float boundary = TargetArt.RingRadii(innerRing).outer;
@@ -83,14 +84,14 @@ public class TargetArtTests
     }
 
     [Fact]
-    public void The_line_between_the_black_rings_is_light_so_it_shows()
+    public void TheLineBetweenTheBlackRingsIsLightSoItShows()
     {
         Assert.Equal(Palette.RingLineLight, Palette.RingLineColor(4));
         Assert.Equal(Palette.RingLineDark, Palette.RingLineColor(5));
     }
 
     [Fact]
-    public void The_centre_carries_a_small_cross_on_gold()
+    public void TheCentreCarriesASmallCrossOnGold()
     {
         var face = FaceMesh(Build(out _));
         Assert.Equal(Palette.CentreCross, ColourAt(face, new Vector2(0.001f, 0.0005f)));
@@ -99,7 +100,7 @@ public class TargetArtTests
     }
 
     [Fact]
-    public void The_face_lies_flat_at_z_zero_facing_the_shooter_out_to_its_radius()
+    public void TheFaceLiesFlatAtZZeroFacingTheShooterOutToItsRadius()
     {
         var face = FaceMesh(Build(out _));
         MeshChecks.AssertWellFormed(face);
@@ -110,7 +111,7 @@ public class TargetArtTests
     }
 
     [Fact]
-    public void The_stand_reaches_the_ground_and_nothing_covers_the_face()
+    public void TheStandReachesTheGroundAndNothingCoversTheFace()
     {
         var target = Build(out _);
         Assert.Equal("Target3", target.name);
@@ -126,7 +127,7 @@ public class TargetArtTests
 
     [Theory]
     [MemberData(nameof(AllRings))]
-    public void Highlight_covers_exactly_its_ring_just_in_front_of_the_face(int points)
+    public void HighlightCoversExactlyItsRingJustInFrontOfTheFace(int points)
     {
         var mesh = TargetArt.RingHighlight(points);
         MeshChecks.AssertWellFormed(mesh);
@@ -141,14 +142,14 @@ public class TargetArtTests
     [InlineData(0)]
     [InlineData(11)]
     [InlineData(-3)]
-    public void Highlights_exist_only_for_scoring_rings(int points)
+    public void HighlightsExistOnlyForScoringRings(int points)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => TargetArt.RingHighlight(points));
         Assert.Throws<ArgumentOutOfRangeException>(() => Palette.RingColor(points));
     }
 
     [Fact]
-    public void Centre_blink_is_a_soft_disc_over_the_ten_fading_outwards()
+    public void CentreBlinkIsASoftDiscOverTheTenFadingOutwards()
     {
         var mesh = TargetArt.CentreBlink();
         MeshChecks.AssertWellFormed(mesh);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Engine;
 

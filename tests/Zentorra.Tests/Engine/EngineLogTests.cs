@@ -1,4 +1,5 @@
 using Zentorra.Engine;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Engine;
 

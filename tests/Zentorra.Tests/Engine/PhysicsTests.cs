@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Engine;
 

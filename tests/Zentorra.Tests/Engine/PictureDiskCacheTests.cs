@@ -1,5 +1,6 @@
 using Zentorra.Engine;
 using Zentorra.Game;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Engine;
 
@@ -33,7 +34,7 @@ public sealed class PictureDiskCacheTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void A_picture_is_painted_once_and_loaded_after_unless_its_file_is_damaged(string damage, bool repaints)
+    public void APictureIsPaintedOnceAndLoadedAfterUnlessItsFileIsDamaged(string damage, bool repaints)
     {
         var first = Library("build-1").Get("lobby/test")!;
         var file = Assert.Single(Directory.GetFiles(dir, "*.pic"));
@@ -57,7 +58,7 @@ public sealed class PictureDiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_changed_painter_paints_afresh_and_the_old_build_s_files_go()
+    public void AChangedPainterPaintsAfreshAndTheOldBuildSFilesGo()
     {
         Library("build-1").Get("lobby/test");
         var old = Assert.Single(Directory.GetFiles(dir, "*.pic"));
@@ -67,7 +68,7 @@ public sealed class PictureDiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_drawn_session_keeps_its_pictures_in_the_data_folder_and_a_headless_one_keeps_none()
+    public void ADrawnSessionKeepsItsPicturesInTheDataFolderAndAHeadlessOneKeepsNone()
     {
         var data = Path.Combine(dir, "data");
         using (var drawn = new GameSession(new GameSessionOptions { DataDir = data, Drawn = true, Seed = 1 }))

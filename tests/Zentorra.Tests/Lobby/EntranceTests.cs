@@ -1,4 +1,5 @@
 using Zentorra.Game;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Lobby;
 

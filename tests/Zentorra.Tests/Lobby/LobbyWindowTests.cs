@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zentorra.Tests.Window;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Lobby;
 

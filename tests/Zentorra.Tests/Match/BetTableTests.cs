@@ -1,6 +1,7 @@
 using Zentorra.Engine;
 using Zentorra.Game;
 using Zentorra.Tests.Lobby;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Match;
 

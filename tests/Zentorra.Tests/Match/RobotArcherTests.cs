@@ -1,5 +1,6 @@
 using Zentorra.Engine;
 using Zentorra.Game;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Match;
 

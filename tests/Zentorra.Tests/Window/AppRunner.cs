@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 

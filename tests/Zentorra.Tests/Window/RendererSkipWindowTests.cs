@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
@@ -49,7 +50,7 @@ public sealed class RendererSkipWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void Hidden_ring_highlights_are_skipped_and_the_range_looks_the_same()
+    public void HiddenRingHighlightsAreSkippedAndTheRangeLooksTheSame()
     {
         Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
         var skipped = Run("skipped", "1.0");
@@ -61,7 +62,7 @@ public sealed class RendererSkipWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void Under_the_result_panel_the_stadium_s_last_frame_is_shown_again_and_looks_the_same()
+    public void UnderTheResultPanelTheStadiumSLastFrameIsShownAgainAndLooksTheSame()
     {
         Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
         // The built-in archer finishes level 1 and the result panel is fully open by then. The last frame is kept in

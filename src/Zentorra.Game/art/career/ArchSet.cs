@@ -21,16 +21,16 @@ internal static class ArchSet
 
     public static TargetSetParts Build(World w, Transform holder)
     {
-        var rig = new SetRig(w, holder, 9);
+        var rig = new TargetSetScaffold(w, holder, 9);
         var p = rig.Props;
         float pivotY = RestY + Length;
         float springY = pivotY + 0.25f;
 
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var foot = new Vector3(s * PostX, SetKit.Ground, ChainZ);
+            var foot = new Vector3(s * PostX, TargetSetMeasures.Ground, ChainZ);
             p.AddBox(foot + new Vector3(0, 0.12f, 0), new Vector3(0.6f, 0.24f, 0.6f), Palette.ConcreteDark);
-            PropArt.StripedPost(p, foot + new Vector3(0, 0.24f, 0), springY - SetKit.Ground - 0.24f, 0.13f, ArchBlue, Palette.RingWhite, 9, Palette.RingGold);
+            PropArt.StripedPost(p, foot + new Vector3(0, 0.24f, 0), springY - TargetSetMeasures.Ground - 0.24f, 0.13f, ArchBlue, Palette.RingWhite, 9, Palette.RingGold);
         }
         // The arch: a curved beam from post to post, rising to a crown with a star.
         const int n = 14;
@@ -52,7 +52,7 @@ internal static class ArchSet
             float x = -PostX + 2f * PostX * u;
             Shapes.Pole(p, new Vector3(x, pivotY + 0.1f, ChainZ), new Vector3(x, springY + MathF.Sin(u * MathF.PI) * 0.9f, ChainZ), 0.04f, 5, Palette.RingWhite);
         }
-        FestiveArt.Star(rig.Trim, Matrix4x4.CreateTranslation(0, springY + 1.35f, ChainZ - 0.06f), 0.42f, 0.12f, Palette.RingGold, Palette.UiStarEdge);
+        PartyProps.Star(rig.Trim, Matrix4x4.CreateTranslation(0, springY + 1.35f, ChainZ - 0.06f), 0.42f, 0.12f, Palette.RingGold, Palette.UiStarEdge);
 
         // Two chains of alternating links in a V up to the bar.
         float shoulderX = 0.8f;
@@ -78,10 +78,10 @@ internal static class ArchSet
             var c = new Vector3(s * FlankX, FlankY, FlankZ);
             BossArt.AddMiniFace(faces, Matrix4x4.CreateTranslation(c), FlankScale, 30);
             BossArt.Add(p, Matrix4x4.CreateTranslation(c), FlankScale, BossArt.StrawCoil, Palette.Straw, ArchBlue, 28);
-            var foot = new Vector3(c.X, SetKit.Ground, c.Z + BossArt.Back * FlankScale + 0.08f);
+            var foot = new Vector3(c.X, TargetSetMeasures.Ground, c.Z + BossArt.Back * FlankScale + 0.08f);
             p.AddBox(foot + new Vector3(0, 0.08f, 0), new Vector3(0.4f, 0.16f, 0.4f), Palette.ConcreteDark);
             float poleTop = c.Y + BossArt.Radius * FlankScale + 0.5f;
-            PropArt.StripedPost(p, foot, poleTop - SetKit.Ground, 0.06f, Palette.RingWhite, ArchBlue, 10, Palette.RingGold);
+            PropArt.StripedPost(p, foot, poleTop - TargetSetMeasures.Ground, 0.06f, Palette.RingWhite, ArchBlue, 10, Palette.RingGold);
             rig.Flag(holder, new Vector3(foot.X + 0.05f, poleTop, foot.Z), 0.85f, 0.48f, s < 0 ? Palette.RingGold : Palette.RingRed, ArchBlue, s < 0 ? 5 : 6);
         }
         rig.Part(holder, "FlankFaces", faces.ToMesh("FlankFaces"), emission: 0.35f);
@@ -89,7 +89,7 @@ internal static class ArchSet
         var pivot = new Vector3(0, pivotY, 0);
         rig.Drive(t =>
         {
-            var q = SetKit.RotZ(SetKit.Wave(t, Period, Swing));
+            var q = TargetSetMeasures.RotZ(TargetSetMeasures.Wave(t, Period, Swing));
             rig.Mover.localRotation = q;
             rig.Mover.localPosition = pivot + Vector3.Transform(new Vector3(0, -Length, 0), q);
         });

@@ -88,16 +88,16 @@ internal static class AutumnPark
             if (inField && (MathF.Abs(ax - LaneHalf) < 0.06f || MathF.Abs(ax - BorderHalf) < 0.06f)) return Palette.LaneLine;
             if (MathF.Abs(z) < 0.08f && ax < BorderHalf) return Palette.LaneLine;
             if (inField && ax < LaneHalf && z > 5f && MathF.Abs(z - MathF.Round(z / 10f) * 10f) < 0.13f) return Palette.LaneLine;
-            if (dx < -PathIn && dx > -PathOut) return Gravel * (0.97f + 0.05f * Shapes.Hash((int)(z * 2f), 5));
+            if (dx < -PathIn && dx > -PathOut) return Gravel * (0.97f + 0.05f * ArtNoise.Hash((int)(z * 2f), 5));
             if (dx < -Shore + 0.5f) return Mud;
             int band = (int)MathF.Floor((z + 24f) / stripe);
             int col = (int)MathF.Floor((dx + column * 0.5f) / column);
             var g = band % 2 == 0 ? GrassA : GrassB;
             // Fallen leaves gather away from the mown lane.
-            float h = Shapes.Hash(band * 31 + col * 7, 11);
+            float h = ArtNoise.Hash(band * 31 + col * 7, 11);
             if (ax > BorderHalf + 0.5f && h < 0.35f) g = Color.Lerp(g, ParkArt.Autumn[(int)(h * 17f) % ParkArt.Autumn.Length], 0.35f + h);
             if (z > HedgeZ) g = Color.Lerp(g, Meadow, 0.6f);
-            return (g * (0.98f + 0.04f * Shapes.Hash(band + col * 13, 3))) with { a = 1f };
+            return (g * (0.98f + 0.04f * ArtNoise.Hash(band + col * 13, 3))) with { a = 1f };
         });
         // Meadow out to the horizon on three sides; the lake covers the fourth.
         void Quad(float x0, float z0, float x1, float z1, Color near, Color far)
@@ -143,10 +143,10 @@ internal static class AutumnPark
         // Glints of the low sun on the water.
         for (int i = 0; i < 40; i++)
         {
-            float z = 20f + Shapes.Hash(i, 41) * 140f;
-            float x = ShoreX(z) - 3f - Shapes.Hash(i, 42) * (10f + z * 0.25f);
-            float len = 0.8f + Shapes.Hash(i, 43) * 1.6f;
-            b.AddRect(len, 0.12f + z * 0.001f, Color.Hex("#FFE2B8"), Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Xf.T(x, y + 0.02f, z));
+            float z = 20f + ArtNoise.Hash(i, 41) * 140f;
+            float x = ShoreX(z) - 3f - ArtNoise.Hash(i, 42) * (10f + z * 0.25f);
+            float len = 0.8f + ArtNoise.Hash(i, 43) * 1.6f;
+            b.AddRect(len, 0.12f + z * 0.001f, Color.Hex("#FFE2B8"), Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * PartTransform.T(x, y + 0.02f, z));
         }
         return b;
     }
@@ -156,14 +156,14 @@ internal static class AutumnPark
         // Reeds in clumps along the water's edge.
         for (int i = 0; i < 30; i++)
         {
-            float z = -4f + i * 4.6f + Shapes.Hash(i, 51) * 2f;
+            float z = -4f + i * 4.6f + ArtNoise.Hash(i, 51) * 2f;
             var c = new Vector3(ShoreX(z) - 0.2f, Gy, z);
             for (int k = 0; k < 4; k++)
             {
-                var foot = c + new Vector3((Shapes.Hash(i * 5 + k, 52) - 0.5f) * 0.8f, 0, (Shapes.Hash(i * 5 + k, 53) - 0.5f) * 0.8f);
-                float h = 0.7f + Shapes.Hash(i * 5 + k, 54) * 0.7f;
-                b.AddCylinder(0.05f, 0f, h, 3, Color.Hex("#8C8A45"), Xf.T(foot), smooth: false, capBottom: false);
-                if (k == 0) b.AddCylinder(0.05f, 0.05f, 0.22f, 4, Color.Hex("#5C3A21"), Xf.T(foot + new Vector3(0, h * 0.75f, 0)), smooth: false);
+                var foot = c + new Vector3((ArtNoise.Hash(i * 5 + k, 52) - 0.5f) * 0.8f, 0, (ArtNoise.Hash(i * 5 + k, 53) - 0.5f) * 0.8f);
+                float h = 0.7f + ArtNoise.Hash(i * 5 + k, 54) * 0.7f;
+                b.AddCylinder(0.05f, 0f, h, 3, Color.Hex("#8C8A45"), PartTransform.T(foot), smooth: false, capBottom: false);
+                if (k == 0) b.AddCylinder(0.05f, 0.05f, 0.22f, 4, Color.Hex("#5C3A21"), PartTransform.T(foot + new Vector3(0, h * 0.75f, 0)), smooth: false);
             }
         }
         // A wooden pier with a moored rowing boat.
@@ -179,7 +179,7 @@ internal static class AutumnPark
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
             b.AddBox(new Vector3(x1 + 0.2f, pierY + 0.45f, pierZ + s * 0.72f), new Vector3(0.14f, 0.9f, 0.14f), Palette.WoodDark);
         ReadOnlySpan<Vector2> hull = [new(-1.5f, 0.35f), new(1.5f, 0.35f), new(1.1f, 0f), new(-1.2f, 0f)];
-        b.AddExtrusion(hull, 1.0f, Color.Hex("#2F6F5E"), Xf.T(x1 + 3f, Gy + 0.02f, pierZ + 1.0f), Palette.Canvas);
+        b.AddExtrusion(hull, 1.0f, Color.Hex("#2F6F5E"), PartTransform.T(x1 + 3f, Gy + 0.02f, pierZ + 1.0f), Palette.Canvas);
         b.AddBox(new Vector3(x1 + 3f, Gy + 0.3f, pierZ + 1.5f), new Vector3(0.3f, 0.05f, 0.9f), Palette.WoodLight);
         ParkArt.Swan(b, new Vector3(Cx - 26f, Gy + 0.05f, 52f), 0.4f, 1.1f);
         ParkArt.Swan(b, new Vector3(Cx - 28.5f, Gy + 0.05f, 55f), -2.6f, 1.0f);
@@ -220,7 +220,7 @@ internal static class AutumnPark
         for (int i = 0; i < 26; i++)
         {
             float x = Cx - 39f + i * 3.12f;
-            b.AddSphere(1.7f, 7, 4, Copper, CopperLight, Matrix4x4.CreateScale(1f, 0.45f + 0.2f * Shapes.Hash(i, 61), 0.75f) * Xf.T(x, Gy + 2.4f, HedgeZ + 0.6f));
+            b.AddSphere(1.7f, 7, 4, Copper, CopperLight, Matrix4x4.CreateScale(1f, 0.45f + 0.2f * ArtNoise.Hash(i, 61), 0.75f) * PartTransform.T(x, Gy + 2.4f, HedgeZ + 0.6f));
         }
         ParkArt.Bandstand(b, new Vector3(Cx + 17f, Gy, 116f), 2.8f);
         // Park gate pillars either side of the lane's end, well clear of it.
@@ -229,19 +229,19 @@ internal static class AutumnPark
             var foot = new Vector3(Cx + s * 9f, Gy, HedgeZ - 0.6f);
             b.AddBox(foot + new Vector3(0, 1.8f, 0), new Vector3(1.0f, 3.6f, 1.0f), Color.Hex("#B5523A"));
             b.AddBox(foot + new Vector3(0, 3.7f, 0), new Vector3(1.25f, 0.2f, 1.25f), Color.Hex("#E8D9BE"));
-            b.AddSphere(0.4f, 8, 5, Color.Hex("#E8D9BE"), Xf.T(foot + new Vector3(0, 4.2f, 0)), smooth: true);
+            b.AddSphere(0.4f, 8, 5, Color.Hex("#E8D9BE"), PartTransform.T(foot + new Vector3(0, 4.2f, 0)), smooth: true);
         }
         // A village church and a few roofs on the far rise.
         var church = new Vector3(Cx - 70f, Gy + 12f, 330f);
         b.AddBox(church + new Vector3(0, 3f, 0), new Vector3(8f, 6f, 5f), Color.Hex("#E8D9BE"));
-        b.AddExtrusion([new Vector2(-4.4f, 0), new Vector2(4.4f, 0), new Vector2(0, 3f)], 5.4f, Color.Hex("#8E3B2E"), Xf.T(church + new Vector3(0, 6f, -2.7f)));
+        b.AddExtrusion([new Vector2(-4.4f, 0), new Vector2(4.4f, 0), new Vector2(0, 3f)], 5.4f, Color.Hex("#8E3B2E"), PartTransform.T(church + new Vector3(0, 6f, -2.7f)));
         b.AddBox(church + new Vector3(5.5f, 5f, 0), new Vector3(3f, 10f, 3f), Color.Hex("#E8D9BE"));
-        b.AddCylinder(2.2f, 0f, 7f, 4, Color.Hex("#5C4A6B"), Matrix4x4.CreateRotationY(MathF.PI * 0.25f) * Xf.T(church + new Vector3(5.5f, 10f, 0)), smooth: false);
+        b.AddCylinder(2.2f, 0f, 7f, 4, Color.Hex("#5C4A6B"), Matrix4x4.CreateRotationY(MathF.PI * 0.25f) * PartTransform.T(church + new Vector3(5.5f, 10f, 0)), smooth: false);
         for (int i = 0; i < 6; i++)
         {
-            var h = church + new Vector3(-14f + i * 6.5f + Shapes.Hash(i, 71) * 2f, -1.2f - Shapes.Hash(i, 72) * 2f, -6f + Shapes.Hash(i, 73) * 10f);
+            var h = church + new Vector3(-14f + i * 6.5f + ArtNoise.Hash(i, 71) * 2f, -1.2f - ArtNoise.Hash(i, 72) * 2f, -6f + ArtNoise.Hash(i, 73) * 10f);
             b.AddBox(h + new Vector3(0, 1.8f, 0), new Vector3(4.4f, 3.6f, 3.6f), Color.Hex("#EADFC8"));
-            b.AddExtrusion([new Vector2(-2.6f, 0), new Vector2(2.6f, 0), new Vector2(0, 2f)], 4f, i % 2 == 0 ? Color.Hex("#B5452B") : Color.Hex("#7A4E2D"), Xf.T(h + new Vector3(0, 3.6f, -2f)));
+            b.AddExtrusion([new Vector2(-2.6f, 0), new Vector2(2.6f, 0), new Vector2(0, 2f)], 4f, i % 2 == 0 ? Color.Hex("#B5452B") : Color.Hex("#7A4E2D"), PartTransform.T(h + new Vector3(0, 3.6f, -2f)));
         }
     }
 
@@ -257,7 +257,7 @@ internal static class AutumnPark
                     b.AddBox(foot + new Vector3(k, 0.75f, 0.06f), new Vector3(0.09f, 1.5f, 0.09f), Palette.WoodDark);
                 b.AddBox(foot + new Vector3(0, 1.5f, 0), new Vector3(1.1f, 0.66f, 0.08f), Color.Hex("#F4E4C1"));
                 b.AddBox(foot + new Vector3(0, 1.5f, 0.03f), new Vector3(1.22f, 0.78f, 0.04f), Color.Hex("#8E3B2E"), faces: BoxFaces.Front | BoxFaces.Top | BoxFaces.Left | BoxFaces.Right);
-                DigitArt.AddNumber(b, d.ToString(CultureInfo.InvariantCulture), 0.44f, 0.03f, Color.Hex("#5A2A1E"), Xf.T(foot + new Vector3(0, 1.5f, -0.04f)));
+                DigitArt.AddNumber(b, d.ToString(CultureInfo.InvariantCulture), 0.44f, 0.03f, Color.Hex("#5A2A1E"), PartTransform.T(foot + new Vector3(0, 1.5f, -0.04f)));
             }
         }
     }
@@ -270,35 +270,35 @@ internal static class AutumnPark
         var cypress = ParkArt.Cypress();
         void Tree(Vector3 foot, float scale, int seed, bool evergreen = false)
         {
-            var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(Shapes.Hash(seed, 81) * 6.28f) * Xf.T(foot);
-            b.AddMesh(evergreen ? cypress : kinds[(int)(Shapes.Hash(seed, 82) * kinds.Length)], m);
+            var m = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(ArtNoise.Hash(seed, 81) * 6.28f) * PartTransform.T(foot);
+            b.AddMesh(evergreen ? cypress : kinds[(int)(ArtNoise.Hash(seed, 82) * kinds.Length)], m);
         }
         // Between the path and the lake, loose so the water shows through.
         for (int i = 0; i < 5; i++)
         {
-            float z = 6f + i * 21f + Shapes.Hash(i, 83) * 4f;
-            float x = Cx - PathOut - 0.9f - Shapes.Hash(i, 84) * 0.6f;
-            Tree(new Vector3(x, Gy, z), 1.1f + Shapes.Hash(i, 85) * 0.5f, i, i == 3);
+            float z = 6f + i * 21f + ArtNoise.Hash(i, 83) * 4f;
+            float x = Cx - PathOut - 0.9f - ArtNoise.Hash(i, 84) * 0.6f;
+            Tree(new Vector3(x, Gy, z), 1.1f + ArtNoise.Hash(i, 85) * 0.5f, i, i == 3);
         }
         // Behind the stands on the right.
         for (int i = 0; i < 18; i++)
         {
-            float z = 6f + i * 5.6f + Shapes.Hash(i, 86) * 2f;
-            float x = Cx + 19.5f + Shapes.Hash(i, 87) * 9f;
-            Tree(new Vector3(x, Gy, z), 1.9f + Shapes.Hash(i, 88) * 1.1f, 100 + i, i % 4 == 1);
+            float z = 6f + i * 5.6f + ArtNoise.Hash(i, 86) * 2f;
+            float x = Cx + 19.5f + ArtNoise.Hash(i, 87) * 9f;
+            Tree(new Vector3(x, Gy, z), 1.9f + ArtNoise.Hash(i, 88) * 1.1f, 100 + i, i % 4 == 1);
         }
         Tree(new Vector3(Cx + 10.5f, Gy, 47f), 1.7f, 300);
         Tree(new Vector3(Cx + 11f, Gy, 3f), 1.9f, 301);
         // A wood beyond the hedge, tallest at the back, and trees on the island.
         for (int i = 0; i < 34; i++)
         {
-            float x = Cx + (Shapes.Hash(i, 89) - 0.5f) * 120f;
-            float z = 110f + Shapes.Hash(i, 90) * 55f;
+            float x = Cx + (ArtNoise.Hash(i, 89) - 0.5f) * 120f;
+            float z = 110f + ArtNoise.Hash(i, 90) * 55f;
             if (MathF.Abs(x - (Cx + 17f)) < 5f && z < 121f) z += 8f;
-            Tree(new Vector3(x, Gy, z), 1.8f + Shapes.Hash(i, 91) * 1.2f + (z - 110f) * 0.025f, 200 + i, Shapes.Hash(i, 92) < 0.25f);
+            Tree(new Vector3(x, Gy, z), 1.8f + ArtNoise.Hash(i, 91) * 1.2f + (z - 110f) * 0.025f, 200 + i, ArtNoise.Hash(i, 92) < 0.25f);
         }
         for (int i = 0; i < 5; i++)
-            Tree(new Vector3(Cx - 56f + i * 2.2f, Gy + 1.4f, 118f + Shapes.Hash(i, 93) * 4f), 1.6f, 400 + i, i == 2);
+            Tree(new Vector3(Cx - 56f + i * 2.2f, Gy + 1.4f, 118f + ArtNoise.Hash(i, 93) * 4f), 1.6f, 400 + i, i == 2);
         return b;
     }
 
@@ -336,14 +336,14 @@ internal static class AutumnPark
         // Long evening wisps: pale gold on top, rose underneath.
         for (int i = 0; i < 9; i++)
         {
-            float z = 200f + Shapes.Hash(i, 121) * 180f;
-            float x = Cx + (Shapes.Hash(i, 122) - 0.5f) * 0.6f * z;
-            float y = 30f + Shapes.Hash(i, 123) * 0.2f * z;
-            float size = 6f + Shapes.Hash(i, 124) * 6f;
+            float z = 200f + ArtNoise.Hash(i, 121) * 180f;
+            float x = Cx + (ArtNoise.Hash(i, 122) - 0.5f) * 0.6f * z;
+            float y = 30f + ArtNoise.Hash(i, 123) * 0.2f * z;
+            float size = 6f + ArtNoise.Hash(i, 124) * 6f;
             for (int k = 0; k < 3; k++)
             {
-                var q = new Vector3(x + (k - 1) * size * 1.7f, y + (Shapes.Hash(i * 3 + k, 125) - 0.5f) * size * 0.3f, z);
-                b.AddSphere(size * (k == 1 ? 1f : 0.72f), 8, 3, Color.Hex("#F2998A"), Color.Hex("#FFE0B8"), Matrix4x4.CreateScale(2.3f, 0.32f, 0.8f) * Xf.T(q));
+                var q = new Vector3(x + (k - 1) * size * 1.7f, y + (ArtNoise.Hash(i * 3 + k, 125) - 0.5f) * size * 0.3f, z);
+                b.AddSphere(size * (k == 1 ? 1f : 0.72f), 8, 3, Color.Hex("#F2998A"), Color.Hex("#FFE0B8"), Matrix4x4.CreateScale(2.3f, 0.32f, 0.8f) * PartTransform.T(q));
             }
         }
         return b;

@@ -18,11 +18,11 @@ internal static class CartSet
 
     public static TargetSetParts Build(World w, Transform holder)
     {
-        var rig = new SetRig(w, holder, 8);
+        var rig = new TargetSetScaffold(w, holder, 8);
         var r = rig.Rig;
         var gold = rig.RigTrim;
         // In the Mover's frame the grass is this far down.
-        float g = SetKit.Ground - RestY;
+        float g = TargetSetMeasures.Ground - RestY;
         float axleY = g + WheelRadius;
         float bed0 = axleY + 0.12f, bed1 = bed0 + 0.22f;
         float midZ = (FrontZ + BackZ) * 0.5f;
@@ -60,21 +60,21 @@ internal static class CartSet
         // Worn wheel ruts along the way the wagon rolls, and a chock at each end.
         var p = rig.Props;
         foreach (float z in (ReadOnlySpan<float>)[FrontZ - 0.08f, BackZ + 0.08f])
-            p.AddRect(7.6f, 0.3f, Color.Hex("#9C7A4E"), Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(0, SetKit.Decal, z));
+            p.AddRect(7.6f, 0.3f, Color.Hex("#9C7A4E"), Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(0, TargetSetMeasures.Decal, z));
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             ReadOnlySpan<Vector2> chock = [new(0, 0), new(0.45f, 0), new(0, 0.32f)];
-            var m = Matrix4x4.CreateRotationY(s < 0 ? MathF.PI : 0f) * Matrix4x4.CreateTranslation(s * 4.2f, SetKit.Ground, FrontZ - 0.35f);
+            var m = Matrix4x4.CreateRotationY(s < 0 ? MathF.PI : 0f) * Matrix4x4.CreateTranslation(s * 4.2f, TargetSetMeasures.Ground, FrontZ - 0.35f);
             foreach (float z in (ReadOnlySpan<float>)[0f, BackZ - FrontZ + 0.3f])
                 p.AddExtrusion(chock, 0.3f, Palette.RingGold, Matrix4x4.CreateTranslation(0, 0, s < 0 ? -z - 0.3f : z) * m, Palette.WoodDark);
         }
 
         rig.Drive(t =>
         {
-            float x = SetKit.Wave(t, Period, Roll);
+            float x = TargetSetMeasures.Wave(t, Period, Roll);
             rig.Mover.localPosition = new Vector3(x, RestY, 0);
             rig.Mover.localRotation = Quaternion.Identity;
-            var spin = SetKit.RotZ(-x / WheelRadius * Euler.Rad2Deg);
+            var spin = TargetSetMeasures.RotZ(-x / WheelRadius * Euler.Rad2Deg);
             foreach (var wt in wheels) wt.localRotation = spin;
         });
         return rig.Finish();

@@ -27,9 +27,9 @@ internal static class CastleSet
 
     public static TargetSetParts Build(World w, Transform holder)
     {
-        var rig = new SetRig(w, holder, 11);
+        var rig = new TargetSetScaffold(w, holder, 11);
         var p = rig.Props;
-        float g = SetKit.Ground;
+        float g = TargetSetMeasures.Ground;
 
         // The wall as one outline with the arched gate cut out of it.
         var outline = new List<Vector2> { new(-WallHalf, g), new(-GateHalf, g), new(-GateHalf, GateTop) };
@@ -62,14 +62,14 @@ internal static class CastleSet
         for (int i = 0; i < 22; i++)
         {
             float side = i % 2 == 0 ? -1f : 1f;
-            float x = side * (GateHalf + 0.9f + Shapes.Hash(i, 31) * (WallHalf - GateHalf - 1.4f));
-            float y = g + 0.4f + Shapes.Hash(i, 32) * (WallTop - g - 0.8f);
-            p.AddBox(new Vector3(x, y, WallFront - 0.02f), new Vector3(0.6f, 0.3f, 0.05f), Shapes.Hash(i, 33) < 0.5f ? StoneLight : StoneDark, faces: BoxFaces.Front | BoxFaces.Top);
+            float x = side * (GateHalf + 0.9f + ArtNoise.Hash(i, 31) * (WallHalf - GateHalf - 1.4f));
+            float y = g + 0.4f + ArtNoise.Hash(i, 32) * (WallTop - g - 0.8f);
+            p.AddBox(new Vector3(x, y, WallFront - 0.02f), new Vector3(0.6f, 0.3f, 0.05f), ArtNoise.Hash(i, 33) < 0.5f ? StoneLight : StoneDark, faces: BoxFaces.Front | BoxFaces.Top);
         }
 
         // Inside the gate: the dark courtyard wall behind, the raised portcullis's teeth, the rail the target hangs from.
         p.AddBox(new Vector3(0, (g + GateTop + ArchRise) * 0.5f, 1.6f), new Vector3(GateHalf * 2f + 0.4f, GateTop + ArchRise - g, 0.3f), Inside, faces: BoxFaces.Front);
-        p.AddRect(GateHalf * 2f, 2.2f, Inside, Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(0, SetKit.Decal, 0.5f));
+        p.AddRect(GateHalf * 2f, 2.2f, Inside, Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(0, TargetSetMeasures.Decal, 0.5f));
         for (int i = 0; i < 9; i++)
         {
             float x = -GateHalf + 0.35f + i * (GateHalf * 2f - 0.7f) / 8f;
@@ -96,13 +96,13 @@ internal static class CastleSet
 
         rig.Drive(t =>
         {
-            rig.Mover.localPosition = new Vector3(SetKit.Wave(t, Period, Slide), RestY, 0);
+            rig.Mover.localPosition = new Vector3(TargetSetMeasures.Wave(t, Period, Slide), RestY, 0);
             rig.Mover.localRotation = Quaternion.Identity;
         });
         return rig.Finish();
     }
 
-    static void Towers(SetRig rig, MeshBuilder p, float g)
+    static void Towers(TargetSetScaffold rig, MeshBuilder p, float g)
     {
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {

@@ -13,7 +13,7 @@ internal static class FinaleSet
     const float Turn = 18f;
     const float RestY = 1.25f, Bob = 0.05f;
     // The marble steps end here; a short plinth on top takes the spindle.
-    const float StepsTop = SetKit.Ground + 0.36f, PlinthTop = StepsTop + 0.13f;
+    const float StepsTop = TargetSetMeasures.Ground + 0.36f, PlinthTop = StepsTop + 0.13f;
     const float SpindleZ = 0.2f;
 
     static readonly Color Marble = Color.Hex("#F4F1EA");
@@ -28,9 +28,9 @@ internal static class FinaleSet
     {
         var boss = new MeshBuilder(1200);
         BossArt.Add(boss, Matrix4x4.Identity, 1f, [GoldPale, Palette.RingGold, GoldDeep], GoldDeep, Palette.BossBand);
-        var rig = new SetRig(w, holder, 13, boss: boss.ToMesh("GoldenBoss"), bossEmission: 0.22f);
+        var rig = new TargetSetScaffold(w, holder, 13, boss: boss.ToMesh("GoldenBoss"), bossEmission: 0.22f);
         var gold = rig.RigTrim;
-        float g = SetKit.Ground;
+        float g = TargetSetMeasures.Ground;
 
         // Ornate rim: a gold tube round the boss with studs, laurels along both sides, a star on top.
         const int n = 48;
@@ -49,14 +49,14 @@ internal static class FinaleSet
             gold.AddSphere(0.07f, 6, 4, GoldPale, Matrix4x4.CreateTranslation(MathF.Cos(a) * (BossArt.Radius + 0.06f), MathF.Sin(a) * (BossArt.Radius + 0.06f), -0.02f), smooth: true);
         }
         var laurel = Matrix4x4.Identity;
-        FestiveArt.Laurel(rig.Rig, laurel, BossArt.Radius + 0.3f, -100f, 55f, 9, 0.42f, Laurel, LaurelLight, 0.02f);
-        FestiveArt.Laurel(rig.Rig, laurel, BossArt.Radius + 0.3f, -80f, -235f, 9, 0.42f, Laurel, LaurelLight, 0.02f);
+        PartyProps.Laurel(rig.Rig, laurel, BossArt.Radius + 0.3f, -100f, 55f, 9, 0.42f, Laurel, LaurelLight, 0.02f);
+        PartyProps.Laurel(rig.Rig, laurel, BossArt.Radius + 0.3f, -80f, -235f, 9, 0.42f, Laurel, LaurelLight, 0.02f);
         // A red ribbon bow where the branches cross at the bottom.
         float bowY = -BossArt.Radius - 0.3f;
         gold.AddBox(new Vector3(0, bowY, -0.05f), new Vector3(0.2f, 0.18f, 0.1f), Palette.BossBand);
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
             gold.AddTriangle(new(0, bowY, -0.06f), new(s * 0.42f, bowY + 0.19f, -0.06f), new(s * 0.42f, bowY - 0.17f, -0.06f), Palette.BossBand, doubleSided: true);
-        FestiveArt.Star(gold, Matrix4x4.CreateTranslation(0, BossArt.Radius + 0.55f, 0.02f), 0.4f, 0.14f, Palette.RingGold, GoldDeep);
+        PartyProps.Star(gold, Matrix4x4.CreateTranslation(0, BossArt.Radius + 0.55f, 0.02f), 0.4f, 0.14f, Palette.RingGold, GoldDeep);
         gold.AddCylinder(0.06f, 0.06f, 0.25f, 6, GoldDeep, Matrix4x4.CreateTranslation(0, BossArt.Radius + 0.05f, 0.1f));
         // The spindle the target turns on, down into the pedestal.
         float spindleFoot = PlinthTop - RestY - Bob - 0.12f;
@@ -69,14 +69,14 @@ internal static class FinaleSet
 
         rig.Drive(t =>
         {
-            rig.Mover.localPosition = new Vector3(0, RestY + SetKit.Wave(t, Period * 0.5f, Bob), 0);
-            rig.Mover.localRotation = SetKit.RotY(SetKit.Wave(t, Period, Turn));
+            rig.Mover.localPosition = new Vector3(0, RestY + TargetSetMeasures.Wave(t, Period * 0.5f, Bob), 0);
+            rig.Mover.localRotation = TargetSetMeasures.RotY(TargetSetMeasures.Wave(t, Period, Turn));
         });
         return rig.Finish();
     }
 
     /// <summary>Three marble steps and a fluted drum with gold bands, topped where the spindle enters.</summary>
-    static void Pedestal(SetRig rig, float g)
+    static void Pedestal(TargetSetScaffold rig, float g)
     {
         var p = rig.Props;
         float z = SpindleZ + 0.15f;
@@ -89,7 +89,7 @@ internal static class FinaleSet
     }
 
     /// <summary>Gold and cream rays fanning out behind the target, hidden where the target covers them.</summary>
-    static void Sunburst(SetRig rig, float g)
+    static void Sunburst(TargetSetScaffold rig, float g)
     {
         var b = rig.Trim;
         const int rays = 20;
@@ -108,14 +108,14 @@ internal static class FinaleSet
         }
         var halo = new MeshBuilder(100);
         // Kept above the grass: the glow must not show through from under the turf.
-        FestiveArt.Halo(halo, c + new Vector3(0, 0, 0.05f), RestY - SetKit.Ground, Palette.CentreGlow, 0.6f, 24);
+        PartyProps.Halo(halo, c + new Vector3(0, 0, 0.05f), RestY - TargetSetMeasures.Ground, Palette.CentreGlow, 0.6f, 24);
         rig.Part(rig.Holder, "Halo", halo.ToMesh("Halo"), unlit: true, transparent: true);
     }
 
     /// <summary>Tall braziers either side: a fluted column, a gold bowl and a flickering flame.</summary>
-    static void Braziers(SetRig rig, float g)
+    static void Braziers(TargetSetScaffold rig, float g)
     {
-        var flame = FestiveArt.Flame(0.36f, 0.9f);
+        var flame = PartyProps.Flame(0.36f, 0.9f);
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var foot = new Vector3(s * 3.55f, g, 0.4f);
@@ -127,26 +127,26 @@ internal static class FinaleSet
             rig.Trim.AddCylinder(0.55f, 0.55f, 0.02f, 12, GoldDeep, Matrix4x4.CreateTranslation(foot + new Vector3(0, bowl + 0.33f, 0)), capBottom: false);
             var f = rig.Part(rig.Holder, "Flame", flame, foot + new Vector3(0, bowl + 0.33f, 0), unlit: true);
             var glow = new MeshBuilder(60);
-            FestiveArt.Halo(glow, Vector3.Zero, 1.3f, Palette.LampWarm, 0.5f, 16);
+            PartyProps.Halo(glow, Vector3.Zero, 1.3f, Palette.LampWarm, 0.5f, 16);
             rig.Part(f.transform, "Glow", glow.ToMesh("FlameGlow"), new Vector3(0, 0.45f, -0.3f), unlit: true, transparent: true);
             float phase = s < 0 ? 0f : 2.1f;
             rig.Decor(f, t =>
             {
                 float k = 1f + 0.12f * MathF.Sin(t * 7.3f + phase) + 0.06f * MathF.Sin(t * 13.1f + phase * 2f);
                 f.transform.localScale = new Vector3(1f + 0.05f * MathF.Sin(t * 9.7f + phase), k, 1f);
-                f.transform.localRotation = SetKit.RotZ(4f * MathF.Sin(t * 5.1f + phase));
+                f.transform.localRotation = TargetSetMeasures.RotZ(4f * MathF.Sin(t * 5.1f + phase));
             });
         }
     }
 
     /// <summary>A red carpet with gold edges up to the steps, lined by gold posts and velvet ropes.</summary>
-    static void CarpetAndRopes(SetRig rig, float g)
+    static void CarpetAndRopes(TargetSetScaffold rig, float g)
     {
         var flat = Matrix4x4.CreateRotationX(MathF.PI * 0.5f);
         const float z0 = -4.5f, z1 = -0.9f;
-        rig.Props.AddRect(2.0f, z1 - z0, Carpet, flat * Matrix4x4.CreateTranslation(0, SetKit.Decal, (z0 + z1) * 0.5f));
+        rig.Props.AddRect(2.0f, z1 - z0, Carpet, flat * Matrix4x4.CreateTranslation(0, TargetSetMeasures.Decal, (z0 + z1) * 0.5f));
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
-            rig.Trim.AddRect(0.1f, z1 - z0, Palette.RingGold, flat * Matrix4x4.CreateTranslation(s * 0.95f, SetKit.Decal + 0.005f, (z0 + z1) * 0.5f));
+            rig.Trim.AddRect(0.1f, z1 - z0, Palette.RingGold, flat * Matrix4x4.CreateTranslation(s * 0.95f, TargetSetMeasures.Decal + 0.005f, (z0 + z1) * 0.5f));
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             float x = s * 1.5f;

@@ -20,9 +20,9 @@ internal static class FlagPostSet
 
     public static TargetSetParts Build(World w, Transform holder)
     {
-        var rig = new SetRig(w, holder, 12);
+        var rig = new TargetSetScaffold(w, holder, 12);
         var p = rig.Props;
-        float g = SetKit.Ground;
+        float g = TargetSetMeasures.Ground;
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var foot = new Vector3(s * PostX, g, PostZ);
@@ -35,11 +35,11 @@ internal static class FlagPostSet
             rig.Trim.AddSphere(0.2f, 10, 6, Palette.RingGold, Matrix4x4.CreateTranslation(foot.X, PostTop + 0.18f, PostZ), smooth: true);
             // Big pennants flying outwards from the posts.
             var flag = ArtObjects.Empty(w, holder, "FlagCloth", new Vector3(foot.X, PostTop - 0.15f, PostZ));
-            rig.Part(flag.transform, "Cloth", SetKit.Pennant(2.3f, 1.3f, s < 0 ? Coral : Teal, Palette.RingGold, s < 0 ? 2 : 5));
+            rig.Part(flag.transform, "Cloth", TargetSetMeasures.Pennant(2.3f, 1.3f, s < 0 ? Coral : Teal, Palette.RingGold, s < 0 ? 2 : 5));
             // The left flag is the same cloth turned round, so both fly outwards and keep their lit side to the shooter.
             float outward = s < 0 ? 180f : 0f;
             float phase = s < 0 ? 0f : 1.7f;
-            rig.Decor(flag, t => flag.transform.localRotation = SetKit.RotY(outward + SetKit.Wave(t, 2.4f, 10f, phase) - s * 12f));
+            rig.Decor(flag, t => flag.transform.localRotation = TargetSetMeasures.RotY(outward + TargetSetMeasures.Wave(t, 2.4f, 10f, phase) - s * 12f));
         }
         // A garland of little flags across the tops.
         PropArt.Bunting(p, new Vector3(-PostX, PostTop - 0.4f, PostZ - 0.05f), new Vector3(PostX, PostTop - 0.4f, PostZ - 0.05f), 12, 0.36f, 4);
@@ -54,13 +54,13 @@ internal static class FlagPostSet
             for (int i = 0; i < 7; i++)
             {
                 float a = MathF.Tau * i / 7f + s;
-                var at = tub + new Vector3(MathF.Cos(a) * 0.28f, 0.78f + 0.06f * Shapes.Hash(i, 3), MathF.Sin(a) * 0.28f);
+                var at = tub + new Vector3(MathF.Cos(a) * 0.28f, 0.78f + 0.06f * ArtNoise.Hash(i, 3), MathF.Sin(a) * 0.28f);
                 p.AddSphere(0.09f, 5, 3, blooms[(i + (s > 0 ? 1 : 0)) % blooms.Length], Matrix4x4.CreateTranslation(at), smooth: true);
             }
         }
 
         // Four ropes from the posts to the boss's rim at the diagonals, restretched every frame.
-        var rope = SetKit.UnitRope(0.03f, Color.Hex("#E9D8A6"), 5);
+        var rope = TargetSetMeasures.UnitRope(0.03f, Color.Hex("#E9D8A6"), 5);
         float rim = BossArt.Radius * 0.7071f;
         var ends = new (Vector3 post, Vector3 boss, Transform t)[4];
         int k = 0;
@@ -73,12 +73,12 @@ internal static class FlagPostSet
 
         rig.Drive(t =>
         {
-            float x = SetKit.Wave(t, Period, Sway);
+            float x = TargetSetMeasures.Wave(t, Period, Sway);
             // It rises a touch at either end of the sway, as if hung on the ropes.
-            float lift = 0.08f * (1f - MathF.Cos(SetKit.Tau * 2f * t / Period)) * 0.5f;
+            float lift = 0.08f * (1f - MathF.Cos(TargetSetMeasures.Tau * 2f * t / Period)) * 0.5f;
             rig.Mover.localPosition = new Vector3(x, RestY + lift, 0);
-            rig.Mover.localRotation = SetKit.RotZ(SetKit.Wave(t, Period, Tilt, 0.5f));
-            foreach (var (post, boss, rt) in ends) SetKit.Stretch(rt, post, SetKit.OnMover(rig.Mover, boss));
+            rig.Mover.localRotation = TargetSetMeasures.RotZ(TargetSetMeasures.Wave(t, Period, Tilt, 0.5f));
+            foreach (var (post, boss, rt) in ends) TargetSetMeasures.Stretch(rt, post, TargetSetMeasures.OnMover(rig.Mover, boss));
         });
         return rig.Finish();
     }

@@ -16,7 +16,7 @@ internal static class GantrySet
 
     public static TargetSetParts Build(World w, Transform holder)
     {
-        var rig = new SetRig(w, holder, 3);
+        var rig = new TargetSetScaffold(w, holder, 3);
         float pivotY = RestY + Length;
         float beamY = pivotY + 0.12f;
         var p = rig.Props;
@@ -26,13 +26,13 @@ internal static class GantrySet
         {
             float x = s * LegX;
             var apex = new Vector3(x, beamY, BeamZ);
-            var front = new Vector3(x + s * 0.25f, SetKit.Ground + 0.04f, BeamZ - 1.0f);
-            var back = new Vector3(x + s * 0.25f, SetKit.Ground + 0.04f, BeamZ + 1.0f);
+            var front = new Vector3(x + s * 0.25f, TargetSetMeasures.Ground + 0.04f, BeamZ - 1.0f);
+            var back = new Vector3(x + s * 0.25f, TargetSetMeasures.Ground + 0.04f, BeamZ + 1.0f);
             Shapes.Beam(p, front, apex, 0.2f, 0.2f, Palette.Wood);
             Shapes.Beam(p, back, apex, 0.2f, 0.2f, Palette.WoodDark);
             Shapes.Beam(p, Vector3.Lerp(front, apex, 0.3f), Vector3.Lerp(back, apex, 0.3f), 0.12f, 0.12f, Palette.WoodLight);
             foreach (var f in (ReadOnlySpan<Vector3>)[front, back])
-                p.AddBox(new Vector3(f.X, SetKit.Ground + 0.05f, f.Z), new Vector3(0.36f, 0.1f, 0.36f), Palette.WoodDark);
+                p.AddBox(new Vector3(f.X, TargetSetMeasures.Ground + 0.05f, f.Z), new Vector3(0.36f, 0.1f, 0.36f), Palette.WoodDark);
             Shapes.Beam(p, new Vector3(x, beamY - 1.0f, BeamZ), new Vector3(x - s * 0.9f, beamY - 0.05f, BeamZ), 0.12f, 0.12f, Palette.Wood);
             // A small flag on each frame's top.
             PropArt.FlagPole(p, rig.Trim, apex + new Vector3(0, 0.15f, 0), 1.3f, 0.035f);
@@ -68,7 +68,7 @@ internal static class GantrySet
         var pivot = new Vector3(0, pivotY, 0);
         rig.Drive(t =>
         {
-            var q = SetKit.RotZ(SetKit.Wave(t, Period, Swing));
+            var q = TargetSetMeasures.RotZ(TargetSetMeasures.Wave(t, Period, Swing));
             rig.Mover.localRotation = q;
             rig.Mover.localPosition = pivot + Vector3.Transform(new Vector3(0, -Length, 0), q);
         });

@@ -17,11 +17,11 @@ internal static class HallArt
     {
         var head = top - new Vector3(0, drop, 0);
         Shapes.Pole(b, head + new Vector3(0, 0.3f, 0), top, 0.02f, 3, Color.Hex("#1E1E22"), caps: false);
-        b.AddCylinder(0.08f, 0.08f, 0.16f, 6, Brass, Xf.T(head + new Vector3(0, 0.16f, 0)), smooth: false);
-        b.AddCylinder(0.75f, 0.12f, 0.5f, 10, Shade, Xf.T(head - new Vector3(0, 0.32f, 0)), smooth: true, capBottom: false);
-        bulbs.AddSphere(0.2f, 6, 4, Palette.LampGlow, Xf.T(head - new Vector3(0, 0.32f, 0)));
-        bulbs.AddAnnulus(0.2f, 0.72f, 10, 0f, Color.Hex("#FFE9B0"), Matrix4x4.CreateRotationX(-MathF.PI * 0.5f) * Xf.T(head - new Vector3(0, 0.31f, 0)));
-        FestiveArt.Halo(halos, head - new Vector3(0, 0.3f, 0.4f), 1.3f, Palette.LampWarm, 0.45f, 14);
+        b.AddCylinder(0.08f, 0.08f, 0.16f, 6, Brass, PartTransform.T(head + new Vector3(0, 0.16f, 0)), smooth: false);
+        b.AddCylinder(0.75f, 0.12f, 0.5f, 10, Shade, PartTransform.T(head - new Vector3(0, 0.32f, 0)), smooth: true, capBottom: false);
+        bulbs.AddSphere(0.2f, 6, 4, Palette.LampGlow, PartTransform.T(head - new Vector3(0, 0.32f, 0)));
+        bulbs.AddAnnulus(0.2f, 0.72f, 10, 0f, Color.Hex("#FFE9B0"), Matrix4x4.CreateRotationX(-MathF.PI * 0.5f) * PartTransform.T(head - new Vector3(0, 0.31f, 0)));
+        PartyProps.Halo(halos, head - new Vector3(0, 0.3f, 0.4f), 1.3f, Palette.LampWarm, 0.45f, 14);
     }
 
     /// <summary>Turns a part built facing -z so it faces along <paramref name="facing"/> (+x or -x), standing on <paramref name="at"/>.</summary>
@@ -43,7 +43,7 @@ internal static class HallArt
         outline[arch + 2] = new Vector2(-hw, 0);
         // Glass first, a frame of bars on top of it.
         glass.AddPolygon(outline, Color.Hex("#6E8FC9"), -0.03f, m);
-        glass.AddRect(width - 0.1f, (height - hw) * 0.5f, Color.Hex("#8FA8D8"), Color.Hex("#5A78B8"), Xf.T(0, (height - hw) * 0.25f, -0.07f) * m);
+        glass.AddRect(width - 0.1f, (height - hw) * 0.5f, Color.Hex("#8FA8D8"), Color.Hex("#5A78B8"), PartTransform.T(0, (height - hw) * 0.25f, -0.07f) * m);
         frame.AddBox(new Vector3(0, height * 0.5f - hw * 0.3f, -0.12f), new Vector3(0.08f, height - hw * 0.6f, 0.06f), Color.Hex("#F2E6D0"), m, BoxFaces.Front);
         for (int k = 1; k < 3; k++)
             frame.AddBox(new Vector3(0, (height - hw) * k / 3f, -0.12f), new Vector3(width, 0.08f, 0.06f), Color.Hex("#F2E6D0"), m, BoxFaces.Front);
@@ -64,9 +64,9 @@ internal static class HallArt
             {
                 var c = new Vector3(-0.6f + k * 0.6f, y + 0.03f, 0.15f);
                 float h = 0.3f + 0.12f * ((k + shelf) % 2);
-                gold.AddCylinder(0.08f, 0.06f, 0.06f, 6, Brass, Xf.T(c) * m, smooth: false);
-                gold.AddCylinder(0.03f, 0.03f, h * 0.4f, 5, Palette.RingGold, Xf.T(c + new Vector3(0, 0.06f, 0)) * m, smooth: false);
-                gold.AddCylinder(0.06f, 0.14f, h * 0.5f, 8, Palette.RingGold, Xf.T(c + new Vector3(0, 0.06f + h * 0.4f, 0)) * m, smooth: false);
+                gold.AddCylinder(0.08f, 0.06f, 0.06f, 6, Brass, PartTransform.T(c) * m, smooth: false);
+                gold.AddCylinder(0.03f, 0.03f, h * 0.4f, 5, Palette.RingGold, PartTransform.T(c + new Vector3(0, 0.06f, 0)) * m, smooth: false);
+                gold.AddCylinder(0.06f, 0.14f, h * 0.5f, 8, Palette.RingGold, PartTransform.T(c + new Vector3(0, 0.06f + h * 0.4f, 0)) * m, smooth: false);
             }
         }
     }
@@ -89,8 +89,8 @@ internal static class HallArt
             for (float z = z0 + 0.5f; z < z1 - 0.4f; z += 0.85f)
             {
                 int id = seed * 7001 + i * 211 + (int)(z * 3f);
-                if (Shapes.Hash(id, 17) < 0.2f) continue;
-                var place = turn * Matrix4x4.CreateTranslation(x + side * 0.05f, y0 + top + 0.02f, z + (Shapes.Hash(id, 18) - 0.5f) * 0.15f);
+                if (ArtNoise.Hash(id, 17) < 0.2f) continue;
+                var place = turn * Matrix4x4.CreateTranslation(x + side * 0.05f, y0 + top + 0.02f, z + (ArtNoise.Hash(id, 18) - 0.5f) * 0.15f);
                 CrowdArt.AddFigure(crowd, place, id, lite: i > 0);
             }
         }

@@ -103,7 +103,7 @@ internal static class IndoorHall
             int plank = (int)MathF.Floor((dx + WallX) / 0.8f);
             int run = (int)MathF.Floor((z - NearZ + plank * 2f) / 6f);
             var c = (plank + run) % 2 == 0 ? Parquet : ParquetDark;
-            return (c * (0.96f + 0.07f * Shapes.Hash(plank * 41 + run, 7))) with { a = 1f };
+            return (c * (0.96f + 0.07f * ArtNoise.Hash(plank * 41 + run, 7))) with { a = 1f };
         });
         return b;
     }
@@ -213,7 +213,7 @@ internal static class IndoorHall
             for (float z = z0 + 0.6f; z < z1 - 0.4f; z += 0.8f)
             {
                 int id = 9001 + row * 577 + (int)(z * 5f);
-                if (Shapes.Hash(id, 21) < (row == 0 ? 0.25f : 0.45f)) continue;
+                if (ArtNoise.Hash(id, 21) < (row == 0 ? 0.25f : 0.45f)) continue;
                 var place = turn * Matrix4x4.CreateTranslation(x0 + 0.6f + row * 1.1f, Gy + GalleryY + 0.1f + row * 0.35f, z);
                 CrowdArt.AddFigure(crowd, place, id, lite: true);
             }
@@ -240,8 +240,8 @@ internal static class IndoorHall
         wood.AddBox(new Vector3(Cx, Gy + 3.5f, BackstopZ + 0.5f), new Vector3(StadiumArt.CorridorHalfWidth * 2f + 3.2f, 0.2f, 0.3f), Beam);
         // A big clock, club crest banners and a high window of evening light.
         var clock = new Vector3(Cx, Gy + 9.5f, EndZ - 0.1f);
-        wood.AddCylinder(1.7f, 1.7f, 0.2f, 24, Beam, Matrix4x4.CreateRotationX(-MathF.PI * 0.5f) * Xf.T(clock + new Vector3(0, 0, 0.05f)));
-        bulbs.AddDisc(1.5f, 24, Color.Hex("#FFF6E0"), -0.2f, Xf.T(clock));
+        wood.AddCylinder(1.7f, 1.7f, 0.2f, 24, Beam, Matrix4x4.CreateRotationX(-MathF.PI * 0.5f) * PartTransform.T(clock + new Vector3(0, 0, 0.05f)));
+        bulbs.AddDisc(1.5f, 24, Color.Hex("#FFF6E0"), -0.2f, PartTransform.T(clock));
         for (int i = 0; i < 12; i++)
         {
             float a = MathF.Tau * i / 12f;
@@ -255,17 +255,17 @@ internal static class IndoorHall
             var c = s < 0 ? Color.Hex("#1C5D99") : Color.Hex("#A61E4D");
             wood.AddQuad(top + new Vector3(-1.2f, -5.5f, 0), top + new Vector3(-1.2f, 0, 0), top + new Vector3(1.2f, 0, 0), top + new Vector3(1.2f, -5.5f, 0), c);
             wood.AddTriangle(top + new Vector3(-1.2f, -5.5f, 0), top + new Vector3(1.2f, -5.5f, 0), top + new Vector3(0, -6.5f, 0), c);
-            FestiveArt.Star(gold, Xf.T(top + new Vector3(0, -2.6f, -0.05f)), 0.7f, 0.05f, HallArt.Brass);
+            PartyProps.Star(gold, PartTransform.T(top + new Vector3(0, -2.6f, -0.05f)), 0.7f, 0.05f, HallArt.Brass);
             gold.AddBox(top + new Vector3(0, 0.1f, -0.05f), new Vector3(2.8f, 0.15f, 0.15f), HallArt.Brass);
         }
-        HallArt.Window(wood, bulbs, Xf.T(Cx, Gy + 12.5f, EndZ - 0.1f), 6f, 6.5f);
+        HallArt.Window(wood, bulbs, PartTransform.T(Cx, Gy + 12.5f, EndZ - 0.1f), 6f, 6.5f);
         // Score boards either side of the backstop.
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var c = new Vector3(Cx + s * 9.8f, Gy + 5.8f, EndZ - 0.2f);
             wood.AddBox(c, new Vector3(3.6f, 2.2f, 0.2f), Color.Hex("#1E2B22"), faces: BoxFaces.Front | BoxFaces.Top | BoxFaces.Left | BoxFaces.Right);
             gold.AddBox(c + new Vector3(0, 1.15f, 0), new Vector3(3.8f, 0.12f, 0.25f), HallArt.Brass);
-            DigitArt.AddNumber(bulbs, s < 0 ? "29" : "30", 1.3f, 0.04f, Color.Hex("#FFE9B0"), Xf.T(c + new Vector3(0, 0, -0.11f)));
+            DigitArt.AddNumber(bulbs, s < 0 ? "29" : "30", 1.3f, 0.04f, Color.Hex("#FFE9B0"), PartTransform.T(c + new Vector3(0, 0, -0.11f)));
         }
     }
 
@@ -279,7 +279,7 @@ internal static class IndoorHall
                 b.AddBox(foot + new Vector3(0, 0.45f, 0.05f), new Vector3(0.12f, 0.9f, 0.12f), Beam);
                 b.AddBox(foot + new Vector3(0, 1.1f, 0), new Vector3(0.9f, 0.56f, 0.08f), Color.Hex("#1E2B22"));
                 b.AddBox(foot + new Vector3(0, 1.1f, 0.03f), new Vector3(1.0f, 0.66f, 0.04f), HallArt.Brass, faces: BoxFaces.Front | BoxFaces.Top | BoxFaces.Left | BoxFaces.Right);
-                DigitArt.AddNumber(b, d.ToString(CultureInfo.InvariantCulture), 0.38f, 0.03f, Color.Hex("#F2E6D0"), Xf.T(foot + new Vector3(0, 1.1f, -0.04f)));
+                DigitArt.AddNumber(b, d.ToString(CultureInfo.InvariantCulture), 0.38f, 0.03f, Color.Hex("#F2E6D0"), PartTransform.T(foot + new Vector3(0, 1.1f, -0.04f)));
             }
     }
 }

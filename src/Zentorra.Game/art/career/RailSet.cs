@@ -17,21 +17,21 @@ internal static class RailSet
 
     public static TargetSetParts Build(World w, Transform holder)
     {
-        var rig = new SetRig(w, holder, 4);
+        var rig = new TargetSetScaffold(w, holder, 4);
         var p = rig.Props;
-        float railTop = SetKit.Ground + 0.2f;
-        MechArt.Track(p, -RailEnd, RailEnd, SetKit.Ground, ZFront, ZBack, railTop);
+        float railTop = TargetSetMeasures.Ground + 0.2f;
+        MechArt.Track(p, -RailEnd, RailEnd, TargetSetMeasures.Ground, ZFront, ZBack, railTop);
 
         // Buffer stops with a signal post at each end of the rail.
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             float x = s * (RailEnd + 0.15f);
             float mid = (ZFront + ZBack) * 0.5f;
-            p.AddBox(new Vector3(x, SetKit.Ground + 0.35f, mid), new Vector3(0.3f, 0.7f, ZBack - ZFront + 0.4f), Palette.RingRed);
-            p.AddBox(new Vector3(x, SetKit.Ground + 0.35f, mid - (ZBack - ZFront) * 0.5f - 0.21f), new Vector3(0.32f, 0.18f, 0.02f), Palette.RingWhite, faces: BoxFaces.Front);
+            p.AddBox(new Vector3(x, TargetSetMeasures.Ground + 0.35f, mid), new Vector3(0.3f, 0.7f, ZBack - ZFront + 0.4f), Palette.RingRed);
+            p.AddBox(new Vector3(x, TargetSetMeasures.Ground + 0.35f, mid - (ZBack - ZFront) * 0.5f - 0.21f), new Vector3(0.32f, 0.18f, 0.02f), Palette.RingWhite, faces: BoxFaces.Front);
             foreach (float z in (ReadOnlySpan<float>)[ZFront, ZBack])
-                p.AddCylinder(0.12f, 0.12f, 0.2f, 8, Palette.MetalDark, Matrix4x4.CreateRotationZ(s * MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(x - s * 0.15f, SetKit.Ground + 0.42f, z));
-            var foot = new Vector3(s * (RailEnd + 0.75f), SetKit.Ground, mid + 0.3f);
+                p.AddCylinder(0.12f, 0.12f, 0.2f, 8, Palette.MetalDark, Matrix4x4.CreateRotationZ(s * MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(x - s * 0.15f, TargetSetMeasures.Ground + 0.42f, z));
+            var foot = new Vector3(s * (RailEnd + 0.75f), TargetSetMeasures.Ground, mid + 0.3f);
             PropArt.StripedPost(p, foot, 3.2f, 0.07f, Palette.RingWhite, Palette.RingBlack, 8, Palette.MetalDark);
             p.AddBox(foot + new Vector3(0, 2.65f, -0.06f), new Vector3(0.46f, 0.95f, 0.14f), Palette.RingBlack);
             rig.Glow.AddDisc(0.15f, 12, Palette.RingRed, -0.08f, Matrix4x4.CreateTranslation(foot + new Vector3(0, 2.88f, -0.06f)));
@@ -69,7 +69,7 @@ internal static class RailSet
         beacon.AddCylinder(0.1f, 0.09f, 0.2f, 8, Color.Hex("#FF8C1A"), smooth: true);
         beacon.AddBox(new Vector3(0.06f, 0.1f, 0), new Vector3(0.05f, 0.14f, 0.16f), Palette.LampGlow);
         var lamp = rig.Part(rig.Mover, "Beacon", beacon.ToMesh("Beacon"), new Vector3(0, frameTop + 0.17f, frameZ), unlit: true);
-        rig.Decor(lamp, t => lamp.transform.localRotation = SetKit.RotY(-360f * t / 1.5f));
+        rig.Decor(lamp, t => lamp.transform.localRotation = TargetSetMeasures.RotY(-360f * t / 1.5f));
 
         var wheelMesh = MechArt.Wheel(WheelRadius, 0.07f, 5, Palette.MetalDark, Palette.Metal, Palette.RingRed, 14);
         var wheels = new List<Transform>();
@@ -79,11 +79,11 @@ internal static class RailSet
 
         rig.Drive(t =>
         {
-            float x = SetKit.Wave(t, Period, Slide);
+            float x = TargetSetMeasures.Wave(t, Period, Slide);
             rig.Mover.localPosition = new Vector3(x, RestY, 0);
             rig.Mover.localRotation = Quaternion.Identity;
             // Wheels roll with the slide, without slipping.
-            var spin = SetKit.RotZ(-x / WheelRadius * Euler.Rad2Deg);
+            var spin = TargetSetMeasures.RotZ(-x / WheelRadius * Euler.Rad2Deg);
             foreach (var wt in wheels) wt.localRotation = spin;
         });
         return rig.Finish();

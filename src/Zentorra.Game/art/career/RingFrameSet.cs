@@ -20,7 +20,7 @@ internal static class RingFrameSet
 
     public static TargetSetParts Build(World w, Transform holder)
     {
-        var rig = new SetRig(w, holder, 10);
+        var rig = new TargetSetScaffold(w, holder, 10);
         var gold = rig.RigTrim;
         // The ring, centred on the face plane, well outside the face.
         const int n = 48;
@@ -52,7 +52,7 @@ internal static class RingFrameSet
 
         // The stand: two legs in an A from a round stage to the axle, a bearing block on top.
         var p = rig.Props;
-        float g = SetKit.Ground;
+        float g = TargetSetMeasures.Ground;
         var bearing = new Vector3(0, RestY, AxleZ + 0.2f);
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
@@ -74,7 +74,7 @@ internal static class RingFrameSet
         {
             rig.Mover.localPosition = new Vector3(0, RestY, 0);
             // One calm turn per period, the same way round as a clock.
-            rig.Mover.localRotation = SetKit.RotZ(-360f * (t / Period - MathF.Floor(t / Period)));
+            rig.Mover.localRotation = TargetSetMeasures.RotZ(-360f * (t / Period - MathF.Floor(t / Period)));
         });
         return rig.Finish();
     }

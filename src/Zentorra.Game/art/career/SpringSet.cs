@@ -20,10 +20,10 @@ internal static class SpringSet
 
     public static TargetSetParts Build(World w, Transform holder)
     {
-        var rig = new SetRig(w, holder, 5);
+        var rig = new TargetSetScaffold(w, holder, 5);
         var p = rig.Props;
-        Plinth(p, new Vector3(0, SetKit.Ground, SpringZ), 0.62f);
-        Plinth(p, new Vector3(SmallX, SetKit.Ground, SpringZ * SmallScale + 0.2f), 0.36f);
+        Plinth(p, new Vector3(0, TargetSetMeasures.Ground, SpringZ), 0.62f);
+        Plinth(p, new Vector3(SmallX, TargetSetMeasures.Ground, SpringZ * SmallScale + 0.2f), 0.36f);
 
         // A bracket from the boss's back holds the top of the spring.
         rig.Rig.AddBox(new Vector3(0, BracketY, (BossArt.Back + SpringZ + 0.35f) * 0.5f), new Vector3(0.3f, 0.12f, SpringZ + 0.35f - BossArt.Back), Palette.MetalDark);
@@ -31,7 +31,7 @@ internal static class SpringSet
 
         var springMesh = MechArt.Spring(0.33f, 0.05f, 6, Steel);
         var spring = rig.Part(holder, "Spring", springMesh).transform;
-        var springFoot = new Vector3(0, SetKit.Ground + PlinthTop, SpringZ);
+        var springFoot = new Vector3(0, TargetSetMeasures.Ground + PlinthTop, SpringZ);
 
         // The small target and its spring, on an animator of their own.
         var small = ArtObjects.Empty(w, holder, "SmallTarget");
@@ -44,22 +44,22 @@ internal static class SpringSet
         BossArt.AddMiniFace(sf, Matrix4x4.Identity, SmallScale, 28);
         rig.Part(small.transform, "Face", sf.ToMesh("SmallFace"), emission: 0.35f);
         var smallSpring = rig.Part(holder, "SmallSpring", MechArt.Spring(0.2f, 0.035f, 5, Steel)).transform;
-        var smallFoot = new Vector3(SmallX, SetKit.Ground + PlinthTop * 0.7f, SpringZ * SmallScale + 0.2f);
+        var smallFoot = new Vector3(SmallX, TargetSetMeasures.Ground + PlinthTop * 0.7f, SpringZ * SmallScale + 0.2f);
         rig.Decor(small, t =>
         {
-            float y = SmallRestY + SetKit.Wave(t, SmallPeriod, SmallBob, 1.9f);
+            float y = SmallRestY + TargetSetMeasures.Wave(t, SmallPeriod, SmallBob, 1.9f);
             small.transform.localPosition = new Vector3(SmallX, y, 0);
-            SetKit.Stretch(smallSpring, smallFoot, new Vector3(SmallX, y + smallBracket, smallFoot.Z));
+            TargetSetMeasures.Stretch(smallSpring, smallFoot, new Vector3(SmallX, y + smallBracket, smallFoot.Z));
         });
 
         Blocks(rig, p);
 
         rig.Drive(t =>
         {
-            float y = RestY + SetKit.Wave(t, Period, Bob);
+            float y = RestY + TargetSetMeasures.Wave(t, Period, Bob);
             rig.Mover.localPosition = new Vector3(0, y, 0);
             rig.Mover.localRotation = Quaternion.Identity;
-            SetKit.Stretch(spring, springFoot, new Vector3(0, y + BracketY - 0.08f, SpringZ));
+            TargetSetMeasures.Stretch(spring, springFoot, new Vector3(0, y + BracketY - 0.08f, SpringZ));
         });
         return rig.Finish();
     }
@@ -74,15 +74,15 @@ internal static class SpringSet
     }
 
     /// <summary>A little tower of toy blocks on the left with a ball hopping on top.</summary>
-    static void Blocks(SetRig rig, MeshBuilder p)
+    static void Blocks(TargetSetScaffold rig, MeshBuilder p)
     {
-        var foot = new Vector3(-3.2f, SetKit.Ground, 0.6f);
+        var foot = new Vector3(-3.2f, TargetSetMeasures.Ground, 0.6f);
         Color[] colors = [Palette.RingRed, Palette.RingBlue, Palette.RingGold, Color.Hex("#40C057"), Color.Hex("#CC5DE8"), Color.Hex("#FF922B")];
         ReadOnlySpan<Vector3> cubes = [new(-0.5f, 0, 0), new(0.5f, 0, 0.05f), new(0f, 1, 0.02f)];
         for (int i = 0; i < cubes.Length; i++)
         {
             var c = foot + new Vector3(cubes[i].X, 0.45f + cubes[i].Y * 0.9f, cubes[i].Z);
-            var m = Matrix4x4.CreateRotationY((Shapes.Hash(i, 5) - 0.5f) * 0.5f) * Matrix4x4.CreateTranslation(c);
+            var m = Matrix4x4.CreateRotationY((ArtNoise.Hash(i, 5) - 0.5f) * 0.5f) * Matrix4x4.CreateTranslation(c);
             p.AddBox(Vector3.Zero, new Vector3(0.9f), colors[i], m);
             // A lighter square inset on the faces the shooter sees.
             p.AddBox(new Vector3(0, 0, -0.46f), new Vector3(0.62f, 0.62f, 0.02f), Color.Lerp(colors[i], Color.White, 0.45f), m, BoxFaces.Front);

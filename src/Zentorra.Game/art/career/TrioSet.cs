@@ -11,24 +11,24 @@ internal static class TrioSet
 
     public static TargetSetParts Build(World w, Transform holder)
     {
-        var rig = new SetRig(w, holder, 2, keepEasel: true);
+        var rig = new TargetSetScaffold(w, holder, 2, keepEasel: true);
         var faces = new MeshBuilder(2000);
-        float sideY = SetKit.Ground + BossArt.Radius * SideScale + 0.02f;
+        float sideY = TargetSetMeasures.Ground + BossArt.Radius * SideScale + 0.02f;
         foreach (float s in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var c = new Vector3(s * SideX, sideY, SideZ);
             BossArt.AddMiniFace(faces, Matrix4x4.CreateTranslation(c), SideScale);
             BossArt.Add(rig.Props, Matrix4x4.CreateTranslation(c), SideScale, BossArt.StrawCoil, Palette.Straw, Palette.BossBand, 32);
-            PropArt.Easel(rig.Props, c, SideScale, SetKit.Ground);
+            PropArt.Easel(rig.Props, c, SideScale, TargetSetMeasures.Ground);
             // Two bales by each side target, one turned, as if the range crew left them there.
-            PropArt.Bale(rig.Props, new Vector3(s * (SideX + 1.35f), SetKit.Ground, SideZ - 0.9f), s * 0.3f);
-            PropArt.Bale(rig.Props, new Vector3(s * (SideX + 1.25f), SetKit.Ground + 0.5f, SideZ - 0.85f), -s * 0.15f, 0.9f);
+            PropArt.Bale(rig.Props, new Vector3(s * (SideX + 1.35f), TargetSetMeasures.Ground, SideZ - 0.9f), s * 0.3f);
+            PropArt.Bale(rig.Props, new Vector3(s * (SideX + 1.25f), TargetSetMeasures.Ground + 0.5f, SideZ - 0.85f), -s * 0.15f, 0.9f);
         }
         rig.Part(holder, "SideFaces", faces.ToMesh("SideFaces"), emission: 0.35f);
 
         // Bunting between two tall poles, high over all three.
-        var poleL = new Vector3(-5.6f, SetKit.Ground, 2.4f);
-        var poleR = new Vector3(5.6f, SetKit.Ground, 2.4f);
+        var poleL = new Vector3(-5.6f, TargetSetMeasures.Ground, 2.4f);
+        var poleR = new Vector3(5.6f, TargetSetMeasures.Ground, 2.4f);
         const float height = 4.6f;
         PropArt.FlagPole(rig.Props, rig.Trim, poleL, height);
         PropArt.FlagPole(rig.Props, rig.Trim, poleR, height);

@@ -24,9 +24,9 @@ internal static class WindmillSet
 
     public static TargetSetParts Build(World w, Transform holder)
     {
-        var rig = new SetRig(w, holder, 6);
+        var rig = new TargetSetScaffold(w, holder, 6);
         var p = rig.Props;
-        float g = SetKit.Ground;
+        float g = TargetSetMeasures.Ground;
         float top = g + TowerHeight;
 
         // Tower: an eight-sided plastered body, a wooden band, a cap roof.
@@ -73,7 +73,7 @@ internal static class WindmillSet
 
         rig.Drive(t =>
         {
-            var q = SetKit.RotZ(SetKit.Wave(t, Period, Rock));
+            var q = TargetSetMeasures.RotZ(TargetSetMeasures.Wave(t, Period, Rock));
             rig.Mover.localRotation = q;
             rig.Mover.localPosition = Hub with { Z = 0 } + Vector3.Transform(rest - Hub with { Z = 0 }, q);
         });
@@ -81,7 +81,7 @@ internal static class WindmillSet
     }
 
     /// <summary>Four lattice sails on an axle through the cap, turning slowly on their own animator.</summary>
-    static void Sails(SetRig rig, Vector3 hub, float axle)
+    static void Sails(TargetSetScaffold rig, Vector3 hub, float axle)
     {
         var b = new MeshBuilder(600);
         const float length = 2.3f, inner = 0.4f, width = 0.58f;
@@ -102,7 +102,7 @@ internal static class WindmillSet
         b.AddCylinder(0.14f, 0.14f, axle + 0.15f, 10, CapWood, Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(0, 0, -0.1f));
         b.AddSphere(0.16f, 8, 4, Palette.RingGold, Matrix4x4.CreateTranslation(0, 0, -0.12f), smooth: true);
         var sails = rig.Part(rig.Holder, "Sails", b.ToMesh("Sails"), hub);
-        rig.Decor(sails, t => sails.transform.localRotation = SetKit.RotZ(-360f * t / SailPeriod));
+        rig.Decor(sails, t => sails.transform.localRotation = TargetSetMeasures.RotZ(-360f * t / SailPeriod));
     }
 
     /// <summary>Rows of tulips at the foot of the mill.</summary>
@@ -115,14 +115,14 @@ internal static class WindmillSet
             float x = 1.5f + (i / 2) * 0.34f + row * 0.17f;
             float z = TowerZ - TowerBottom - 0.5f - row * 0.35f - (i / 2) * 0.02f;
             if (x > 5.4f) continue;
-            var foot = new Vector3(x, SetKit.Ground, z + Shapes.Hash(i, 3) * 0.1f);
-            float h = 0.3f + Shapes.Hash(i, 4) * 0.12f;
+            var foot = new Vector3(x, TargetSetMeasures.Ground, z + ArtNoise.Hash(i, 3) * 0.1f);
+            float h = 0.3f + ArtNoise.Hash(i, 4) * 0.12f;
             Shapes.Pole(p, foot, foot + new Vector3(0, h, 0), 0.015f, 3, Palette.LeafDark, caps: false);
             p.AddCylinder(0.045f, 0.08f, 0.13f, 5, colors[(i / 2 + (int)row) % colors.Length], Matrix4x4.CreateTranslation(foot + new Vector3(0, h - 0.02f, 0)), smooth: false, capTop: false);
             p.AddBox(foot + new Vector3(0.04f, h * 0.35f, 0), new Vector3(0.1f, 0.03f, 0.05f), Palette.Leaf, Matrix4x4.Identity);
         }
         // The tulip bed itself, laid flat on the grass.
-        var bed = Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(3.5f, SetKit.Decal, TowerZ - TowerBottom - 0.7f);
+        var bed = Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(3.5f, TargetSetMeasures.Decal, TowerZ - TowerBottom - 0.7f);
         p.AddRect(4.4f, 0.9f, Color.Hex("#7A5234"), bed);
     }
 }

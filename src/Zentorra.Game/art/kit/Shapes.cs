@@ -37,17 +37,6 @@ internal static class Shapes
         b.AddCylinder(radius, topRadius < 0f ? radius : topRadius, len, segments, color, m, smooth: true, capBottom: caps, capTop: caps);
     }
 
-    /// <summary>Cheap deterministic noise in [0, 1) so every build looks the same.</summary>
-    public static float Hash(int i, int salt = 0)
-    {
-        unchecked
-        {
-            uint h = (uint)(i * 374761393 + salt * 668265263);
-            h = (h ^ (h >> 13)) * 1274126177u;
-            h ^= h >> 16;
-            return (h & 0xFFFFFF) / 16777216f;
-        }
-    }
 
     public static Color Shade(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
 }

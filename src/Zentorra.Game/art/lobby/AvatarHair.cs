@@ -19,18 +19,18 @@ internal static class AvatarHair
             {
                 // The back of the hair, seen behind the neck.
                 static float Back(Vector2 q) => MathF.Max(Sdf.RoundedBox(q, new Vector2(128, 140), new Vector2(64, 70), 44f), q.Y - 206f);
-                a.Part(Back, LobbyPaint.Darken(hair, 0.3f));
+                a.Part(Back, PaintMoves.Darken(hair, 0.3f));
                 break;
             }
             case HairStyle.Curly:
                 a.Part(Cloud, fill);
-                a.Shade(Cloud, LobbyPaint.Darken(hair, 0.2f).WithAlpha(0.7f), 8f);
+                a.Shade(Cloud, PaintMoves.Darken(hair, 0.2f).WithAlpha(0.7f), 8f);
                 a.Shine(Cloud, 6f, 0.2f);
                 break;
             case HairStyle.Ponytail:
                 a.Part(Tail, fill);
-                a.Shade(Tail, LobbyPaint.Darken(hair, 0.2f).WithAlpha(0.7f), 6f);
-                a.Flat(q => MathF.Max(Tail(q) + 3f, LobbyShapes.Arc(q, new Vector2(150, 150), 44f, -0.9f, 0.5f, 1.6f)), LobbyPaint.Darken(hair, 0.25f));
+                a.Shade(Tail, PaintMoves.Darken(hair, 0.2f).WithAlpha(0.7f), 6f);
+                a.Flat(q => MathF.Max(Tail(q) + 3f, SdfShapes.Arc(q, new Vector2(150, 150), 44f, -0.9f, 0.5f, 1.6f)), PaintMoves.Darken(hair, 0.25f));
                 a.Shine(Tail, 5f, 0.22f);
                 break;
             case HairStyle.Bun when look.Hat == Headwear.None:
@@ -41,8 +41,8 @@ internal static class AvatarHair
                 a.Part(q => Sdf.Capsule(q, from, to, 2.4f), Palette.ArrowShaft, 2.2f);
                 var bun = new Vector2(128, 52);
                 a.Part(q => Sdf.Circle(q, bun, 24f), fill);
-                a.Shade(q => Sdf.Circle(q, bun, 24f), LobbyPaint.Darken(hair, 0.2f).WithAlpha(0.7f), 6f);
-                a.Flat(q => LobbyShapes.Arc(q, bun, 14f, MathF.PI * 1.1f, MathF.PI * 1.55f, 2.2f), Color.White.WithAlpha(0.3f));
+                a.Shade(q => Sdf.Circle(q, bun, 24f), PaintMoves.Darken(hair, 0.2f).WithAlpha(0.7f), 6f);
+                a.Flat(q => SdfShapes.Arc(q, bun, 14f, MathF.PI * 1.1f, MathF.PI * 1.55f, 2.2f), Color.White.WithAlpha(0.3f));
                 var dir = Vector2.Normalize(to - from);
                 var side = new Vector2(-dir.Y, dir.X);
                 Vector2[] tip = [to + dir * 12f, to + side * 5f, to - side * 5f];
@@ -60,7 +60,7 @@ internal static class AvatarHair
     {
         var hair = look.HairColour;
         var fill = AvatarPainter.Gradient(hair, 60, 236);
-        var shade = LobbyPaint.Darken(hair, 0.2f).WithAlpha(0.7f);
+        var shade = PaintMoves.Darken(hair, 0.2f).WithAlpha(0.7f);
         switch (look.Hair)
         {
             case HairStyle.Long:
@@ -71,7 +71,7 @@ internal static class AvatarHair
                 a.Part(Locks, fill);
                 a.Shade(Locks, shade, 7f);
                 foreach (float x in new[] { 80f, 176f })
-                    a.Flat(q => Sdf.Capsule(q, new Vector2(x, 150), new Vector2(x, 212), 1.8f), LobbyPaint.Darken(hair, 0.25f).WithAlpha(0.6f));
+                    a.Flat(q => Sdf.Capsule(q, new Vector2(x, 150), new Vector2(x, 212), 1.8f), PaintMoves.Darken(hair, 0.25f).WithAlpha(0.6f));
                 break;
             }
             case HairStyle.Bob:
@@ -88,8 +88,8 @@ internal static class AvatarHair
                     {
                         var c = new Vector2(128 + side * (58 - i * 1.5f), 140 + i * 18);
                         float r = 12.5f - i * 0.8f;
-                        a.Part(q => LobbyShapes.Ellipse(q, c, new Vector2(r, r * 0.85f)), fill, 2.8f);
-                        a.Shine(q => LobbyShapes.Ellipse(q, c, new Vector2(r, r * 0.85f)), 4f, 0.22f);
+                        a.Part(q => SdfShapes.Ellipse(q, c, new Vector2(r, r * 0.85f)), fill, 2.8f);
+                        a.Shine(q => SdfShapes.Ellipse(q, c, new Vector2(r, r * 0.85f)), 4f, 0.22f);
                     }
                     var tie = new Vector2(128 + side * 52, 226);
                     a.Part(q => Sdf.RoundedBox(q, tie, new Vector2(8, 4), 3f), look.Shirt, 2.4f);
@@ -108,7 +108,7 @@ internal static class AvatarHair
         {
             HairStyle.Crop => q => Cap(q, Sdf.Circle(q, new Vector2(128, 152), 68f)),
             HairStyle.Swept => q => MathF.Min(Cap(q, Sdf.Circle(q, new Vector2(142, 158), 72f)),
-                MathF.Max(AvatarPainter.Skull(q, 4f), LobbyShapes.Ellipse(LobbyShapes.Turn(q, new Vector2(104, 84), 0.45f), new Vector2(104, 84), new Vector2(30, 12)))),
+                MathF.Max(AvatarPainter.Skull(q, 4f), SdfShapes.Ellipse(SdfShapes.Turn(q, new Vector2(104, 84), 0.45f), new Vector2(104, 84), new Vector2(30, 12)))),
             HairStyle.Spiky => Spikes,
             HairStyle.Long or HairStyle.Braids => q => Cap(q, MathF.Min(Sdf.Circle(q, new Vector2(112, 154), 66f), Sdf.Circle(q, new Vector2(144, 154), 66f))),
             HairStyle.Ponytail or HairStyle.Bun => q => Cap(q, Sdf.Circle(q, new Vector2(128, 160), 78f)),
@@ -119,26 +119,26 @@ internal static class AvatarHair
         if (top is null)
         {
             // Bald: a shine on the crown and, with a beard, tufts over the ears.
-            a.Flat(q => LobbyShapes.Ellipse(LobbyShapes.Turn(q, new Vector2(108, 76), -0.5f), new Vector2(108, 76), new Vector2(14, 7)), Color.White.WithAlpha(0.35f));
+            a.Flat(q => SdfShapes.Ellipse(SdfShapes.Turn(q, new Vector2(108, 76), -0.5f), new Vector2(108, 76), new Vector2(14, 7)), Color.White.WithAlpha(0.35f));
             if (look.Beard)
             {
                 var fill0 = AvatarPainter.Gradient(hair, 90, 130);
-                a.Part(q => MathF.Min(LobbyShapes.Ellipse(q, new Vector2(78, 106), new Vector2(9, 16)), LobbyShapes.Ellipse(q, new Vector2(178, 106), new Vector2(9, 16))), fill0);
+                a.Part(q => MathF.Min(SdfShapes.Ellipse(q, new Vector2(78, 106), new Vector2(9, 16)), SdfShapes.Ellipse(q, new Vector2(178, 106), new Vector2(9, 16))), fill0);
             }
             return;
         }
         a.Part(top, AvatarPainter.Gradient(hair, 50, 130));
-        a.Shade(top, LobbyPaint.Darken(hair, 0.22f).WithAlpha(0.7f), 6f);
+        a.Shade(top, PaintMoves.Darken(hair, 0.22f).WithAlpha(0.7f), 6f);
         // A glossy streak across the crown.
-        a.Flat(q => MathF.Max(top(q) + 2f, LobbyShapes.Arc(q, Head + new Vector2(2, 4), 46f, MathF.PI * 1.18f, MathF.PI * 1.42f, 3.5f)), Color.White.WithAlpha(0.35f));
+        a.Flat(q => MathF.Max(top(q) + 2f, SdfShapes.Arc(q, Head + new Vector2(2, 4), 46f, MathF.PI * 1.18f, MathF.PI * 1.42f, 3.5f)), Color.White.WithAlpha(0.35f));
     }
 
     /// <summary>The head's top grown a little, less the window the face shows through.</summary>
-    static float Cap(Vector2 q, float window) => LobbyShapes.Cut(AvatarPainter.Skull(q, 5f), window);
+    static float Cap(Vector2 q, float window) => SdfShapes.Cut(AvatarPainter.Skull(q, 5f), window);
 
     static float Cloud(Vector2 q)
     {
-        float d = LobbyShapes.Ellipse(q, Head + new Vector2(0, -4), new Vector2(66, 64));
+        float d = SdfShapes.Ellipse(q, Head + new Vector2(0, -4), new Vector2(66, 64));
         for (int i = 0; i < 11; i++)
         {
             float ang = MathF.PI * (0.9f + 1.2f * i / 10f);
@@ -191,7 +191,7 @@ internal static class AvatarHair
         {
             float t = i / 5f;
             var c = new Vector2(170 + 24 * MathF.Sin(t * 1.7f), 80 + t * 110);
-            d = LobbyShapes.Smooth(d, Sdf.Circle(q, c, 17f - t * 9f), 8f);
+            d = SdfShapes.Smooth(d, Sdf.Circle(q, c, 17f - t * 9f), 8f);
         }
         return d;
     }

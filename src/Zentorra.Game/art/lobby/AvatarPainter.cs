@@ -21,12 +21,12 @@ internal sealed class AvatarPainter
     public static float Backdrop(Vector2 q) => Sdf.Circle(q, Centre, Radius);
 
     /// <summary>The head grown by <paramref name="grow"/> pixels.</summary>
-    public static float Skull(Vector2 q, float grow = 0f) => LobbyShapes.Ellipse(q, Head, HeadSize + new Vector2(grow));
+    public static float Skull(Vector2 q, float grow = 0f) => SdfShapes.Ellipse(q, Head, HeadSize + new Vector2(grow));
 
     /// <summary>An outlined part, both the ink and the fill kept inside the backdrop.</summary>
     public void Part(Func<Vector2, float> shape, Func<Vector2, Color> fill, float rim = Rim)
     {
-        if (rim > 0f) Canvas.Fill(q => MathF.Max(shape(q) - rim, Backdrop(q)), LobbyPaint.Ink);
+        if (rim > 0f) Canvas.Fill(q => MathF.Max(shape(q) - rim, Backdrop(q)), PaintMoves.Ink);
         Canvas.Fill(q => MathF.Max(shape(q), Backdrop(q)), fill);
     }
 
@@ -45,5 +45,5 @@ internal sealed class AvatarPainter
         => Flat(q => MathF.Max(shape(q) + 3f, -shape(q - new Vector2(depth, depth))), Color.White.WithAlpha(alpha));
 
     public static Func<Vector2, Color> Gradient(Color c, float y0, float y1, float lift = 0.12f, float drop = 0.12f)
-        => LobbyPaint.Vertical(LobbyPaint.Lighten(c, lift), LobbyPaint.Darken(c, drop), y0, y1);
+        => PaintMoves.Vertical(PaintMoves.Lighten(c, lift), PaintMoves.Darken(c, drop), y0, y1);
 }

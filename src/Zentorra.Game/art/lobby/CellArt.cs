@@ -10,9 +10,9 @@ internal static class CellArt
     static readonly Vector2 Middle = new(80, 76);
     const float Radius = 62f;
 
-    public static Picture DrawCell() => Base(LobbyPaint.GoldLight, LobbyPaint.GoldDeep, Color.Hex("#5CC8FF"), Color.Hex("#1971C2"), glow: false).Picture;
+    public static Picture DrawCell() => Base(PaintMoves.GoldLight, PaintMoves.GoldDeep, Color.Hex("#5CC8FF"), Color.Hex("#1971C2"), glow: false).Picture;
 
-    public static Picture DrawCurrent() => Base(LobbyPaint.GoldLight, LobbyPaint.GoldDeep, Color.Hex("#FFB347"), Color.Hex("#F0640A"), glow: true).Picture;
+    public static Picture DrawCurrent() => Base(PaintMoves.GoldLight, PaintMoves.GoldDeep, Color.Hex("#FFB347"), Color.Hex("#F0640A"), glow: true).Picture;
 
     public static Picture DrawLocked()
     {
@@ -33,8 +33,8 @@ internal static class CellArt
         {
             // A warm halo with a bright ring in it, so the level to play next stands out on the map.
             var ring = c + new Vector2(0, 3);
-            p.Fill(q => LobbyShapes.Outline(Sdf.Circle(q, ring, Radius + 8f), 4f), Color.Hex("#FFE066"), 16f);
-            p.Fill(q => LobbyShapes.Outline(Sdf.Circle(q, ring, Radius + 9f), 3.5f), Color.White);
+            p.Fill(q => SdfShapes.Outline(Sdf.Circle(q, ring, Radius + 8f), 4f), Color.Hex("#FFE066"), 16f);
+            p.Fill(q => SdfShapes.Outline(Sdf.Circle(q, ring, Radius + 9f), 3.5f), Color.White);
             for (int i = 0; i < 4; i++)
             {
                 float a = MathF.PI * (1.25f + 0.5f * i);
@@ -44,16 +44,16 @@ internal static class CellArt
         }
         else
         {
-            p.Shadow(Lip, new Vector2(0, 4), 8f, LobbyPaint.Ink.WithAlpha(0.3f));
+            p.Shadow(Lip, new Vector2(0, 4), 8f, PaintMoves.Ink.WithAlpha(0.3f));
         }
-        p.Fill(q => MathF.Min(Disc(q), Lip(q)) - 4f, LobbyPaint.Ink);
-        p.Fill(Lip, LobbyPaint.Darken(rimBottom, 0.25f));
-        p.Fill(Disc, LobbyPaint.Vertical(rimTop, rimBottom, c.Y - Radius, c.Y + Radius));
-        p.Fill(q => Sdf.Circle(q, c, Radius - 9f) - 2.5f, LobbyPaint.Darken(rimBottom, 0.3f));
-        p.Fill(q => Sdf.Circle(q, c, Radius - 9f), LobbyPaint.Vertical(faceTop, faceBottom, c.Y - Radius, c.Y + Radius * 0.8f));
+        p.Fill(q => MathF.Min(Disc(q), Lip(q)) - 4f, PaintMoves.Ink);
+        p.Fill(Lip, PaintMoves.Darken(rimBottom, 0.25f));
+        p.Fill(Disc, PaintMoves.Vertical(rimTop, rimBottom, c.Y - Radius, c.Y + Radius));
+        p.Fill(q => Sdf.Circle(q, c, Radius - 9f) - 2.5f, PaintMoves.Darken(rimBottom, 0.3f));
+        p.Fill(q => Sdf.Circle(q, c, Radius - 9f), PaintMoves.Vertical(faceTop, faceBottom, c.Y - Radius, c.Y + Radius * 0.8f));
         // Gloss over the upper face and a bright lip along the top of the rim.
-        p.Fill(q => MathF.Max(Sdf.Circle(q, c, Radius - 13f), LobbyShapes.Ellipse(q, c + new Vector2(0, -22), new Vector2(44, 26))), Color.White.WithAlpha(0.22f));
-        p.Fill(q => MathF.Max(LobbyShapes.Outline(Sdf.Circle(q, c, Radius - 3.5f), 1.8f), q.Y - c.Y + 20f), Color.White.WithAlpha(0.55f));
+        p.Fill(q => MathF.Max(Sdf.Circle(q, c, Radius - 13f), SdfShapes.Ellipse(q, c + new Vector2(0, -22), new Vector2(44, 26))), Color.White.WithAlpha(0.22f));
+        p.Fill(q => MathF.Max(SdfShapes.Outline(Sdf.Circle(q, c, Radius - 3.5f), 1.8f), q.Y - c.Y + 20f), Color.White.WithAlpha(0.55f));
         return p;
     }
 
@@ -62,16 +62,16 @@ internal static class CellArt
     {
         var bodyC = c + new Vector2(0, 10) * s;
         var arch = c + new Vector2(0, -6) * s;
-        float Shackle(Vector2 q) => MathF.Min(LobbyShapes.Arc(q, arch, 15f * s, MathF.PI, MathF.Tau, 5.5f * s),
+        float Shackle(Vector2 q) => MathF.Min(SdfShapes.Arc(q, arch, 15f * s, MathF.PI, MathF.Tau, 5.5f * s),
             MathF.Min(Sdf.Capsule(q, arch + new Vector2(-15, 0) * s, arch + new Vector2(-15, 10) * s, 5.5f * s),
                 Sdf.Capsule(q, arch + new Vector2(15, 0) * s, arch + new Vector2(15, 10) * s, 5.5f * s)));
         float Body(Vector2 q) => Sdf.RoundedBox(q, bodyC, new Vector2(25, 20) * s, 7f * s);
         float Keyhole(Vector2 q) => MathF.Min(Sdf.Circle(q, bodyC + new Vector2(0, -4) * s, 5f * s), Sdf.Capsule(q, bodyC + new Vector2(0, -2) * s, bodyC + new Vector2(0, 8) * s, 2.6f * s));
         var fill = body ?? Color.White;
-        if (outline) p.Fill(q => MathF.Min(Shackle(q), Body(q)) - 4f * s, LobbyPaint.Ink);
-        p.Fill(Shackle, LobbyPaint.Vertical(Color.White, Color.Hex("#C9D1DE"), c.Y - 26f * s, c.Y + 4f * s));
-        p.Fill(Body, LobbyPaint.Vertical(fill, LobbyPaint.Darken(fill, 0.14f), bodyC.Y - 20f * s, bodyC.Y + 20f * s));
-        p.Fill(Keyhole, LobbyPaint.Ink);
+        if (outline) p.Fill(q => MathF.Min(Shackle(q), Body(q)) - 4f * s, PaintMoves.Ink);
+        p.Fill(Shackle, PaintMoves.Vertical(Color.White, Color.Hex("#C9D1DE"), c.Y - 26f * s, c.Y + 4f * s));
+        p.Fill(Body, PaintMoves.Vertical(fill, PaintMoves.Darken(fill, 0.14f), bodyC.Y - 20f * s, bodyC.Y + 20f * s));
+        p.Fill(Keyhole, PaintMoves.Ink);
     }
 
     /// <summary>A small gold star for a level's score, or its empty grey twin.</summary>
@@ -82,10 +82,10 @@ internal static class CellArt
         float Body(Vector2 q) => Sdf.Polygon(q, outline) - 2f;
         if (filled)
         {
-            p.Shadow(Body, new Vector2(0, 1.5f), 2.5f, LobbyPaint.Ink.WithAlpha(0.3f));
-            p.Fill(q => Body(q) - 1.5f, LobbyPaint.Ink);
-            p.Fill(Body, LobbyPaint.GoldDeep);
-            p.Fill(q => Body(q) + 2f, LobbyPaint.Vertical(Color.Hex("#FFE97A"), Palette.UiStar, 8f, 44f));
+            p.Shadow(Body, new Vector2(0, 1.5f), 2.5f, PaintMoves.Ink.WithAlpha(0.3f));
+            p.Fill(q => Body(q) - 1.5f, PaintMoves.Ink);
+            p.Fill(Body, PaintMoves.GoldDeep);
+            p.Fill(q => Body(q) + 2f, PaintMoves.Vertical(Color.Hex("#FFE97A"), Palette.UiStar, 8f, 44f));
             var shine = Sdf.StarOutline(new Vector2(22, 22.5f), 9f, 4f, 5);
             p.Fill(q => Sdf.Polygon(q, shine) - 1f, Color.White.WithAlpha(0.4f));
         }
@@ -93,7 +93,7 @@ internal static class CellArt
         {
             p.Fill(q => Body(q) - 1.5f, Color.Hex("#6B7487").WithAlpha(0.9f));
             p.Fill(q => Body(q), Color.Hex("#8A93A6"));
-            p.Fill(q => Body(q) + 2f, LobbyPaint.Vertical(Color.Hex("#D5DAE3"), Palette.UiStarEmpty, 8f, 44f));
+            p.Fill(q => Body(q) + 2f, PaintMoves.Vertical(Color.Hex("#D5DAE3"), Palette.UiStarEmpty, 8f, 44f));
         }
         return p.Picture;
     }

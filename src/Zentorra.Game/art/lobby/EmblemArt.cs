@@ -9,15 +9,15 @@ internal static class EmblemArt
     /// <summary>Paints the badge centred on <paramref name="c"/> with rim radius <paramref name="r"/>.</summary>
     public static void Paint(PixelPainter p, Vector2 c, float r)
     {
-        var area = LobbyShapes.Around(c, r * 1.12f, r * 1.12f, 8f + r * 0.08f);
+        var area = SdfShapes.Around(c, r * 1.12f, r * 1.12f, 8f + r * 0.08f);
         float Disc(Vector2 q) => Sdf.Circle(q, c, r);
-        p.Shadow(Disc, new Vector2(0, r * 0.06f), r * 0.1f, LobbyPaint.Ink.WithAlpha(0.35f));
-        p.Fill(q => Disc(q) - r * 0.055f, LobbyPaint.Ink, area);
-        p.Fill(Disc, LobbyPaint.Vertical(LobbyPaint.GoldLight, LobbyPaint.GoldDeep, c.Y - r, c.Y + r), 1f, area);
+        p.Shadow(Disc, new Vector2(0, r * 0.06f), r * 0.1f, PaintMoves.Ink.WithAlpha(0.35f));
+        p.Fill(q => Disc(q) - r * 0.055f, PaintMoves.Ink, area);
+        p.Fill(Disc, PaintMoves.Vertical(PaintMoves.GoldLight, PaintMoves.GoldDeep, c.Y - r, c.Y + r), 1f, area);
         // Bevel: a bright lip on top of the rim and a darker one under it.
         p.Shade(q => Sdf.Circle(q, c, r * 0.93f), new Vector2(0, r * 0.05f), Color.White.WithAlpha(0.45f), area);
-        p.Fill(q => Sdf.Circle(q, c, r * 0.82f) - r * 0.035f, LobbyPaint.GoldDark, area);
-        p.Fill(q => Sdf.Circle(q, c, r * 0.82f), LobbyPaint.Vertical(Color.Hex("#3569D8"), LobbyPaint.NavyDeep, c.Y - r * 0.8f, c.Y + r * 0.8f), 1f, area);
+        p.Fill(q => Sdf.Circle(q, c, r * 0.82f) - r * 0.035f, PaintMoves.GoldDark, area);
+        p.Fill(q => Sdf.Circle(q, c, r * 0.82f), PaintMoves.Vertical(Color.Hex("#3569D8"), PaintMoves.NavyDeep, c.Y - r * 0.8f, c.Y + r * 0.8f), 1f, area);
         Rays(p, c, r * 0.8f, area);
         p.Fill(q => Sdf.Circle(q, c, r * 0.5f), Color.White.WithAlpha(0.08f), area);
         BowAndArrow(p, c, r * 0.8f);
@@ -70,23 +70,23 @@ internal static class EmblemArt
         float Head(Vector2 q) => Sdf.Polygon(q, head) - s * 0.012f;
         float VaneA(Vector2 q) => Sdf.Polygon(q, vaneA) - s * 0.015f;
         float VaneB(Vector2 q) => Sdf.Polygon(q, vaneB) - s * 0.015f;
-        var area = LobbyShapes.Around(c, s * 1.05f, s * 1.05f);
+        var area = SdfShapes.Around(c, s * 1.05f, s * 1.05f);
 
-        p.Fill(q => String(q) - rim * 0.7f, LobbyPaint.Ink, area);
+        p.Fill(q => String(q) - rim * 0.7f, PaintMoves.Ink, area);
         p.Fill(String, Color.Hex("#F5EFD9"), area);
-        p.Outlined(Bow, LobbyPaint.Vertical(LobbyPaint.GoldLight, LobbyPaint.GoldDeep, c.Y - s, c.Y + s), rim, area);
-        p.Shade(Bow, -side * limb * 0.7f, LobbyPaint.GoldDark.WithAlpha(0.4f), area);
+        p.Outlined(Bow, PaintMoves.Vertical(PaintMoves.GoldLight, PaintMoves.GoldDeep, c.Y - s, c.Y + s), rim, area);
+        p.Shade(Bow, -side * limb * 0.7f, PaintMoves.GoldDark.WithAlpha(0.4f), area);
         // Grip wrap where the hand would hold the bow.
         p.Fill(q => MathF.Max(Bow(q), Sdf.Circle(q, grip, s * 0.12f)), Color.Hex("#C0392B"), area);
-        p.Fill(q => MathF.Max(Bow(q), MathF.Abs(Sdf.Circle(q, grip, s * 0.12f)) - s * 0.015f), LobbyPaint.GoldDark, area);
-        p.Fill(q => MathF.Min(Shaft(q), Head(q)) - rim, LobbyPaint.Ink, area);
-        p.Fill(Shaft, LobbyPaint.Vertical(Color.White, Color.Hex("#E8D9B0"), tip.Y, tail.Y), 1f, area);
-        p.Fill(Head, LobbyPaint.Vertical(Color.White, Color.Hex("#AEBBD0"), tip.Y, headBase.Y + s * 0.1f), 1f, area);
-        p.Fill(q => VaneB(q) - rim, LobbyPaint.Ink, area);
+        p.Fill(q => MathF.Max(Bow(q), MathF.Abs(Sdf.Circle(q, grip, s * 0.12f)) - s * 0.015f), PaintMoves.GoldDark, area);
+        p.Fill(q => MathF.Min(Shaft(q), Head(q)) - rim, PaintMoves.Ink, area);
+        p.Fill(Shaft, PaintMoves.Vertical(Color.White, Color.Hex("#E8D9B0"), tip.Y, tail.Y), 1f, area);
+        p.Fill(Head, PaintMoves.Vertical(Color.White, Color.Hex("#AEBBD0"), tip.Y, headBase.Y + s * 0.1f), 1f, area);
+        p.Fill(q => VaneB(q) - rim, PaintMoves.Ink, area);
         p.Fill(VaneB, Color.Hex("#D9342B"), area);
-        p.Fill(q => VaneA(q) - rim, LobbyPaint.Ink, area);
+        p.Fill(q => VaneA(q) - rim, PaintMoves.Ink, area);
         p.Fill(VaneA, Color.Hex("#FF6B4A"), area);
-        p.Fill(q => Sdf.Capsule(q, tail - d * s * 0.02f, tail + d * s * 0.04f, s * 0.04f), LobbyPaint.Ink, area);
+        p.Fill(q => Sdf.Capsule(q, tail - d * s * 0.02f, tail + d * s * 0.04f, s * 0.04f), PaintMoves.Ink, area);
     }
 
     /// <summary>An arc stroke whose half-width shrinks from <paramref name="middle"/> at its centre to <paramref name="ends"/> at its ends.</summary>
@@ -106,7 +106,7 @@ internal static class EmblemArt
     public static void Sparkle(PixelPainter p, Vector2 c, float size, Color? color = null)
     {
         var star = Sdf.StarOutline(c, size, size * 0.22f, 4);
-        var area = LobbyShapes.Around(c, size, size, 3f);
+        var area = SdfShapes.Around(c, size, size, 3f);
         p.Fill(q => Sdf.Polygon(q, star), color ?? Color.White.WithAlpha(0.9f), area);
     }
 }

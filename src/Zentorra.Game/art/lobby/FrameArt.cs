@@ -18,20 +18,20 @@ internal static class FrameArt
         var p = new PixelPainter(256, 256);
         var c = new Vector2(128, 128);
         const float outer = 122f, inner = 104f;
-        float Ring(Vector2 q) => LobbyShapes.Cut(Sdf.Circle(q, c, outer), Sdf.Circle(q, c, inner));
-        p.Fill(q => LobbyShapes.Cut(Sdf.Circle(q, c, outer + 4f), Sdf.Circle(q, c, inner - 3f)), LobbyPaint.Ink);
-        p.Fill(Ring, LobbyPaint.Vertical(LobbyPaint.GoldLight, LobbyPaint.GoldDeep, c.Y - outer, c.Y + outer));
+        float Ring(Vector2 q) => SdfShapes.Cut(Sdf.Circle(q, c, outer), Sdf.Circle(q, c, inner));
+        p.Fill(q => SdfShapes.Cut(Sdf.Circle(q, c, outer + 4f), Sdf.Circle(q, c, inner - 3f)), PaintMoves.Ink);
+        p.Fill(Ring, PaintMoves.Vertical(PaintMoves.GoldLight, PaintMoves.GoldDeep, c.Y - outer, c.Y + outer));
         // The lit upper half of the band and the darker groove along its middle.
         p.Fill(q => MathF.Max(Ring(q) + 2f, -Ring(q + new Vector2(0, 6))), Color.White.WithAlpha(0.5f));
-        p.Fill(q => MathF.Max(Ring(q) + 2f, -Ring(q - new Vector2(0, 6))), LobbyPaint.GoldDark.WithAlpha(0.45f));
-        p.Fill(q => LobbyShapes.Outline(Sdf.Circle(q, c, (outer + inner) * 0.5f), 1.3f), LobbyPaint.GoldDark.WithAlpha(0.5f));
+        p.Fill(q => MathF.Max(Ring(q) + 2f, -Ring(q - new Vector2(0, 6))), PaintMoves.GoldDark.WithAlpha(0.45f));
+        p.Fill(q => SdfShapes.Outline(Sdf.Circle(q, c, (outer + inner) * 0.5f), 1.3f), PaintMoves.GoldDark.WithAlpha(0.5f));
         for (int i = 0; i < 4; i++)
         {
             float a = MathF.PI * 0.25f + MathF.PI * 0.5f * i;
             var at = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (outer + inner) * 0.5f;
             Vector2[] gem = [at + new Vector2(0, -7), at + new Vector2(7, 0), at + new Vector2(0, 7), at + new Vector2(-7, 0)];
-            p.Fill(q => Sdf.Polygon(q, gem) - 2.5f, LobbyPaint.Ink);
-            p.Fill(q => Sdf.Polygon(q, gem), LobbyPaint.Vertical(Color.White, Color.Hex("#74C0FC"), at.Y - 7, at.Y + 7));
+            p.Fill(q => Sdf.Polygon(q, gem) - 2.5f, PaintMoves.Ink);
+            p.Fill(q => Sdf.Polygon(q, gem), PaintMoves.Vertical(Color.White, Color.Hex("#74C0FC"), at.Y - 7, at.Y + 7));
         }
         return p.Picture;
     }
@@ -44,12 +44,12 @@ internal static class FrameArt
         var c = new Vector2(w * 0.5f, 84);
         var half = new Vector2(w * 0.5f - 14f, 66f);
         float Bar(Vector2 q) => Sdf.RoundedBox(q, c, half, 60f);
-        p.Shadow(Bar, new Vector2(0, 8), 14f, LobbyPaint.Ink.WithAlpha(0.35f));
-        p.Fill(q => Bar(q) - 4f, LobbyPaint.Ink);
-        p.Fill(q => Sdf.RoundedBox(q, c + new Vector2(0, 6), half, 60f), LobbyPaint.NavyDeep);
-        p.Fill(Bar, LobbyPaint.Vertical(Color.Hex("#3D7BEA"), LobbyPaint.Navy, c.Y - half.Y, c.Y + half.Y));
+        p.Shadow(Bar, new Vector2(0, 8), 14f, PaintMoves.Ink.WithAlpha(0.35f));
+        p.Fill(q => Bar(q) - 4f, PaintMoves.Ink);
+        p.Fill(q => Sdf.RoundedBox(q, c + new Vector2(0, 6), half, 60f), PaintMoves.NavyDeep);
+        p.Fill(Bar, PaintMoves.Vertical(Color.Hex("#3D7BEA"), PaintMoves.Navy, c.Y - half.Y, c.Y + half.Y));
         p.Fill(q => MathF.Max(Bar(q) + 6f, q.Y - c.Y + 8f), Color.White.WithAlpha(0.14f));
-        p.Fill(q => LobbyShapes.Outline(Bar(q) + 5f, 1.8f) + MathF.Max(0f, q.Y - c.Y + 20f), Color.White.WithAlpha(0.45f));
+        p.Fill(q => SdfShapes.Outline(Bar(q) + 5f, 1.8f) + MathF.Max(0f, q.Y - c.Y + 20f), Color.White.WithAlpha(0.45f));
         return p.Picture;
     }
 
@@ -64,11 +64,11 @@ internal static class FrameArt
         float Lip(Vector2 q) => Sdf.RoundedBox(q, c + new Vector2(0, 12), half, 64f);
         p.Shadow(Lip, new Vector2(0, 6), 12f, Color.Black.WithAlpha(0.3f));
         p.Fill(q => MathF.Min(Body(q), Lip(q)) - 4f, Color.Hex("#5B6275"));
-        p.Fill(Lip, LobbyPaint.Vertical(Color.Hex("#A9B1C2"), Color.Hex("#8E96A8"), c.Y, c.Y + half.Y + 12f));
-        p.Fill(Body, LobbyPaint.Vertical(Color.White, Color.Hex("#DCE1EA"), c.Y - half.Y, c.Y + half.Y));
+        p.Fill(Lip, PaintMoves.Vertical(Color.Hex("#A9B1C2"), Color.Hex("#8E96A8"), c.Y, c.Y + half.Y + 12f));
+        p.Fill(Body, PaintMoves.Vertical(Color.White, Color.Hex("#DCE1EA"), c.Y - half.Y, c.Y + half.Y));
         // Gloss: a brighter cap over the top half, inset from the edge.
         p.Fill(q => MathF.Max(Sdf.RoundedBox(q, c + new Vector2(0, -26), new Vector2(half.X - 26f, 24f), 24f), Body(q) + 8f), Color.White.WithAlpha(0.85f));
-        p.Fill(q => LobbyShapes.Outline(Body(q) + 3f, 1.5f) + MathF.Max(0f, c.Y - q.Y - 10f), Color.Hex("#C3CAD8").WithAlpha(0.8f));
+        p.Fill(q => SdfShapes.Outline(Body(q) + 3f, 1.5f) + MathF.Max(0f, c.Y - q.Y - 10f), Color.Hex("#C3CAD8").WithAlpha(0.8f));
         return p.Picture;
     }
 
@@ -77,7 +77,7 @@ internal static class FrameArt
     {
         var p = new PixelPainter(256, 256);
         var c = new Vector2(128, 128);
-        p.Fill(q => LobbyShapes.Outline(Sdf.Circle(q, c, 108f), 16f), Color.White);
+        p.Fill(q => SdfShapes.Outline(Sdf.Circle(q, c, 108f), 16f), Color.White);
         return p.Picture;
     }
 }

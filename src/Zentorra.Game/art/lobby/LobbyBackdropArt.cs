@@ -25,8 +25,8 @@ internal static class LobbyBackdropArt
         var s = new ScenePainter(W, H);
         s.Paint(SkyAt, 0, 1460);
         s.Glow(Sun, 240f, Color.Hex("#FFFBEA").WithAlpha(0.9f));
-        s.Fill(q => Sdf.Circle(q, Sun, 64f), Color.Hex("#FFF2B8"), LobbyShapes.Around(Sun, 64, 64, 2));
-        s.Fill(q => Sdf.Circle(q, Sun, 54f), Color.Hex("#FFFDF2"), LobbyShapes.Around(Sun, 54, 54, 2));
+        s.Fill(q => Sdf.Circle(q, Sun, 64f), Color.Hex("#FFF2B8"), SdfShapes.Around(Sun, 64, 64, 2));
+        s.Fill(q => Sdf.Circle(q, Sun, 54f), Color.Hex("#FFFDF2"), SdfShapes.Around(Sun, 54, 54, 2));
         Clouds(s);
 
         // Far mountains in the haze, then the rolling hills in front of them.
@@ -37,8 +37,8 @@ internal static class LobbyBackdropArt
         var tiny = SceneryKit.RoundTree(30, Color.Hex("#5FAF72"), 1);
         for (int i = 0; i < 28; i++)
         {
-            float x = 20f + i * 38f + LobbyShapes.Hash(i, 11) * 20f;
-            float y = 1318f + 26f * MathF.Sin(x * 0.0093f) + 12f * MathF.Sin(x * 0.023f + 1f) + 14f + LobbyShapes.Hash(i, 12) * 18f;
+            float x = 20f + i * 38f + ArtNoise.Hash(i, 11) * 20f;
+            float y = 1318f + 26f * MathF.Sin(x * 0.0093f) + 12f * MathF.Sin(x * 0.023f + 1f) + 14f + ArtNoise.Hash(i, 12) * 18f;
             s.StampStanding(tiny, new Vector2(x, y), 0.9f);
         }
 
@@ -103,13 +103,13 @@ internal static class LobbyBackdropArt
         float depth = MathF.Max(1f, y - 1340f);
         bool light = (int)(2600f / depth) % 2 == 0;
         var c = Color.Lerp(Color.Hex("#9AD66E"), Color.Hex("#7CC453"), (y - 1390f) / 400f);
-        return light ? LobbyPaint.Lighten(c, 0.08f) : c;
+        return light ? PaintMoves.Lighten(c, 0.08f) : c;
     }
 
     static void Range(ScenePainter s)
     {
         // Shooting line, then targets, tents and bunting.
-        s.Fill(q => MathF.Max(MathF.Abs(q.Y - 1446f) - 2.5f, MathF.Abs(q.X - 540f) - 330f), Color.White.WithAlpha(0.8f), LobbyShapes.Area(200, 1440, 880, 1452));
+        s.Fill(q => MathF.Max(MathF.Abs(q.Y - 1446f) - 2.5f, MathF.Abs(q.X - 540f) - 330f), Color.White.WithAlpha(0.8f), SdfShapes.Area(200, 1440, 880, 1452));
         var target = SceneryKit.TargetStand(46);
         foreach (float x in new[] { 390f, 465f, 540f, 615f, 690f })
             s.StampStanding(target, new Vector2(x, 1418f));
@@ -118,9 +118,9 @@ internal static class LobbyBackdropArt
         Bunting(s, new Vector2(330, 1340), new Vector2(760, 1336), 36f);
         foreach (var (x, top) in new[] { (330f, 1330f), (760f, 1326f) })
         {
-            s.Fill(q => Sdf.Capsule(q, new Vector2(x, top), new Vector2(x, 1430f), 3f), Palette.WoodDark, LobbyShapes.Area(x - 4, top - 4, x + 4, 1434));
+            s.Fill(q => Sdf.Capsule(q, new Vector2(x, top), new Vector2(x, 1430f), 3f), Palette.WoodDark, SdfShapes.Area(x - 4, top - 4, x + 4, 1434));
             Vector2[] pennant = [new(x + 2, top), new(x + 34, top + 9), new(x + 2, top + 18)];
-            s.Fill(q => Sdf.Polygon(q, pennant), Palette.UiAccent, LobbyShapes.Around(pennant));
+            s.Fill(q => Sdf.Polygon(q, pennant), Palette.UiAccent, SdfShapes.Around(pennant));
         }
     }
 
@@ -132,7 +132,7 @@ internal static class LobbyBackdropArt
         {
             var a = At(i / (float)pieces);
             var b = At((i + 1) / (float)pieces);
-            s.Fill(q => Sdf.Capsule(q, a, b, 1.2f), Color.Hex("#6B5A4A"), LobbyShapes.Around([a, b], 3));
+            s.Fill(q => Sdf.Capsule(q, a, b, 1.2f), Color.Hex("#6B5A4A"), SdfShapes.Around([a, b], 3));
         }
         const int flags = 14;
         for (int i = 0; i < flags; i++)
@@ -142,7 +142,7 @@ internal static class LobbyBackdropArt
             var tip = (a + b) * 0.5f + new Vector2(0, 18f);
             Vector2[] flag = [a, b, tip];
             var colour = Palette.FlagColors[i % Palette.FlagColors.Length];
-            s.Fill(q => Sdf.Polygon(q, flag), colour, LobbyShapes.Around(flag, 2));
+            s.Fill(q => Sdf.Polygon(q, flag), colour, SdfShapes.Around(flag, 2));
         }
     }
 
@@ -165,11 +165,11 @@ internal static class LobbyBackdropArt
             s.Across(y => { float c = PathCentre(y) + side * PathHalf(y), w = 1.5f + (y - 1440f) * 0.006f; return (c - w, c + w); }, _ => rut, 1470, H);
         for (int i = 0; i < 40; i++)
         {
-            float y = 1500f + LobbyShapes.Hash(i, 21) * 880f;
-            float x = PathCentre(y) + (LobbyShapes.Hash(i, 22) - 0.5f) * 1.6f * PathHalf(y);
-            float r = 3f + (y - 1440f) * 0.01f * (0.6f + LobbyShapes.Hash(i, 23));
+            float y = 1500f + ArtNoise.Hash(i, 21) * 880f;
+            float x = PathCentre(y) + (ArtNoise.Hash(i, 22) - 0.5f) * 1.6f * PathHalf(y);
+            float r = 3f + (y - 1440f) * 0.01f * (0.6f + ArtNoise.Hash(i, 23));
             var c = new Vector2(x, y);
-            s.Fill(q => LobbyShapes.Ellipse(q, c, new Vector2(r, r * 0.6f)), Color.Hex("#C9B28A"), LobbyShapes.Around(c, r, r, 2));
+            s.Fill(q => SdfShapes.Ellipse(q, c, new Vector2(r, r * 0.6f)), Color.Hex("#C9B28A"), SdfShapes.Around(c, r, r, 2));
         }
     }
 
@@ -180,8 +180,8 @@ internal static class LobbyBackdropArt
         var tuftDark = SceneryKit.Tuft(52, Color.Hex("#3F8F3A"));
         for (int i = 0; i < 90; i++)
         {
-            float y = 1850f + LobbyShapes.Hash(i, 31) * 520f;
-            float x = LobbyShapes.Hash(i, 32) * W;
+            float y = 1850f + ArtNoise.Hash(i, 31) * 520f;
+            float x = ArtNoise.Hash(i, 32) * W;
             if (MathF.Abs(x - PathCentre(y)) < PathHalf(y) + 20f) continue;
             var pic = i % 3 == 0 ? (i % 2 == 0 ? tuftDark : tuft) : flowers[i % flowers.Length];
             s.StampStanding(pic, new Vector2(x, y));

@@ -31,7 +31,7 @@ internal static class LogoArt
         var word = new Lettering("ZENTORRA", centre, capHeight, 0.14f, 0.14f, 0.07f, capHeight * 0.3f);
         float rim = capHeight * 0.075f, depth = capHeight * 0.08f;
         float top = centre.Y - capHeight * 0.5f, bottom = centre.Y + capHeight * 0.5f;
-        var area = LobbyShapes.Area(centre.X - word.Width * 0.5f - capHeight * 0.3f, top - capHeight * 0.2f,
+        var area = SdfShapes.Area(centre.X - word.Width * 0.5f - capHeight * 0.3f, top - capHeight * 0.2f,
             centre.X + word.Width * 0.5f + capHeight * 0.3f, bottom + capHeight * 0.35f, 0f);
         var field = new DistanceField(word.Distance, area, 2f, capHeight * 0.25f);
         float At(Vector2 q) => field.Distance(q);
@@ -40,10 +40,10 @@ internal static class LogoArt
         p.Fill(q => Swept(q - new Vector2(0, rim * 0.6f)) - rim * 0.6f, _ => Color.Hex("#0B1433").WithAlpha(0.3f), rim, area);
         // A thin light edge round the whole title keeps it clear on dark backgrounds too.
         p.Fill(q => MathF.Min(Swept(q), At(q) - rim) - rim * 0.3f, Color.White, area);
-        p.Fill(Swept, LobbyPaint.NavyDeep, area);
-        p.Fill(q => At(q) - rim, LobbyPaint.Navy, area);
+        p.Fill(Swept, PaintMoves.NavyDeep, area);
+        p.Fill(q => At(q) - rim, PaintMoves.Navy, area);
         p.Fill(q => At(q) - rim * 0.35f, Color.Hex("#FFFDF0"), area);
-        p.Fill(At, LobbyPaint.Vertical(LobbyPaint.GoldLight, Color.Hex("#F59F00"), top + capHeight * 0.1f, bottom), 1f, area);
+        p.Fill(At, PaintMoves.Vertical(PaintMoves.GoldLight, Color.Hex("#F59F00"), top + capHeight * 0.1f, bottom), 1f, area);
         // A lighter upper half and a warmer foot make the gold read as metal.
         p.Fill(q => MathF.Max(At(q) + capHeight * 0.045f, q.Y - (centre.Y - capHeight * 0.06f)), Color.White.WithAlpha(0.32f), area);
         p.Fill(q => MathF.Max(At(q) + capHeight * 0.02f, (centre.Y + capHeight * 0.26f) - q.Y), Color.Hex("#D9480F").WithAlpha(0.22f), area);
@@ -62,16 +62,16 @@ internal static class LogoArt
         EmblemArt.Paint(badge, new Vector2(size * 0.5f), r);
         // Faint halo rings round the badge.
         foreach (var (radius, alpha) in new[] { (r * 1.2f, 0.22f), (r * 1.42f, 0.12f) })
-            scene.Fill(q => LobbyShapes.Outline(Sdf.Circle(q, c, radius), 3f), Color.White.WithAlpha(alpha), LobbyShapes.Around(c, radius, radius, 6));
+            scene.Fill(q => SdfShapes.Outline(Sdf.Circle(q, c, radius), 3f), Color.White.WithAlpha(alpha), SdfShapes.Around(c, radius, radius, 6));
         scene.Stamp(badge.Picture, (int)(c.X - size * 0.5f), (int)(c.Y - size * 0.5f));
         // Twinkles spread over a jittered grid, none on the badge.
         for (int i = 0; i < 40; i++)
         {
-            var at = new Vector2((i % 5 + 0.15f + 0.7f * LobbyShapes.Hash(i, 3)) * w / 5f, (i / 5 + 0.15f + 0.7f * LobbyShapes.Hash(i, 5)) * h / 8f);
-            if (Vector2.Distance(at, c) < 420f || LobbyShapes.Hash(i, 8) < 0.3f) continue;
-            float s = 8f + 18f * LobbyShapes.Hash(i, 7);
+            var at = new Vector2((i % 5 + 0.15f + 0.7f * ArtNoise.Hash(i, 3)) * w / 5f, (i / 5 + 0.15f + 0.7f * ArtNoise.Hash(i, 5)) * h / 8f);
+            if (Vector2.Distance(at, c) < 420f || ArtNoise.Hash(i, 8) < 0.3f) continue;
+            float s = 8f + 18f * ArtNoise.Hash(i, 7);
             var star = Sdf.StarOutline(at, s, s * 0.22f, 4);
-            scene.Fill(q => Sdf.Polygon(q, star), Color.White.WithAlpha(0.35f + 0.5f * LobbyShapes.Hash(i, 9)), LobbyShapes.Around(at, s, s, 2f));
+            scene.Fill(q => Sdf.Polygon(q, star), Color.White.WithAlpha(0.35f + 0.5f * ArtNoise.Hash(i, 9)), SdfShapes.Around(at, s, s, 2f));
         }
         return scene.Picture;
     }

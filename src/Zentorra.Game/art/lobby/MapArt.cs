@@ -89,7 +89,7 @@ internal static class MapArt
     }
 
     /// <summary>How far a point lies from the road's middle line, in picture pixels.</summary>
-    public static float RoadDistance(Vector2 q) => LobbyShapes.Polyline(q, Road, 0f);
+    public static float RoadDistance(Vector2 q) => SdfShapes.Polyline(q, Road, 0f);
 
     static float RiverX(float y) => 1470f + 40f * MathF.Sin(y / 85f) + (y - 250f) * 0.1f;
 
@@ -169,9 +169,9 @@ internal static class MapArt
     {
         var p = new PixelPainter(32, 32);
         var c = new Vector2(16, 15);
-        p.Fill(q => LobbyShapes.Ellipse(q, c + new Vector2(0, 3), new Vector2(12, 11)), Color.Black.WithAlpha(0.25f), 3f);
+        p.Fill(q => SdfShapes.Ellipse(q, c + new Vector2(0, 3), new Vector2(12, 11)), Color.Black.WithAlpha(0.25f), 3f);
         p.Fill(q => Sdf.Circle(q, c, 11.5f), Palette.WoodDark);
-        p.Fill(q => Sdf.Circle(q, c, 8.5f), LobbyPaint.Vertical(Color.White, Color.Hex("#F2E4C2"), c.Y - 9f, c.Y + 9f));
+        p.Fill(q => Sdf.Circle(q, c, 8.5f), PaintMoves.Vertical(Color.White, Color.Hex("#F2E4C2"), c.Y - 9f, c.Y + 9f));
         p.Fill(q => Sdf.Circle(q, c + new Vector2(-2.5f, -3f), 2.6f), Color.White.WithAlpha(0.9f));
         return p.Picture;
     }
@@ -191,21 +191,21 @@ internal static class MapArt
             for (float cx = 70f; cx < 700f; cx += 136f)
             {
                 n++;
-                float x = cx + (LobbyShapes.Hash(n, 41) - 0.5f) * 20f + (cy % 192f < 96f ? 0f : 40f);
-                float y = cy + (LobbyShapes.Hash(n, 42) - 0.5f) * 14f;
+                float x = cx + (ArtNoise.Hash(n, 41) - 0.5f) * 20f + (cy % 192f < 96f ? 0f : 40f);
+                float y = cy + (ArtNoise.Hash(n, 42) - 0.5f) * 14f;
                 if (MathF.Abs(y - PathY(x)) < 92f || x > 660f) continue;
                 var c = new Vector2(x, y);
-                float angle = (LobbyShapes.Hash(n, 43) - 0.5f) * 0.2f;
+                float angle = (ArtNoise.Hash(n, 43) - 0.5f) * 0.2f;
                 var half = new Vector2(56f, 34f);
-                float Plot(Vector2 q) => Sdf.RoundedBox(LobbyShapes.Turn(q, c, angle), c, half, 10f);
+                float Plot(Vector2 q) => Sdf.RoundedBox(SdfShapes.Turn(q, c, angle), c, half, 10f);
                 var crop = crops[n % crops.Length];
-                var furrow = LobbyPaint.Darken(crop, 0.1f);
-                float along = LobbyShapes.Hash(n, 44) < 0.5f ? 0f : MathF.PI * 0.5f;
-                var area = LobbyShapes.Around(c, 70, 50, 2);
+                var furrow = PaintMoves.Darken(crop, 0.1f);
+                float along = ArtNoise.Hash(n, 44) < 0.5f ? 0f : MathF.PI * 0.5f;
+                var area = SdfShapes.Around(c, 70, 50, 2);
                 s.Fill(q => Plot(q) - 5f, Color.Hex("#6FAE4A"), area);
                 s.Fill(Plot, q =>
                 {
-                    var t = LobbyShapes.Turn(q, c, angle + along);
+                    var t = SdfShapes.Turn(q, c, angle + along);
                     return MathF.Sin(t.Y * 0.9f) > 0.3f ? furrow : crop;
                 }, area);
             }
@@ -225,12 +225,12 @@ internal static class MapArt
         s.Across(y => { float c = RiverX(y) - RiverHalf(y) * 0.45f, w = RiverHalf(y) * 0.12f; return (c - w, c + w); }, _ => Color.White.WithAlpha(0.18f), 240, Height);
         for (int i = 0; i < 34; i++)
         {
-            float y = 250f + i * 16f + LobbyShapes.Hash(i, 51) * 8f;
-            float x = RiverX(y) + (LobbyShapes.Hash(i, 52) - 0.5f) * RiverHalf(y) * 1.2f;
+            float y = 250f + i * 16f + ArtNoise.Hash(i, 51) * 8f;
+            float x = RiverX(y) + (ArtNoise.Hash(i, 52) - 0.5f) * RiverHalf(y) * 1.2f;
             float len = 5f + RiverHalf(y) * 0.25f;
             var a = new Vector2(x - len, y);
             var b = new Vector2(x + len, y);
-            s.Fill(q => Sdf.Capsule(q, a, b, 1.5f), Color.White.WithAlpha(0.6f), LobbyShapes.Around([a, b], 3));
+            s.Fill(q => Sdf.Capsule(q, a, b, 1.5f), Color.White.WithAlpha(0.6f), SdfShapes.Around([a, b], 3));
         }
     }
 
@@ -250,8 +250,8 @@ internal static class MapArt
         var rocks = new[] { SceneryKit.Rock(70, 1), SceneryKit.Rock(54, 2), SceneryKit.Rock(90, 3) };
         for (int i = 0; i < 16; i++)
         {
-            float x = 1720f + i * 44f + LobbyShapes.Hash(i, 61) * 30f;
-            float y = LobbyShapes.Hash(i, 62) < 0.5f ? PathY(x) - 70f - LobbyShapes.Hash(i, 63) * 40f : PathY(x) + 70f + LobbyShapes.Hash(i, 63) * 220f;
+            float x = 1720f + i * 44f + ArtNoise.Hash(i, 61) * 30f;
+            float y = ArtNoise.Hash(i, 62) < 0.5f ? PathY(x) - 70f - ArtNoise.Hash(i, 63) * 40f : PathY(x) + 70f + ArtNoise.Hash(i, 63) * 220f;
             if (y > Height + 10f || Blocks(rocks[i % rocks.Length], x, y)) continue;
             s.StampStanding(rocks[i % rocks.Length], new Vector2(x, y));
         }
@@ -267,7 +267,7 @@ internal static class MapArt
             {
                 var part = Road.AsSpan(i, Math.Min(chunk + 1, Road.Length - i)).ToArray();
                 for (int k = 0; k < part.Length; k++) part[k] += shift;
-                s.Fill(q => LobbyShapes.Polyline(q, part, half), colour, LobbyShapes.Around(part, half + 4f));
+                s.Fill(q => SdfShapes.Polyline(q, part, half), colour, SdfShapes.Around(part, half + 4f));
             }
         }
         Band(PathHalf + 6f, Color.Hex("#C9AE7A"), Vector2.Zero);
@@ -277,10 +277,10 @@ internal static class MapArt
         Band(PathHalf - 4f, Palette.Path, new Vector2(0, 3f));
         for (int i = 0; i < 150; i++)
         {
-            var on = Road[(int)(LobbyShapes.Hash(i, 71) * (Road.Length - 1))];
-            var c = on + new Vector2((LobbyShapes.Hash(i, 74) - 0.5f) * PathHalf * 1.2f, (LobbyShapes.Hash(i, 72) - 0.5f) * PathHalf * 1.2f);
-            float r = 2.5f + LobbyShapes.Hash(i, 73) * 2.5f;
-            s.Fill(q => LobbyShapes.Ellipse(q, c, new Vector2(r, r * 0.65f)), Color.Hex("#CDB58A"), LobbyShapes.Around(c, r, r, 2));
+            var on = Road[(int)(ArtNoise.Hash(i, 71) * (Road.Length - 1))];
+            var c = on + new Vector2((ArtNoise.Hash(i, 74) - 0.5f) * PathHalf * 1.2f, (ArtNoise.Hash(i, 72) - 0.5f) * PathHalf * 1.2f);
+            float r = 2.5f + ArtNoise.Hash(i, 73) * 2.5f;
+            s.Fill(q => SdfShapes.Ellipse(q, c, new Vector2(r, r * 0.65f)), Color.Hex("#CDB58A"), SdfShapes.Around(c, r, r, 2));
         }
         Bridge(s);
     }
@@ -294,8 +294,8 @@ internal static class MapArt
         float span = RiverHalf(y) + 26f;
         float angle = MathF.Atan((PathY(x + 1f) - PathY(x - 1f)) * 0.5f);
         var c = new Vector2(x, y);
-        var area = LobbyShapes.Around(c, span + 20f, 70f, 4);
-        Vector2 T(Vector2 q) => LobbyShapes.Turn(q, c, angle);
+        var area = SdfShapes.Around(c, span + 20f, 70f, 4);
+        Vector2 T(Vector2 q) => SdfShapes.Turn(q, c, angle);
         s.Fill(q => Sdf.RoundedBox(T(q), c + new Vector2(0, 8), new Vector2(span, PathHalf + 10f), 4f), Color.Black.WithAlpha(0.2f), area);
         s.Fill(q => Sdf.RoundedBox(T(q), c, new Vector2(span, PathHalf + 6f), 3f), Palette.WoodDark, area);
         s.Fill(q => Sdf.RoundedBox(T(q), c, new Vector2(span - 3f, PathHalf + 3f), 2f), q =>
@@ -323,11 +323,11 @@ internal static class MapArt
         var trees = new List<(Picture pic, Vector2 foot)>();
         for (int i = 0; i < 220; i++)
         {
-            float x = 640f + LobbyShapes.Hash(i, 81) * 720f;
-            float y = 280f + LobbyShapes.Hash(i, 82) * 540f;
+            float x = 640f + ArtNoise.Hash(i, 81) * 720f;
+            float y = 280f + ArtNoise.Hash(i, 82) * 540f;
             // Thinner towards the forest's edges; clear of the path and the river.
             float edge = MathF.Min(x - 640f, 1360f - x) / 140f;
-            if (LobbyShapes.Hash(i, 83) > edge) continue;
+            if (ArtNoise.Hash(i, 83) > edge) continue;
             var pic = (i % 5) switch { 0 or 1 => pines[i % 3], 2 or 3 => rounds[i % 3], _ => pines[(i / 5) % 3] };
             if (Blocks(pic, x, y)) continue;
             trees.Add((pic, new Vector2(x, y)));
@@ -335,10 +335,10 @@ internal static class MapArt
         // Trees and bushes by the fields and the mountains too.
         for (int i = 0; i < 40; i++)
         {
-            float x = LobbyShapes.Hash(i, 84) * Width;
+            float x = ArtNoise.Hash(i, 84) * Width;
             if (x > 600f && x < 1380f) continue;
-            float y = PathY(x) + (LobbyShapes.Hash(i, 85) < 0.5f ? -40f - LobbyShapes.Hash(i, 86) * 30f : 130f + LobbyShapes.Hash(i, 86) * 260f);
-            var pic = x < 680f && LobbyShapes.Hash(i, 87) < 0.6f ? bushes[i % 2] : x > 1650f ? pines[i % 3] : (i % 2 == 0 ? bushes[i % 2] : rounds[i % 3]);
+            float y = PathY(x) + (ArtNoise.Hash(i, 85) < 0.5f ? -40f - ArtNoise.Hash(i, 86) * 30f : 130f + ArtNoise.Hash(i, 86) * 260f);
+            var pic = x < 680f && ArtNoise.Hash(i, 87) < 0.6f ? bushes[i % 2] : x > 1650f ? pines[i % 3] : (i % 2 == 0 ? bushes[i % 2] : rounds[i % 3]);
             if (Blocks(pic, x, y)) continue;
             trees.Add((pic, new Vector2(x, y)));
         }
@@ -361,10 +361,10 @@ internal static class MapArt
         var flowers = new[] { SceneryKit.Flower(14, Color.White), SceneryKit.Flower(14, Color.Hex("#FF8FB1")), SceneryKit.Flower(12, Color.Hex("#FFE066")) };
         for (int i = 0; i < 110; i++)
         {
-            float x = i * 22f + LobbyShapes.Hash(i, 91) * 14f;
+            float x = i * 22f + ArtNoise.Hash(i, 91) * 14f;
             if (MathF.Abs(x - RiverX(PathY(x))) < 70f) continue;
-            float side = LobbyShapes.Hash(i, 92) < 0.5f ? -1f : 1f;
-            float y = PathY(x) + side * (PathHalf + 10f + LobbyShapes.Hash(i, 93) * 14f) + (side > 0 ? 10f : 0f);
+            float side = ArtNoise.Hash(i, 92) < 0.5f ? -1f : 1f;
+            float y = PathY(x) + side * (PathHalf + 10f + ArtNoise.Hash(i, 93) * 14f) + (side > 0 ? 10f : 0f);
             s.StampStanding(i % 3 == 0 ? tuft : flowers[i % flowers.Length], new Vector2(x, y));
         }
     }

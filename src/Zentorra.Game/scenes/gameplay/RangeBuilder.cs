@@ -18,14 +18,7 @@ public sealed class RangeBuilder(World w)
 
     Action<Transform> StadiumBuilder(int stadium) => parent =>
     {
-        var root = stadium switch
-        {
-            1 => StadiumArt.BuildStadium1(w, parent),
-            2 => StadiumArt.BuildStadium2(w, parent),
-            3 => CareerStadiumArt.BuildStadium3(w, parent),
-            4 => CareerStadiumArt.BuildStadium4(w, parent),
-            _ => CareerStadiumArt.BuildStadium5(w, parent),
-        };
+        var root = StadiumArt.Build(w, parent, stadium);
         root.name = "Scenery" + stadium;
     };
 

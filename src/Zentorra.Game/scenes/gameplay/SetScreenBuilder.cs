@@ -19,7 +19,7 @@ public sealed class SetScreenBuilder(World w, Transform canvas)
         UiKit.Label(w, "Title", ribbon.transform, new Vector2(0, 1), new Vector2(210, 40), "MATCH RESULT", 24f, Color.White, Text.Align.Center, true, 2.5f);
 
         var store = w.Settings;
-        string player = store.HasKey(SettingsKeys.c_name) ? store.GetString(SettingsKeys.c_name) : "You";
+        string player = UiProfile.SavedName(store, "You");
         (screen.Uname, screen.UCupWin, screen.UserCupWinAnim) = Player(c, -78, player, AvatarCatalogue.Chosen(store) ?? AvatarCatalogue.Default, Color.Hex("#2F9E44"), "UserCup", out _);
         (screen.Oname, screen.OCupWin, screen.OppCupWinAnim) = Player(c, 78, "Rival", "DP/DP1", UiKit.Bad, "OppCup", out var rivalPicture);
         screen.oponent_Pic = rivalPicture;

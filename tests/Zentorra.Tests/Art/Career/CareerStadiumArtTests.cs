@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art.Career;
 
@@ -11,14 +12,7 @@ public class CareerStadiumArtTests
     static GameObject Build(World w, int which, Transform? parent = null)
     {
         GameObject root = null!;
-        w.Build(() => root = which switch
-        {
-            1 => StadiumArt.BuildStadium1(w, parent!),
-            2 => StadiumArt.BuildStadium2(w, parent!),
-            3 => CareerStadiumArt.BuildStadium3(w, parent!),
-            4 => CareerStadiumArt.BuildStadium4(w, parent!),
-            _ => CareerStadiumArt.BuildStadium5(w, parent!),
-        });
+        w.Build(() => root = StadiumArt.Build(w, parent!, which));
         return root;
     }
 
@@ -26,7 +20,7 @@ public class CareerStadiumArtTests
 
     [Theory]
     [MemberData(nameof(Stadiums))]
-    public void The_shooting_lane_stays_clear_all_the_way_up(int which)
+    public void TheShootingLaneStaysClearAllTheWayUp(int which)
     {
         var root = Build(new World(new GameRandom(1)), which);
         // Painted lines lie in the floor itself; a roof, lamp or lantern over the lane would be in the arrow's way.
@@ -36,7 +30,7 @@ public class CareerStadiumArtTests
 
     [Theory]
     [MemberData(nameof(Stadiums))]
-    public void Each_stadium_keeps_its_budget_and_sound_meshes(int which)
+    public void EachStadiumKeepsItsBudgetAndSoundMeshes(int which)
     {
         var root = Build(new World(new GameRandom(1)), which);
         var renderers = MeshChecks.Renderers(root);
@@ -54,7 +48,7 @@ public class CareerStadiumArtTests
 
     [Theory]
     [MemberData(nameof(Stadiums))]
-    public void The_floor_comes_first_and_covers_the_range_at_grass_height(int which)
+    public void TheFloorComesFirstAndCoversTheRangeAtGrassHeight(int which)
     {
         var root = Build(new World(new GameRandom(1)), which);
         var ground = MeshChecks.Renderers(root).First();
@@ -68,7 +62,7 @@ public class CareerStadiumArtTests
 
     [Theory]
     [MemberData(nameof(Stadiums))]
-    public void Switching_a_stadium_on_brings_its_light(int which)
+    public void SwitchingAStadiumOnBringsItsLight(int which)
     {
         var w = new World(new GameRandom(1));
         var range = w.CreateObject("Stadiums");
@@ -91,7 +85,7 @@ public class CareerStadiumArtTests
     static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
 
     [Fact]
-    public void No_two_stadiums_share_a_sky()
+    public void NoTwoStadiumsShareASky()
     {
         var w = new World(new GameRandom(1));
         var looks = Enumerable.Range(1, 5).Select(i => (i, env: Look(w, i))).ToList();
@@ -107,7 +101,7 @@ public class CareerStadiumArtTests
     static float Brightness(Color c) => c.r + c.g + c.b;
 
     [Fact]
-    public void Golden_hour_hall_and_night_each_read_as_themselves()
+    public void GoldenHourHallAndNightEachReadAsThemselves()
     {
         var w = new World(new GameRandom(1));
         var park = Look(w, 3);
@@ -126,7 +120,7 @@ public class CareerStadiumArtTests
     [Theory]
     [InlineData(4)]
     [InlineData(5)]
-    public void Lamps_and_lanterns_glow_without_needing_light(int which)
+    public void LampsAndLanternsGlowWithoutNeedingLight(int which)
     {
         var renderers = MeshChecks.Renderers(Build(new World(new GameRandom(1)), which));
         Assert.Contains(renderers, r => r.unlit && !r.transparent);

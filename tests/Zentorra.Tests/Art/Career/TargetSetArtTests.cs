@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art.Career;
 
@@ -84,7 +85,7 @@ public class TargetSetArtTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void The_Mover_carries_the_main_face_centred_on_its_origin(int set)
+    public void TheMoverCarriesTheMainFaceCentredOnItsOrigin(int set)
     {
         var b = Build(set);
         var mover = b.Parts.Mover;
@@ -122,7 +123,7 @@ public class TargetSetArtTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void Speed_zero_freezes_every_animator_and_speed_one_resumes(int set)
+    public void SpeedZeroFreezesEveryAnimatorAndSpeedOneResumes(int set)
     {
         var b = Build(set);
         for (int i = 0; i < 40; i++) b.World.Step(1f / 60f);
@@ -146,7 +147,7 @@ public class TargetSetArtTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void The_main_target_stays_near_the_holder_and_facing_the_shooter(int set)
+    public void TheMainTargetStaysNearTheHolderAndFacingTheShooter(int set)
     {
         var b = Build(set);
         float span = SampleSpan(set);
@@ -164,7 +165,7 @@ public class TargetSetArtTests
 
     [Theory]
     [MemberData(nameof(MovingSets))]
-    public void Each_motion_repeats_after_its_period_and_moves_within_it(int set)
+    public void EachMotionRepeatsAfterItsPeriodAndMovesWithinIt(int set)
     {
         var b = Build(set);
         float period = TargetSetArt.Period(set);
@@ -238,7 +239,7 @@ public class TargetSetArtTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void Nothing_stands_between_the_shooter_and_the_face(int set)
+    public void NothingStandsBetweenTheShooterAndTheFace(int set)
     {
         var b = Build(set);
         float span = SampleSpan(set);
@@ -251,7 +252,7 @@ public class TargetSetArtTests
     }
 
     [Fact]
-    public void The_face_check_notices_a_post_in_front_of_the_face()
+    public void TheFaceCheckNoticesAPostInFrontOfTheFace()
     {
         var b = Build(2);
         var mb = new MeshBuilder();
@@ -267,7 +268,7 @@ public class TargetSetArtTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void Every_part_stays_above_the_grass_as_it_moves(int set)
+    public void EveryPartStaysAboveTheGrassAsItMoves(int set)
     {
         var b = Build(set);
         float span = SampleSpan(set);
@@ -289,7 +290,7 @@ public class TargetSetArtTests
 
     [Theory]
     [MemberData(nameof(Sets))]
-    public void Each_set_keeps_its_triangle_budget_and_sound_meshes(int set)
+    public void EachSetKeepsItsTriangleBudgetAndSoundMeshes(int set)
     {
         var b = Build(set);
         var face = MainFace(b);
@@ -308,7 +309,7 @@ public class TargetSetArtTests
     [InlineData(7, "Tether")]
     [InlineData(12, "Rope")]
     [InlineData(5, "Spring")]
-    public void Ropes_and_springs_stay_tied_to_the_moving_target(int set, string part)
+    public void RopesAndSpringsStayTiedToTheMovingTarget(int set, string part)
     {
         var b = Build(set);
         var ties = b.Holder.Children.Where(c => c.name == part).ToList();
@@ -332,7 +333,7 @@ public class TargetSetArtTests
     [Theory]
     [InlineData(4)]
     [InlineData(8)]
-    public void Wheels_roll_with_the_carriage_without_slipping(int set)
+    public void WheelsRollWithTheCarriageWithoutSlipping(int set)
     {
         var b = Build(set);
         var wheels = new List<Transform>();
@@ -359,7 +360,7 @@ public class TargetSetArtTests
     [InlineData(1)]
     [InlineData(0)]
     [InlineData(14)]
-    public void Set_numbers_outside_the_career_are_refused(int set)
+    public void SetNumbersOutsideTheCareerAreRefused(int set)
     {
         var w = new World(new GameRandom(1));
         var holder = w.CreateObject("Holder").transform;

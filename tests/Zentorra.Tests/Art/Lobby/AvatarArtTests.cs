@@ -1,4 +1,5 @@
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art.Lobby;
 
@@ -9,7 +10,7 @@ public class AvatarArtTests(LobbyPictures pictures) : IClassFixture<LobbyPicture
     public static TheoryData<string> Names() => new(All);
 
     [Fact]
-    public void Every_avatar_looks_clearly_different_from_every_other()
+    public void EveryAvatarLooksClearlyDifferentFromEveryOther()
     {
         var avatars = All.Select(n => (name: n, pic: pictures[n])).ToArray();
         for (int i = 0; i < avatars.Length; i++)
@@ -22,7 +23,7 @@ public class AvatarArtTests(LobbyPictures pictures) : IClassFixture<LobbyPicture
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Avatar_is_a_full_disc_that_survives_a_round_crop(string name)
+    public void AvatarIsAFullDiscThatSurvivesARoundCrop(string name)
     {
         var pic = pictures[name];
         float cx = pic.width / 2f, cy = pic.height / 2f, r = pic.width / 2f;

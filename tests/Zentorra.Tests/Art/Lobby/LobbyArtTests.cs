@@ -1,5 +1,6 @@
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art.Lobby;
 
@@ -37,7 +38,7 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void Every_picture_is_registered_and_drawn_at_its_size(string name, int width, int height)
+    public void EveryPictureIsRegisteredAndDrawnAtItsSize(string name, int width, int height)
     {
         Assert.True(pictures.Library.Has(name), $"{name} is not registered");
         var pic = pictures[name];
@@ -64,7 +65,7 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
     }
 
     [Fact]
-    public void Registering_lists_every_name_once_and_draws_nothing_yet()
+    public void RegisteringListsEveryNameOnceAndDrawsNothingYet()
     {
         var lib = new PictureLibrary();
         LobbyArt.Register(lib);
@@ -77,18 +78,18 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
     [Theory]
     [InlineData(1, "DP/DP1")]
     [InlineData(13, "DP/DP13")]
-    public void Avatar_names_count_from_one(int number, string name) => Assert.Equal(name, LobbyArt.Avatar(number));
+    public void AvatarNamesCountFromOne(int number, string name) => Assert.Equal(name, LobbyArt.Avatar(number));
 
     [Theory]
     [InlineData(0)]
     [InlineData(14)]
-    public void Avatar_numbers_outside_the_cast_are_refused(int number)
+    public void AvatarNumbersOutsideTheCastAreRefused(int number)
         => Assert.Throws<ArgumentOutOfRangeException>(() => LobbyArt.Avatar(number));
 
     [Theory]
     [MemberData(nameof(IconNames))]
     [InlineData("lobby/ring")]
-    public void Tintable_pictures_are_pure_white(string name)
+    public void TintablePicturesArePureWhite(string name)
     {
         var pic = pictures[name];
         for (int y = 0; y < pic.height; y++)
@@ -100,7 +101,7 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
     }
 
     [Fact]
-    public void Big_button_is_grey_scale_and_white_on_its_face()
+    public void BigButtonIsGreyScaleAndWhiteOnItsFace()
     {
         var pic = pictures[LobbyArt.ButtonBig];
         for (int i = 0; i < pic.rgba.Length; i += 4)
@@ -116,7 +117,7 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
     [Theory]
     [InlineData(LobbyArt.HeaderBar, LobbyArt.HeaderBarBorder)]
     [InlineData(LobbyArt.ButtonBig, LobbyArt.ButtonBigBorder)]
-    public void Bars_stretch_between_their_ends(string name, int border)
+    public void BarsStretchBetweenTheirEnds(string name, int border)
     {
         var pic = pictures[name];
         for (int y = 0; y < pic.height; y++)
@@ -130,7 +131,7 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
     [InlineData(LobbyArt.AvatarFrame, 128, 128)]
     [InlineData(LobbyArt.Marker, 100, 94)]
     [InlineData(LobbyArt.Ring, 128, 128)]
-    public void Frames_are_clear_inside_and_solid_on_the_rim(string name, int cx, int cy)
+    public void FramesAreClearInsideAndSolidOnTheRim(string name, int cx, int cy)
     {
         var pic = pictures[name];
         Assert.Equal(0, pic.Get(cx, cy).A8);
@@ -141,7 +142,7 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
     }
 
     [Fact]
-    public void Claimed_day_differs_from_an_open_one_in_the_middle()
+    public void ClaimedDayDiffersFromAnOpenOneInTheMiddle()
     {
         var open = pictures[LobbyArt.DailyCell];
         var claimed = pictures[LobbyArt.DailyCellClaimed];
@@ -152,7 +153,7 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
     }
 
     [Fact]
-    public void Stars_are_gold_when_won_and_grey_when_not()
+    public void StarsAreGoldWhenWonAndGreyWhenNot()
     {
         var full = pictures[LobbyArt.StarSmall].Get(24, 33);
         var empty = pictures[LobbyArt.StarSmallEmpty].Get(24, 33);
@@ -161,7 +162,7 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
     }
 
     [Fact]
-    public void Locked_cell_is_grey_where_the_open_one_is_coloured()
+    public void LockedCellIsGreyWhereTheOpenOneIsColoured()
     {
         var open = pictures[LobbyArt.Cell].Get(80, 40);
         var locked = pictures[LobbyArt.CellLocked].Get(80, 40);

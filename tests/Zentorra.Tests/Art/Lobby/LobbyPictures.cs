@@ -1,5 +1,6 @@
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art.Lobby;
 

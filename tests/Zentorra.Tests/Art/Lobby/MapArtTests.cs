@@ -1,11 +1,12 @@
 using Zentorra.Game.Art;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art.Lobby;
 
 public class MapArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures>
 {
     [Fact]
-    public void Path_winds_through_the_level_cells_across_the_whole_map()
+    public void PathWindsThroughTheLevelCellsAcrossTheWholeMap()
     {
         // The cells sit at fixed places on a 2000-unit content with the picture stretched over 2000 x 666.7.
         const float scale = 2400f / 2000f;
@@ -32,7 +33,7 @@ public class MapArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures>
     [InlineData(900)]
     [InlineData(1200)]
     [InlineData(1900)]
-    public void Path_is_drawn_where_the_map_says_it_runs(int x)
+    public void PathIsDrawnWhereTheMapSaysItRuns(int x)
     {
         var map = pictures[LobbyArt.MapBackground];
         Assert.True(Sandy(map.Get(x, (int)LobbyArt.MapPathY(x))), $"path at {x} is {map.Get(x, (int)LobbyArt.MapPathY(x))}");
@@ -45,7 +46,7 @@ public class MapArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures>
     static bool Road(Zentorra.Engine.Color c) => Sandy(c) || (c.r > 0.4f && c.r > c.g + 0.1f && c.g > c.b + 0.1f);
 
     [Fact]
-    public void The_road_runs_under_all_thirty_cells_and_between_each_pair()
+    public void TheRoadRunsUnderAllThirtyCellsAndBetweenEachPair()
     {
         var map = pictures[LobbyArt.MapBackground];
         var cells = Zentorra.Game.LevelMapPositions.All;
@@ -63,7 +64,7 @@ public class MapArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures>
     }
 
     [Fact]
-    public void A_locked_cell_draws_no_padlock_of_its_own_behind_the_number()
+    public void ALockedCellDrawsNoPadlockOfItsOwnBehindTheNumber()
     {
         // The cell shows one small padlock under its number; the token itself stays plain.
         var locked = pictures[Zentorra.Game.Art.LobbyArt.CellLocked];

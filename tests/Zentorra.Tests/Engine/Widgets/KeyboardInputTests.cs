@@ -1,5 +1,6 @@
 using System.Text;
 using Zentorra.Engine;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Engine.Widgets;
 

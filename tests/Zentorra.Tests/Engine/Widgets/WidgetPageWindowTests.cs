@@ -1,4 +1,5 @@
 using Zentorra.Tests.Window;
+using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Engine.Widgets;
 
