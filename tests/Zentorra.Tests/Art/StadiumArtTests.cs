@@ -5,24 +5,33 @@ using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art;
 
+/// <summary>The five stadiums: a clear lane, a budget the software renderer can draw, a floor at grass height and a light of their own.</summary>
 public class StadiumArtTests
 {
-    public static TheoryData<string> Stadiums => new() { "Stadium1", "Stadium2" };
+    public static TheoryData<int> Stadiums => new() { 1, 2, 3, 4, 5 };
 
-    static GameObject Build(World w, string which, Transform? parent = null)
+    static GameObject Build(World w, int which, Transform? parent = null)
     {
         GameObject root = null!;
-        w.Build(() => root = StadiumArt.Build(w, parent!, which == "Stadium1" ? 1 : 2));
+        w.Build(() => root = StadiumArt.Build(w, parent!, which));
         return root;
     }
 
+    static SceneEnvironment Look(World w, int which) => Build(w, which).GetComponent<StadiumLook>()!.environment;
+
     [Theory]
-    [MemberData(nameof(Stadiums))]
-    public void TheShootingLaneStaysClearAboveTheGrass(string which)
+    // The open-air first two are checked up to the height of their stands; the later ones, with roofs, lamps and
+    // lanterns, all the way up.
+    [InlineData(1, 60f)]
+    [InlineData(2, 60f)]
+    [InlineData(3, 1000f)]
+    [InlineData(4, 1000f)]
+    [InlineData(5, 1000f)]
+    public void TheShootingLaneStaysClearAboveTheGrass(int which, float height)
     {
         var root = Build(new World(new GameRandom(1)), which);
-        // Lines and markers painted into the grass sit exactly on it; anything else in the lane would block a shot.
-        var blockers = MeshChecks.LaneBlockers(root, 60f);
+        // Painted lines lie in the floor itself; anything else in the lane would block a shot.
+        var blockers = MeshChecks.LaneBlockers(root, height);
         Assert.True(blockers.Count == 0, "in the lane: " + string.Join("; ", blockers));
     }
 
@@ -44,12 +53,16 @@ public class StadiumArtTests
     }
 
     [Theory]
-    [MemberData(nameof(Stadiums))]
-    public void EachStadiumFitsTheSoftwareRendererBudget(string which)
+    [InlineData(1, 5, false)]
+    [InlineData(2, 5, false)]
+    [InlineData(3, 4, true)]
+    [InlineData(4, 4, true)]
+    [InlineData(5, 4, true)]
+    public void EachStadiumFitsTheSoftwareRendererBudget(int which, int fewestMeshes, bool noColliders)
     {
         var root = Build(new World(new GameRandom(1)), which);
         var renderers = MeshChecks.Renderers(root);
-        Assert.InRange(renderers.Count, 5, 40);
+        Assert.InRange(renderers.Count, fewestMeshes, 40);
         Assert.InRange(renderers.Sum(r => r.mesh!.TriangleCount), 10000, 40000);
         foreach (var r in renderers)
         {
@@ -57,31 +70,47 @@ public class StadiumArtTests
             Assert.True(r.mesh!.VertexCount < 65536, $"{r.gameObject.name} has {r.mesh.VertexCount} vertices");
             MeshChecks.AssertWellFormed(r.mesh);
         }
+        if (!noColliders) return;
+        var colliders = new List<Collider>();
+        root.GetComponentsInChildren(colliders);
+        Assert.Empty(colliders);
     }
 
+    public static TheoryData<int, float, float, float, float> Floors => new()
+    {
+        // stadium, the floor reaches at least: behind the shooter, down the range, left, right
+        { 1, -20f, 300f, -100f, 100f },
+        { 2, -20f, 300f, -100f, 100f },
+        { 3, -10f, 105f, StadiumArt.LaneX - StadiumArt.CorridorHalfWidth - 3f, StadiumArt.LaneX + StadiumArt.CorridorHalfWidth + 3f },
+        { 4, -10f, 105f, StadiumArt.LaneX - StadiumArt.CorridorHalfWidth - 3f, StadiumArt.LaneX + StadiumArt.CorridorHalfWidth + 3f },
+        { 5, -10f, 105f, StadiumArt.LaneX - StadiumArt.CorridorHalfWidth - 3f, StadiumArt.LaneX + StadiumArt.CorridorHalfWidth + 3f },
+    };
+
     [Theory]
-    [MemberData(nameof(Stadiums))]
-    public void GroundCoversTheRangeAtGrassHeight(string which)
+    [MemberData(nameof(Floors))]
+    public void TheFloorComesFirstAndCoversTheRangeAtGrassHeight(int which, float back, float far, float left, float right)
     {
         var root = Build(new World(new GameRandom(1)), which);
         var ground = MeshChecks.Renderers(root).First();
         var (min, max) = ground.mesh!.Bounds;
         Assert.Equal(StadiumArt.GroundY, min.Y, 4);
         Assert.Equal(StadiumArt.GroundY, max.Y, 4);
-        Assert.True(min.Z < -20f && max.Z > 300f && min.X < -100f && max.X > 100f, $"ground spans {min}..{max}");
+        Assert.True(min.Z <= back && max.Z >= far && min.X <= left && max.X >= right, $"floor spans {min}..{max}");
         Assert.False(ground.unlit);
     }
 
     [Theory]
     [MemberData(nameof(Stadiums))]
-    public void SwitchingAStadiumOnBringsItsLight(string which)
+    public void SwitchingAStadiumOnBringsItsLight(int which)
     {
         var w = new World(new GameRandom(1));
-        var other = Build(w, which == "Stadium1" ? "Stadium2" : "Stadium1");
-        var root = Build(w, which);
-        var look = root.GetComponent<StadiumLook>();
+        var range = w.CreateObject("Stadiums");
+        var other = Build(w, which == 1 ? 2 : 1, range.transform);
+        var root = Build(w, which, range.transform);
+        Assert.Same(range.transform, root.transform.Parent);
+        var look = root.GetComponent<StadiumLook>()!;
         Assert.NotNull(look);
-        Assert.Same(look!.environment, w.Environment);
+        Assert.Same(look.environment, w.Environment);
 
         root.SetActive(false);
         other.SetActive(false);
@@ -89,37 +118,65 @@ public class StadiumArtTests
         Assert.NotSame(look.environment, w.Environment);
         root.SetActive(true);
         Assert.Same(look.environment, w.Environment);
+        Assert.True(Vector3.Dot(Vector3.Normalize(look.environment.sunDirection), -Vector3.UnitZ) < 0f, "light comes from behind the shooter so the faces are lit");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void TheLaterStadiumsAreNamedByTheirNumber(int which)
+        => Assert.Equal("Stadium" + which, Build(new World(new GameRandom(1)), which).name);
+
+    static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
+
+    static float Brightness(Color c) => c.r + c.g + c.b;
+
+    [Fact]
+    public void NoTwoStadiumsShareASky()
+    {
+        var w = new World(new GameRandom(1));
+        var looks = Enumerable.Range(1, StadiumArt.Count).Select(i => (i, env: Look(w, i))).ToList();
+        foreach (var (i, a) in looks)
+            foreach (var (j, b) in looks)
+            {
+                if (j <= i) continue;
+                float d = Distance(a.skyTop, b.skyTop) + Distance(a.skyHorizon, b.skyHorizon) + Distance(a.fogColor, b.fogColor);
+                Assert.True(d > 0.6f, $"stadiums {i} and {j} look alike ({d:F2})");
+            }
     }
 
     [Fact]
-    public void TheTwoStadiumsAreDayAndEvening()
+    public void EachStadiumReadsAsItsTimeOfDay()
     {
         var w = new World(new GameRandom(1));
-        var day = Build(w, "Stadium1").GetComponent<StadiumLook>()!.environment;
-        var evening = Build(w, "Stadium2").GetComponent<StadiumLook>()!.environment;
-        static float Brightness(Color c) => c.r + c.g + c.b;
+        var day = Look(w, 1);
+        var evening = Look(w, 2);
+        var park = Look(w, 3);
+        var hall = Look(w, 4);
+        var night = Look(w, 5);
+        // A bright day against a purple evening.
         Assert.True(Brightness(day.skyTop) > Brightness(evening.skyTop) * 1.5f);
         Assert.True(Brightness(day.ambient) > Brightness(evening.ambient));
         Assert.True(evening.skyTop.b > evening.skyTop.g, "the evening sky leans purple");
-        Assert.True(Vector3.Dot(Vector3.Normalize(day.sunDirection), -Vector3.UnitZ) < 0f && Vector3.Dot(Vector3.Normalize(evening.sunDirection), -Vector3.UnitZ) < 0f,
-            "light comes from behind the shooter so the faces are lit");
+        // A blue sky over a peach horizon, warm sunlight.
+        Assert.True(park.skyTop.b > park.skyTop.r && park.skyHorizon.r > park.skyHorizon.g && park.skyHorizon.g > park.skyHorizon.b);
+        Assert.True(park.sunColor.r > park.sunColor.b + 0.3f);
+        // A dark timber ceiling over warm walls, under warm lamps.
+        Assert.True(Brightness(hall.skyTop) < 0.6f && hall.skyTop.r > hall.skyTop.b && hall.skyHorizon.r > hall.skyHorizon.b);
+        Assert.True(hall.sunColor.r > hall.sunColor.b);
+        // A deep blue night with cool moonlight and blue fog.
+        Assert.True(Brightness(night.skyTop) < 0.25f && night.fogColor.b > night.fogColor.r * 1.5f && night.sunColor.b > night.sunColor.r);
     }
 
-    [Fact]
-    public void EveningLampsGlowWithoutNeedingLight()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void LampsAndLanternsGlowWithoutNeedingLight(int which)
     {
-        var root = Build(new World(new GameRandom(1)), "Stadium2");
-        var renderers = MeshChecks.Renderers(root);
+        var renderers = MeshChecks.Renderers(Build(new World(new GameRandom(1)), which));
         Assert.Contains(renderers, r => r.unlit && !r.transparent);
         Assert.Contains(renderers, r => r.unlit && r.transparent && r.mesh!.colors.Any(c => c.a < 0.1f));
-    }
-
-    [Fact]
-    public void StadiumsBuildUnderAParent()
-    {
-        var w = new World(new GameRandom(1));
-        var range = w.CreateObject("Range");
-        var root = Build(w, "Stadium1", range.transform);
-        Assert.Same(range.transform, root.transform.Parent);
     }
 }
