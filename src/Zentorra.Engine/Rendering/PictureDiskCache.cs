@@ -27,14 +27,18 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
         var stampFile = Path.Combine(Folder, "build.txt");
         try
         {
-            if (File.Exists(stampFile) && File.ReadAllText(stampFile) == painterStamp) return;
+            if (Linked) return;
+            if (File.Exists(stampFile) && new FileInfo(stampFile).LinkTarget is null && File.ReadAllText(stampFile) == painterStamp) return;
             if (Directory.Exists(Folder))
                 foreach (var old in Directory.EnumerateFiles(Folder, "*.pic")) File.Delete(old);
             Directory.CreateDirectory(Folder);
-            File.WriteAllText(stampFile, painterStamp);
+            AtomicFile.Write(stampFile, Encoding.UTF8.GetBytes(painterStamp));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
+
+    /// <summary>A folder that is a link points out of the data folder: nothing is written into it.</summary>
+    bool Linked => new DirectoryInfo(Folder).LinkTarget != null;
 
     string PathFor(string name)
     {
@@ -67,12 +71,14 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
     public void Save(string name, Picture picture)
     {
         CheckStamp();
+        if (Linked) return;
         var path = PathFor(name);
         var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Folder);
-            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Never through a link planted at the temporary name: it is removed and the file made anew.
+            using (var f = AtomicFile.CreateExclusive(temp))
             {
                 Span<byte> header = stackalloc byte[HeaderBytes];
                 Magic.CopyTo(header);

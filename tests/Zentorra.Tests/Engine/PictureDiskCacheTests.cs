@@ -82,4 +82,37 @@ public sealed class PictureDiskCacheTests : IDisposable
             s.World.Pictures.Get(s.World.Pictures.Names.First());
         Assert.False(Directory.Exists(Path.Combine(headless, "pictures")));
     }
+
+    [Theory]
+    [InlineData("temporary file")]
+    [InlineData("build stamp")]
+    [InlineData("folder")]
+    public void ALinkInTheCacheNeverWritesOutsideIt(string linked)
+    {
+        var outside = Directory.CreateTempSubdirectory("zentorra-outside-").FullName;
+        try
+        {
+            var victim = Path.Combine(outside, "victim.txt");
+            File.WriteAllText(victim, "keep");
+            var cacheDir = Path.Combine(dir, "pictures");
+            var cache = new PictureDiskCache(cacheDir, "build-1");
+            if (linked == "folder") Directory.CreateSymbolicLink(cacheDir, outside);
+            else
+            {
+                Directory.CreateDirectory(cacheDir);
+                var probe = new PictureLibrary { DiskCache = new PictureDiskCache(Path.Combine(dir, "probe"), "build-1") };
+                probe.RegisterGenerator("lobby/test", () => new Picture(3, 2));
+                probe.Get("lobby/test");
+                var picName = Path.GetFileName(Assert.Single(Directory.GetFiles(Path.Combine(dir, "probe"), "*.pic")));
+                var at = linked == "temporary file" ? Path.Combine(cacheDir, picName + ".tmp") : Path.Combine(cacheDir, "build.txt");
+                File.CreateSymbolicLink(at, victim);
+            }
+            var library = new PictureLibrary { DiskCache = cache };
+            library.RegisterGenerator("lobby/test", () => new Picture(3, 2));
+            Assert.NotNull(library.Get("lobby/test"));
+            Assert.Equal("keep", File.ReadAllText(victim));
+            Assert.Equal(new[] { "victim.txt" }, Directory.GetFiles(outside).Select(Path.GetFileName));
+        }
+        finally { Directory.Delete(outside, recursive: true); }
+    }
 }
