@@ -22,10 +22,7 @@ public sealed class PlayHeaderLoder : Component
 
     public override void Start()
     {
-        var gs = GS.Inst!;
-        if (Name4 != null) Name4.text = gs.openentinfo.Name;
-        if (BProfilePic4 != null) BProfilePic4.sprite = BetScript.Portrait(gs.openentinfo.DP_ID);
-        if (world.Settings.HasKey(SettingsKeys.c_name) && Name3 != null) Name3.text = UiProfile.SavedName(world.Settings);
+        MatchNames.Fill(world.Settings, Name3, Name4, BProfilePic4);
     }
 
     /// <summary>Shows the header when its name is announced; other names leave it as it is.</summary>

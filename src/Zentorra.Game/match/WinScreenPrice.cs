@@ -35,10 +35,7 @@ public sealed class WinScreenPrice : Component
 
     public override void Start()
     {
-        var gs = GS.Inst!;
-        if (OName != null) OName.text = gs.openentinfo.Name;
-        if (BProfilePic2 != null) BProfilePic2.sprite = BetScript.Portrait(gs.openentinfo.DP_ID);
-        if (world.Settings.HasKey(SettingsKeys.c_name) && UName != null) UName.text = UiProfile.SavedName(world.Settings);
+        MatchNames.Fill(world.Settings, UName, OName, BProfilePic2);
     }
 
     /// <summary>Opens the screen when its name is announced; the interface camera then draws every layer.</summary>

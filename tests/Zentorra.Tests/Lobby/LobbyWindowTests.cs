@@ -16,16 +16,6 @@ public class LobbyWindowTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    /// <summary>Share of the pixels in a box (fractions of the image) that pass the test.</summary>
-    static double Share(PngImage img, double x0, double y0, double x1, double y1, Func<(byte r, byte g, byte b), bool> test)
-    {
-        int n = 0, hit = 0;
-        for (int y = (int)(y0 * img.Height); y < (int)(y1 * img.Height); y++)
-            for (int x = (int)(x0 * img.Width); x < (int)(x1 * img.Width); x++, n++)
-                if (test(img.Pixel(x, y))) hit++;
-        return n == 0 ? 0 : hit / (double)n;
-    }
-
     static bool Gold((byte r, byte g, byte b) p) => p.r > 200 && p.g > 150 && p.b < 120;
     static bool Green((byte r, byte g, byte b) p) => p.g > 140 && p.g > p.r + 30 && p.g > p.b + 30;
     static bool Cream((byte r, byte g, byte b) p) => p.r > 235 && p.g > 225 && p.b > 190 && p.b < 245;
@@ -54,20 +44,20 @@ public class LobbyWindowTests : IDisposable
         Assert.Equal(new[] { "PlayBtn", "LevelClose", "ProfileBtn" }, taps);
 
         var splash = PngImage.Load(Shot("splash"));
-        Assert.True(Share(splash, 0.2, 0.55, 0.8, 0.75, Gold) > 0.05, "no gold logo on the splash");
+        Assert.True(splash.Share(0.2, 0.55, 0.8, 0.75, Gold) > 0.05, "no gold logo on the splash");
         // Between the big badge's ring and the name there is sky: no second, small badge (its gold rim sat here).
-        Assert.True(Share(splash, 0.40, 0.665, 0.44, 0.675, Gold) < 0.1, "a second badge on the splash");
+        Assert.True(splash.Share(0.40, 0.665, 0.44, 0.675, Gold) < 0.1, "a second badge on the splash");
 
         var lobby = PngImage.Load(Shot("lobby"));
-        Assert.True(Share(lobby, 0.3, 0.69, 0.7, 0.78, Green) > 0.3, "no green play button in the lower lobby");
-        Assert.True(Share(lobby, 0.5, 0.02, 0.8, 0.1, Gold) > 0.01, "no coin in the header");
+        Assert.True(lobby.Share(0.3, 0.69, 0.7, 0.78, Green) > 0.3, "no green play button in the lower lobby");
+        Assert.True(lobby.Share(0.5, 0.02, 0.8, 0.1, Gold) > 0.01, "no coin in the header");
 
         var map = PngImage.Load(Shot("map"));
-        Assert.True(Share(map, 0, 0.3, 1, 0.8, Green) > 0.3, "the map's landscape is not showing");
-        Assert.True(Share(map, 0.3, 0.02, 0.7, 0.08, Gold) > 0.05, "no map title");
+        Assert.True(map.Share(0, 0.3, 1, 0.8, Green) > 0.3, "the map's landscape is not showing");
+        Assert.True(map.Share(0.3, 0.02, 0.7, 0.08, Gold) > 0.05, "no map title");
 
         var profile = PngImage.Load(Shot("profile"));
-        Assert.True(Share(profile, 0.1, 0.4, 0.9, 0.6, Cream) > 0.3, "the profile card is not open");
+        Assert.True(profile.Share(0.1, 0.4, 0.9, 0.6, Cream) > 0.3, "the profile card is not open");
     }
 
     /// <summary>Runs the lobby with a saved name and takes the picture once the header is in.</summary>

@@ -16,15 +16,6 @@ public class BetAndPrizeWindowTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    static double Share(PngImage img, double x0, double y0, double x1, double y1, Func<(byte r, byte g, byte b), bool> test)
-    {
-        int n = 0, hit = 0;
-        for (int y = (int)(y0 * img.Height); y < (int)(y1 * img.Height); y++)
-            for (int x = (int)(x0 * img.Width); x < (int)(x1 * img.Width); x++, n++)
-                if (test(img.Pixel(x, y))) hit++;
-        return n == 0 ? 0 : hit / (double)n;
-    }
-
     static bool Gold((byte r, byte g, byte b) p) => p.r > 200 && p.g > 150 && p.b < 120;
     static bool Violet((byte r, byte g, byte b) p) => p.b > 170 && p.r > 110 && p.r < 170 && p.g < 120;
     static bool Green((byte r, byte g, byte b) p) => p.g > 150 && p.g > p.r + 60 && p.g > p.b + 30;
@@ -57,14 +48,14 @@ public class BetAndPrizeWindowTests : IDisposable
         Assert.Equal(won ? 2 : 1, coins.Count);
 
         var flight = PngImage.Load(Shot("flight"));
-        Assert.True(Share(flight, 0.2, 0.14, 0.8, 0.22, Violet) > 0.25, "no bet table ribbon");
-        Assert.True(Share(flight, 0.2, 0.5, 0.6, 0.7, Gold) > 0.04, "no coins flying to the pot");
+        Assert.True(flight.Share(0.2, 0.14, 0.8, 0.22, Violet) > 0.25, "no bet table ribbon");
+        Assert.True(flight.Share(0.2, 0.5, 0.6, 0.7, Gold) > 0.04, "no coins flying to the pot");
         var pot = PngImage.Load(Shot("pot"));
-        Assert.True(Share(pot, 0.4, 0.6, 0.7, 0.7, Gold) > 0.1, "the pot does not read 1,000");
+        Assert.True(pot.Share(0.4, 0.6, 0.7, 0.7, Gold) > 0.1, "the pot does not read 1,000");
 
         var prize = PngImage.Load(Shot("prize"));
-        Assert.True(Share(prize, 0.1, 0.2, 0.9, 0.85, Cream) > 0.08, "the prize card is not open");
-        Assert.True(Share(prize, 0.1, 0.18, 0.45, 0.27, Gold) > 0.04 == won, "the crown is not over the winner");
-        Assert.True(Share(prize, 0.2, 0.11, 0.8, 0.19, Green) > 0.25 == won, "the ribbon does not tell the result");
+        Assert.True(prize.Share(0.1, 0.2, 0.9, 0.85, Cream) > 0.08, "the prize card is not open");
+        Assert.True(prize.Share(0.1, 0.18, 0.45, 0.27, Gold) > 0.04 == won, "the crown is not over the winner");
+        Assert.True(prize.Share(0.2, 0.11, 0.8, 0.19, Green) > 0.25 == won, "the ribbon does not tell the result");
     }
 }

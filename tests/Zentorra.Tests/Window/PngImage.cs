@@ -16,6 +16,16 @@ public sealed class PngImage
         return (rgba[i], rgba[i + 1], rgba[i + 2]);
     }
 
+    /// <summary>Share of the pixels in a box (fractions of the image) that pass the test.</summary>
+    public double Share(double x0, double y0, double x1, double y1, Func<(byte r, byte g, byte b), bool> test)
+    {
+        int n = 0, hit = 0;
+        for (int y = (int)(y0 * Height); y < (int)(y1 * Height); y++)
+            for (int x = (int)(x0 * Width); x < (int)(x1 * Width); x++, n++)
+                if (test(Pixel(x, y))) hit++;
+        return n == 0 ? 0 : hit / (double)n;
+    }
+
     public static PngImage Load(string path)
     {
         var data = File.ReadAllBytes(path);

@@ -17,15 +17,6 @@ public class ServiceWindowTests : IDisposable
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 
-    static double Share(PngImage img, double x0, double y0, double x1, double y1, Func<(byte r, byte g, byte b), bool> test)
-    {
-        int n = 0, hit = 0;
-        for (int y = (int)(y0 * img.Height); y < (int)(y1 * img.Height); y++)
-            for (int x = (int)(x0 * img.Width); x < (int)(x1 * img.Width); x++, n++)
-                if (test(img.Pixel(x, y))) hit++;
-        return n == 0 ? 0 : hit / (double)n;
-    }
-
     static bool Paper((byte r, byte g, byte b) p) => p.r > 240 && p.g > 240 && p.b > 245;
     static bool Amber((byte r, byte g, byte b) p) => p.r > 230 && p.g is > 150 and < 200 && p.b < 80;
     static bool Teal((byte r, byte g, byte b) p) => p.r < 40 && p.g is > 35 and < 90 && p.b is > 50 and < 110;
@@ -56,17 +47,17 @@ public class ServiceWindowTests : IDisposable
         Skip.If(events.Any(e => e.GetProperty("event").GetString() == "purchase") is false, "no network here: the store did not open");
 
         var sheet = PngImage.Load(Shot("sheet"));
-        Assert.True(Share(sheet, 0.05, 0.6, 0.95, 0.95, Paper) > 0.4, "no store sheet at the bottom");
-        Assert.True(Share(sheet, 0.6, 0.59, 0.97, 0.64, Amber) > 0.2, "no sandbox badge on the sheet");
+        Assert.True(sheet.Share(0.05, 0.6, 0.95, 0.95, Paper) > 0.4, "no store sheet at the bottom");
+        Assert.True(sheet.Share(0.6, 0.59, 0.97, 0.64, Amber) > 0.2, "no sandbox badge on the sheet");
 
         var advert = PngImage.Load(Shot("advert"));
-        Assert.True(Share(advert, 0, 0.1, 1, 0.2, Teal) > 0.5, "the advert does not fill the screen");
-        Assert.True(Share(advert, 0.02, 0.03, 0.4, 0.07, Amber) > 0.3, "the advert is not marked as a sandbox advert");
+        Assert.True(advert.Share(0, 0.1, 1, 0.2, Teal) > 0.5, "the advert does not fill the screen");
+        Assert.True(advert.Share(0.02, 0.03, 0.4, 0.07, Amber) > 0.3, "the advert is not marked as a sandbox advert");
         Assert.Contains(events, e => e.GetProperty("event").GetString() == "advert" && !e.GetProperty("rewarded").GetBoolean());
 
         var feedback = PngImage.Load(Shot("feedback"));
-        Assert.True(Share(feedback, 0.25, 0.07, 0.75, 0.12, Violet) > 0.4, "no feedback ribbon");
-        Assert.True(Share(feedback, 0.15, 0.26, 0.85, 0.3, Paper) > 0.6, "no e-mail field on the feedback form");
-        Assert.True(Share(feedback, 0.15, 0.36, 0.85, 0.4, Paper) > 0.6, "no message field on the feedback form");
+        Assert.True(feedback.Share(0.25, 0.07, 0.75, 0.12, Violet) > 0.4, "no feedback ribbon");
+        Assert.True(feedback.Share(0.15, 0.26, 0.85, 0.3, Paper) > 0.6, "no e-mail field on the feedback form");
+        Assert.True(feedback.Share(0.15, 0.36, 0.85, 0.4, Paper) > 0.6, "no message field on the feedback form");
     }
 }
