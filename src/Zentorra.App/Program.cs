@@ -16,9 +16,9 @@ public static class Entry
             return 2;
         }
         if (o.Help) { Console.WriteLine(Options.Usage); return 0; }
-        if (o.Version) { Console.WriteLine($"Zentorra {typeof(Entry).Assembly.GetName().Version?.ToString(3)}"); return 0; }
+        if (o.Version) { Console.WriteLine($"Zentorra {GameVersion.Text}"); return 0; }
         if (o.RenderDemo) return RenderDemo.Run(args);
-        if (o.WriteIcon != null) return GameIcon.Write(o.WriteIcon) ? 0 : 1;
+        if (o.WriteIcon != null || o.WriteIcons != null) return GameIcon.WriteFiles(o);
 
         var dataDir = o.DataDir ?? DataFolder.Default();
         if (ProbeOutputs(o) is { } badOutput)
