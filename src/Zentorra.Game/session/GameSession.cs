@@ -76,7 +76,10 @@ public sealed class GameSession : IDisposable
             Report.Attach(World, Events);
         }
         if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
-        Controls = new ControlDriver(World);
+        var desktop = new DesktopSettings(World.Settings);
+        World.Services[typeof(DesktopSettings)] = desktop;
+        World.Services[typeof(KeyboardControls)] = new KeyboardControls(World, desktop);
+        Controls = new ControlDriver(World, desktop);
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
         Art.LobbyArt.Register(World.Pictures);
