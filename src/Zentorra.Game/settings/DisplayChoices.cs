@@ -9,13 +9,14 @@ public static class DisplayChoices
     public static (int width, int height) SizeFor(int height, int deviceWidth, int deviceHeight)
         => height == 0 ? (0, 0) : ((int)MathF.Round(height * (float)deviceWidth / Math.Max(1, deviceHeight)), height);
 
-    /// <summary>The offered height nearest the window's, to step on from.</summary>
-    public static int Nearest(int windowHeight)
+    /// <summary>
+    /// The size one step on from the window's: a window at an offered size steps to its neighbour, any other
+    /// (a first start fits the monitor) counts as "fit the monitor", the first choice. The ends do not wrap round.
+    /// </summary>
+    public static int Next(int windowHeight, int by)
     {
-        int best = Heights[1];
-        foreach (var h in Heights.Skip(1))
-            if (Math.Abs(h - windowHeight) < Math.Abs(best - windowHeight)) best = h;
-        return best;
+        int i = Math.Max(0, Array.IndexOf(Heights, windowHeight));
+        return Heights[Math.Clamp(i + by, 0, Heights.Length - 1)];
     }
 
     public static string FrameCap(string cap) => cap switch

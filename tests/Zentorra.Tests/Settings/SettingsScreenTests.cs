@@ -184,7 +184,13 @@ public class SettingsScreenTests
         Assert.Equal(new DisplayRequest(FullScreen: false, Width: 720, Height: 1280), Desk(g).TakeDisplayRequest());
         Desk(g).WindowSize = (1080, 1920);
         LobbyRun.TapAndSettle(g, "WindowSizeMore", 0.1f);
+        Assert.Equal(new DisplayRequest(FullScreen: false, Width: 1080, Height: 1920), Desk(g).TakeDisplayRequest());
+        // A window the monitor sized (any other size) steps from "fit the monitor".
+        Desk(g).WindowSize = (608, 1080);
+        LobbyRun.TapAndSettle(g, "WindowSizeLess", 0.1f);
         Assert.Equal(new DisplayRequest(FullScreen: false, Width: 0, Height: 0), Desk(g).TakeDisplayRequest());
+        LobbyRun.TapAndSettle(g, "WindowSizeMore", 0.1f);
+        Assert.Equal(new DisplayRequest(FullScreen: false, Width: 540, Height: 960), Desk(g).TakeDisplayRequest());
         Assert.Contains(GameVersion.Text, g.World.Find("Version")!.GetComponent<Text>()!.text);
     }
 

@@ -88,7 +88,7 @@ public sealed class SettingsScreenBuilder(World w, SettingsScreen screen)
     void StepWindowSize(int by)
     {
         var (_, wh) = S.WindowSize;
-        int next = DesktopSettings.Step(DisplayChoices.Heights, DisplayChoices.Nearest(wh), by);
+        int next = DisplayChoices.Next(S.FullScreen ? 0 : wh, by);
         var (width, height) = DisplayChoices.SizeFor(next, w.Screen.width, w.Screen.height);
         S.Request(new DisplayRequest(FullScreen: false, Width: width, Height: height));
     }
