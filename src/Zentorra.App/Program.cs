@@ -89,6 +89,8 @@ public static class Entry
             if (audioNote != null) session.World.Log.Warn(audioNote);
             // The window library decodes any PNG or JPEG the player drops; without it only the game's own PNGs are read.
             if (host != null) session.World.Services[typeof(IImageDecoder)] = new RaylibImageDecoder();
+            // The desktop's own chooser for USE MY PHOTO, where it has one; the drop prompt stays either way.
+            if (host != null && ChooserChain.Find() is { } chooser) session.World.Services[typeof(IFileChooser)] = chooser;
             if (o.Scene != null && !session.World.Scenes.Has(o.Scene))
             {
                 Console.Error.WriteLine($"zentorra: unknown scene {OptionChecks.Shown(o.Scene)} (scenes: {string.Join(", ", session.World.Scenes.Names)})");
