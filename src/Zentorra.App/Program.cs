@@ -7,6 +7,7 @@ public static class Entry
 {
     public static int Main(string[] args)
     {
+        if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();
         var stats = new RunStats();
         Options o;
         try { o = Options.Parse(args); }
