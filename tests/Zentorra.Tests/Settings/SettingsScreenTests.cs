@@ -39,6 +39,29 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void TheRingReachesEveryRowOfThePageAndNothingUnderTheScreen()
+    {
+        using var g = LobbyRun.Start(LobbyRun.Regular);
+        OpenFromLobby(g);
+        Keys(g).KeyDown("Tab");
+        Keys(g).ReleaseUp(_ => false);
+        g.Step(2);
+        var ring = g.Session.Controls.Buttons.Candidates.Select(b => b.gameObject.name).ToList();
+        Assert.Contains("SettingsTabDISPLAY", ring);
+        Assert.Contains("MusicVolumeMore", ring);
+        Assert.Contains("SoundSwitchLess", ring);
+        Assert.Contains("ShowKeys", ring);
+        Assert.DoesNotContain("PlayBtn", ring);
+        Assert.DoesNotContain("FrameCapMore", ring);
+        // Enter presses the ringed button; Escape is the screen's close button.
+        var focused = g.Session.Controls.Buttons.Focused!.gameObject.name;
+        Keys(g).KeyDown("Escape");
+        Keys(g).ReleaseUp(_ => false);
+        g.Seconds(0.3f);
+        Assert.False(SettingsScreen.IsOpen, $"Escape did not close the screen (the ring was on {focused})");
+    }
+
+    [Fact]
     public void AShootKeyChosenOnTheScreenPlaysTheLevelAndSpaceNoLongerShoots()
     {
         using var g = new TestGame(level: 1, useDisk: true);
