@@ -54,38 +54,38 @@ public sealed class KeyboardControls(World w, DesktopSettings settings)
         }
     }
 
-    /// <summary>A control goes up once none of its keys is down.</summary>
+    /// <summary>A control goes up once none of its keys is down. Runs every frame, so it allocates nothing.</summary>
     public void ReleaseUp(Func<string, bool> isDown)
     {
         foreach (var control in AllControls)
         {
+            var c = control == Control.Previous ? Control.Next : control;
             bool anyDown = false, mapped = false;
-            foreach (var key in KeysOf(control))
+            foreach (var (name, fixedControl) in FixedKeys)
+            {
+                if (fixedControl != c) continue;
+                mapped = true;
+                anyDown |= isDown(name);
+            }
+            if (BoundAction(c) is { } action)
             {
                 mapped = true;
-                anyDown |= isDown(key);
+                anyDown |= isDown(settings.Keys[action]);
             }
             if (mapped && !anyDown) w.Controls.Release(control, InputDevice.Keyboard);
         }
     }
 
-    /// <summary>Every key that presses a control now, fixed ones and the player's.</summary>
-    public IEnumerable<string> KeysOf(Control control)
+    /// <summary>The rebindable action that presses a control, if one does.</summary>
+    static KeyAction? BoundAction(Control c) => c switch
     {
-        var c = control == Control.Previous ? Control.Next : control;
-        foreach (var (name, fixedControl) in FixedKeys)
-            if (fixedControl == c) yield return name;
-        var action = c switch
-        {
-            Control.Fire or Control.Confirm => KeyAction.Shoot,
-            Control.Up => KeyAction.AimUp,
-            Control.Down => KeyAction.AimDown,
-            Control.Left => KeyAction.AimLeft,
-            Control.Right => KeyAction.AimRight,
-            Control.Pause => KeyAction.Pause,
-            Control.Mute => KeyAction.Mute,
-            _ => (KeyAction?)null,
-        };
-        if (action is { } a) yield return settings.Keys[a];
-    }
+        Control.Fire or Control.Confirm => KeyAction.Shoot,
+        Control.Up => KeyAction.AimUp,
+        Control.Down => KeyAction.AimDown,
+        Control.Left => KeyAction.AimLeft,
+        Control.Right => KeyAction.AimRight,
+        Control.Pause => KeyAction.Pause,
+        Control.Mute => KeyAction.Mute,
+        _ => null,
+    };
 }

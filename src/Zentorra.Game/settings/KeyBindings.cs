@@ -33,6 +33,8 @@ public sealed class KeyBindings
         [KeyAction.Mute] = "SOUND ON / OFF", [KeyAction.Screenshot] = "SCREENSHOT", [KeyAction.FullScreen] = "FULL SCREEN",
     };
 
+    static readonly KeyAction[] All = Enum.GetValues<KeyAction>();
+
     readonly SettingsStore store;
     readonly Action changed;
 
@@ -51,7 +53,7 @@ public sealed class KeyBindings
         {
             var saved = store.GetString(StoreKey(action));
             if (!Choosable.ContainsKey(saved)) return Defaults[action];
-            foreach (var other in Enum.GetValues<KeyAction>())
+            foreach (var other in All)
                 if (other < action && this[other] == saved) return Defaults[action];
             return saved;
         }
@@ -62,7 +64,7 @@ public sealed class KeyBindings
     {
         if (Fixed.Contains(key)) return $"{Shown(key)} is kept for moving round the screens";
         if (!Choosable.ContainsKey(key)) return $"{key} cannot be used";
-        foreach (var other in Enum.GetValues<KeyAction>())
+        foreach (var other in All)
             if (other != action && this[other] == key) return $"{Shown(key)} is already {Labels[other]}";
         if (this[action] == key) return null;
         store.SetString(StoreKey(action), key);
@@ -72,14 +74,14 @@ public sealed class KeyBindings
 
     public void ResetToDefaults()
     {
-        foreach (var a in Enum.GetValues<KeyAction>()) store.DeleteKey(StoreKey(a));
+        foreach (var a in All) store.DeleteKey(StoreKey(a));
         changed();
     }
 
     /// <summary>The action a key does now, if any.</summary>
     public KeyAction? ActionOf(string key)
     {
-        foreach (var a in Enum.GetValues<KeyAction>())
+        foreach (var a in All)
             if (this[a] == key) return a;
         return null;
     }

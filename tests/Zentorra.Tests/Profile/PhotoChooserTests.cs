@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zentorra.Engine;
 using Zentorra.Game;
 using Zentorra.Tests.Support;
@@ -19,14 +20,29 @@ public class PhotoChooserTests : IDisposable
     /// <summary>A chooser the test answers for the player, whenever it likes.</summary>
     sealed class HeldChooser : IFileChooser
     {
-        public readonly TaskCompletionSource<string?> Answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        public int Opened;
+        public readonly TaskCompletionSource<string?> Answer = new();
+        public volatile int Opened;
         public string Name => "test chooser";
 
         public Task<string?> PickPicture(string title, CancellationToken cancel)
         {
             Opened++;
             return Answer.Task;
+        }
+    }
+
+    /// <summary>
+    /// Frames until the game shows what the chooser's thread did: the thread pool answers in its own time (later
+    /// on a busy machine), so this waits on the wall clock, not on game seconds that pass in microseconds.
+    /// </summary>
+    static void UntilSeen(TestGame g, Func<bool> condition, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("waited 30 s for " + what);
+            g.Step();
+            Thread.Sleep(1);
         }
     }
 
@@ -63,12 +79,12 @@ public class PhotoChooserTests : IDisposable
         float before = g.Time;
         g.Seconds(2f);
         Assert.True(g.Time - before >= 1.9f);
-        Assert.Equal(1, chooser.Opened);
+        UntilSeen(g, () => chooser.Opened == 1, "the chooser to open");
         g.Tap(PhotoDropPrompt.ChooseName);
         Assert.Equal(1, chooser.Opened);
         Assert.NotNull(g.World.Find(PhotoDropPrompt.RootName));
         chooser.Answer.SetResult(GoodPng());
-        g.Until(() => g.World.Find(PhotoDropPrompt.RootName) is null, 5f, "the prompt to close");
+        UntilSeen(g, () => g.World.Find(PhotoDropPrompt.RootName) is null, "the prompt to close");
         g.Seconds(0.6f);
         Assert.Equal("NEW PHOTO", LobbyRun.Lobby.Info_title!.text);
         Assert.Equal("1", g.World.Settings.GetString(SettingsKeys.c_photo));
@@ -83,7 +99,7 @@ public class PhotoChooserTests : IDisposable
         using var g = AskForPhoto(chooser);
         g.Tap(PhotoDropPrompt.ChooseName);
         chooser.Answer.SetResult(notes);
-        g.Until(() => g.World.Find(PhotoDropPrompt.RootName) is null, 5f, "the prompt to close");
+        UntilSeen(g, () => g.World.Find(PhotoDropPrompt.RootName) is null, "the prompt to close");
         g.Seconds(0.6f);
         Assert.Equal("PHOTO NOT USED", LobbyRun.Lobby.Info_title!.text);
         Assert.False(PlayerPhoto.InUse(g.World.Settings));
@@ -100,7 +116,7 @@ public class PhotoChooserTests : IDisposable
         if (outcome == "closed") chooser.Answer.SetResult(null);
         else chooser.Answer.SetException(new IOException("zenity ended with 255"));
         // The answer arrives from the chooser's thread; the game sees it on a later frame.
-        g.Until(() => Message(g) != "The file chooser is open. Choose a PNG or JPEG picture there.", 5f, "the chooser's answer");
+        UntilSeen(g, () => Message(g) != "The file chooser is open. Choose a PNG or JPEG picture there.", "the chooser's answer");
         Assert.Equal(message, Message(g));
         g.World.Service<DroppedFiles>()!.Add(GoodPng());
         g.Seconds(0.6f);
