@@ -76,7 +76,7 @@ public sealed class Options
     public static Options Parse(string[] args)
     {
         var o = new Options();
-        args = SplitEquals(args);
+        args = SplitEquals(args, out var attached);
         // Asking for help always gets the help, whatever else is on the line.
         if (args.Any(a => a is "--help" or "-h")) { o.Help = true; return o; }
         for (int i = 0; i < args.Length; i++)
@@ -84,7 +84,7 @@ public sealed class Options
             string a = args[i];
             string Next()
             {
-                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                if (i + 1 >= args.Length || (!attached.Contains(i + 1) && args[i + 1].StartsWith("--", StringComparison.Ordinal)))
                     throw new OptionsException($"{OptionChecks.Shown(a)} needs a value");
                 return args[++i];
             }
@@ -157,6 +157,7 @@ public sealed class Options
                     break;
                 default:
                     if (o.RenderDemo) break;
+                    if (attached.Contains(i)) throw new OptionsException($"{args[i - 1]} takes no value (got {OptionChecks.Shown(a)})");
                     throw new OptionsException(Unknown(a));
             }
         }
@@ -175,10 +176,23 @@ public sealed class Options
     }
 
     /// <summary>"--opt=value" is the same as "--opt value".</summary>
-    static string[] SplitEquals(string[] args) => args.SelectMany(a =>
-        a.StartsWith("--", StringComparison.Ordinal) && a.IndexOf('=') is > 2 and var eq
-            ? new[] { a[..eq], a[(eq + 1)..] }
-            : new[] { a }).ToArray();
+    /// <remarks><paramref name="attached"/> holds the positions of values that came after an "=".</remarks>
+    static string[] SplitEquals(string[] args, out HashSet<int> attached)
+    {
+        var split = new List<string>(args.Length);
+        attached = new HashSet<int>();
+        foreach (var a in args)
+        {
+            if (a.StartsWith("--", StringComparison.Ordinal) && a.IndexOf('=') is > 2 and var eq)
+            {
+                split.Add(a[..eq]);
+                attached.Add(split.Count);
+                split.Add(a[(eq + 1)..]);
+            }
+            else split.Add(a);
+        }
+        return split.ToArray();
+    }
 
     static string Unknown(string option)
     {

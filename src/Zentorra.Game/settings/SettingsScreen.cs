@@ -20,6 +20,8 @@ public sealed class SettingsScreen : Component
     public readonly List<(Text label, Func<string> value)> shown = new();
     public readonly List<(RectTransform fill, float width, Func<float> share)> bars = new();
     public readonly List<(Text label, Func<string> value)> cardLines = new();
+    /// <summary>Each key row's button face, lit while it waits for its key.</summary>
+    public readonly Dictionary<KeyAction, Image> keyFaces = new();
 
     int page, seenVersion = -1;
     KeyAction? waitingFor;
@@ -127,6 +129,7 @@ public sealed class SettingsScreen : Component
         seenVersion = Settings.Version;
         foreach (var (label, value) in shown) label.text = value();
         foreach (var (label, value) in cardLines) label.text = value();
+        foreach (var (action, face) in keyFaces) face.color = action == waitingFor ? UiKit.Accent : LobbyKit.Sky;
         foreach (var (fill, width, share) in bars)
         {
             float s = Math.Clamp(share(), 0f, 1f);

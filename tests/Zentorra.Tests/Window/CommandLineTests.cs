@@ -65,6 +65,8 @@ public class CommandLineTests
     [InlineData(2, "--drop \"a\\u000ab.png\" contains control characters", "--headless", "--drop", "a\nb.png", "--drop-at", "1")]
     [InlineData(2, "--drop \"a\\u000ab.png\" contains control characters", "--headless", "--drop=a\nb.png", "--drop-at=1")]
     [InlineData(2, "--autoplay SKILL is between 0 and 1", "--autoplay=3")]
+    [InlineData(2, "--headless takes no value (got \"yes\")", "--headless=yes")]
+    [InlineData(2, "--report needs a non-empty path", "--headless", "--report=")]
     [InlineData(0, "Usage: Zentorra [options]", "--bogus", "--help")]
     [InlineData(0, "Usage: Zentorra [options]", "--level", "99", "-h")]
     [InlineData(0, "Zentorra {version}", "--version")]

@@ -144,6 +144,7 @@ public sealed class SettingsScreenBuilder(World w, SettingsScreen screen)
         var band = Row(page, row, "Key" + action, KeyBindings.Labels[action]);
         var b = UiKit.Button(w, "Bind" + action, band, new Vector2(80, 0), new Vector2(140, 26), "", LobbyKit.Sky, () => screen.WaitForKey(action), 12f);
         var label = b.gameObject.GetComponentInChildren<Text>()!;
+        screen.keyFaces[action] = b.gameObject.GetComponent<Image>()!;
         screen.shown.Add((label, () => screen.WaitingFor == action ? "PRESS A KEY..." : KeyBindings.Shown(S.Keys[action])));
     }
 
