@@ -21,7 +21,7 @@ internal sealed class PortalFileChooser : IFileChooser
     {
         using var bus = new DBusConnection(DBusAddress.Session!);
         try { await bus.ConnectAsync().ConfigureAwait(false); }
-        catch (Exception ex) when (ex is DBusConnectionException or IOException or System.Net.Sockets.SocketException)
+        catch (Exception ex) when (ex is DBusConnectionException or DBusConnectFailedException or IOException or System.Net.Sockets.SocketException)
         {
             throw new ChooserUnavailableException("no session bus (" + ex.Message + ")");
         }
@@ -38,7 +38,9 @@ internal sealed class PortalFileChooser : IFileChooser
             else if (n.IsCompletion) answer.TrySetException(new IOException($"the session bus closed ({n.CompletionReason})"));
         }, false, ObserverFlags.None, null).ConfigureAwait(false);
 
-        await bus.CallMethodAsync(OpenFile(bus, title, token)).ConfigureAwait(false);
+        // A portal without a file chooser (or one that refuses the call) gives way to the next chooser.
+        try { await bus.CallMethodAsync(OpenFile(bus, title, token)).ConfigureAwait(false); }
+        catch (DBusErrorReplyException ex) { throw new ChooserUnavailableException($"the portal refused ({ex.ErrorName}: {ex.ErrorMessage})"); }
         using (cancel.Register(() => answer.TrySetCanceled(cancel)))
         {
             try
