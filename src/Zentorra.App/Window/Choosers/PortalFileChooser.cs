@@ -51,7 +51,12 @@ internal sealed class PortalFileChooser : IFileChooser
                 if (code != 0) throw new IOException($"the portal's chooser ended with {code}");
                 return uri is null ? null : new Uri(uri).LocalPath;
             }
-            catch (OperationCanceledException) { return null; }
+            catch (OperationCanceledException)
+            {
+                // The game is closing: the portal's dialog goes with it rather than staying open on its own.
+                bus.TrySendMessage(CloseRequest(bus, request));
+                return null;
+            }
         }
     }
 
@@ -101,6 +106,13 @@ internal sealed class PortalFileChooser : IFileChooser
         w.WriteArrayEnd(globs);
         w.WriteArrayEnd(filters);
         w.WriteDictionaryEnd(options);
+        return w.CreateMessage();
+    }
+
+    static MessageBuffer CloseRequest(DBusConnection bus, string request)
+    {
+        using var w = bus.GetMessageWriter();
+        w.WriteMethodCallHeader(Service, request, "org.freedesktop.portal.Request", "Close", null, MessageFlags.NoReplyExpected);
         return w.CreateMessage();
     }
 
