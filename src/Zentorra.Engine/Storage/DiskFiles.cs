@@ -24,5 +24,6 @@ public sealed class DiskFiles : IDataFiles
     {
         if (Directory.Exists(path) && !IsLink(path)) Directory.Move(path, aside);
         else File.Move(path, aside, overwrite: false);
+        DirectorySync.Sync(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 }

@@ -136,7 +136,13 @@ public static class SafeFile
     public static string MoveAside(string path, string what, Action<string>? log = null)
     {
         var aside = $"{path}.{what}-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
-        if (Directory.Exists(path) && !IsLink(path)) Directory.Move(path, aside);
+        if (UnixFiles.Available)
+        {
+            // Never over an existing name: the stamp is to the millisecond, and a clash is a retry's problem.
+            if (KindAt(aside) != UnixFiles.Kind.Missing) throw new IOException($"{Path.GetFileName(aside)} already exists");
+            UnixFiles.Rename(path, aside);
+        }
+        else if (Directory.Exists(path) && !IsLink(path)) Directory.Move(path, aside);
         else File.Move(path, aside, overwrite: false);
         log?.Invoke($"files: {path} was a {what}; moved it aside as {Path.GetFileName(aside)}");
         return aside;
