@@ -12,7 +12,7 @@ namespace Zentorra.Game;
 public static class PictureBudget
 {
     /// <summary>Working memory a picture may take while it is opened (the decoded pixels and our copy of them).</summary>
-    public const long MaxOpenBytes = 320L * 1024 * 1024;
+    public const long MaxOpenBytes = 300L * 1024 * 1024;
 
     /// <summary>Null when a PNG's pixel data unpacks to no more than its header's size calls for; otherwise why not.</summary>
     public static string? CheckPng(byte[] data)
