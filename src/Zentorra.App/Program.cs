@@ -51,6 +51,15 @@ public static class Entry
         {
             if (!o.Headless)
             {
+                log.Info("window: opening");
+                RaylibTrace.Install(log.Warn, why =>
+                {
+                    // Raylib would carry on into a crash: the run ends here, as any window that cannot open does.
+                    log.Error($"window: cannot open one ({why})");
+                    Console.Error.WriteLine($"zentorra: cannot open a window: {OneLine(why)} (use --headless to run without one)");
+                    log.Close();
+                    Environment.Exit(1);
+                });
                 host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight, TargetFps: o.Uncapped ? 0 : 60, RenderScale: o.RenderScale, Deterministic: o.Screenshots.Count > 0), out var why);
                 if (host is null)
                 {

@@ -84,7 +84,9 @@ public sealed class WindowHost : IDisposable
         bool software = DisplayProbe.LikelySoftwareRendering();
         multisample &= Multisample ?? !software;
         Raylib.SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
+        RaylibTrace.OpeningWindow = true;
         Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
+        RaylibTrace.OpeningWindow = false;
         if (!Raylib.IsWindowReady())
         {
             error = "the display could not open an OpenGL 3.3 window";
