@@ -60,6 +60,12 @@ public sealed class Dialog : Component
         Apply();
     }
 
+    // A pop-up made for one use and destroyed on close takes its cover with it.
+    public override void OnDestroy()
+    {
+        if (cover != null && cover.gameObject.IsAlive) world.Destroy(cover.gameObject);
+    }
+
     void Apply()
     {
         if (cover is null) return;

@@ -13,7 +13,7 @@ namespace Zentorra.Game;
 public sealed class DialogBuilder
 {
     /// <summary>The dim layer's usual darkness.</summary>
-    public const float DefaultDim = 0.72f;
+    public static readonly Color DimColour = Color.Hex("#0A1230B8");
     /// <summary>The cover overreaches the canvas on every side, so no edge of any screen shape stays undimmed.</summary>
     const float Overreach = 80f;
 
@@ -22,7 +22,7 @@ public sealed class DialogBuilder
 
     public DialogBuilder(World w, Transform canvas, string name, Vector2 rootSize = default, Color? dim = null)
     {
-        var tint = dim ?? LobbyKit.Dim;
+        var tint = dim ?? DimColour;
         var cover = UiKit.Panel(w, name + "Cover", canvas, Vector2.Zero, Vector2.Zero, tint.WithAlpha(0f), 0f, true);
         var crt = cover.gameObject.rectTransform;
         crt.anchorMin = Vector2.Zero;
@@ -31,7 +31,7 @@ public sealed class DialogBuilder
         Root = UiKit.Node(w, name, canvas, Vector2.Zero, rootSize == default ? new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight) : rootSize);
         dialog = Root.AddComponent<Dialog>();
         dialog.cover = cover;
-        dialog.dimAlpha = dim is { } d ? d.a : DefaultDim;
+        dialog.dimAlpha = tint.a;
     }
 
     /// <summary>The object that opens and closes; the card goes under it.</summary>
