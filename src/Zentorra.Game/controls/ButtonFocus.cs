@@ -81,6 +81,13 @@ public sealed class ButtonFocus(World w)
 
     public bool CanTap(Button b) => candidates.Contains(b);
 
+    /// <summary>Puts the focus on a button, as the player's own choice (Tab out of a form's last field onto its send button).</summary>
+    public void Take(Button b)
+    {
+        Focused = b;
+        chosen = true;
+    }
+
     /// <summary>Forgets the focus and what was seen, so the next look starts afresh.</summary>
     public void Clear()
     {

@@ -44,6 +44,10 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         screen.AlertMsg.shadowColor = Color.Clear;
         screen.AlertMsg.wrap = true;
         screen.sendBtn = UiKit.Button(w, "sendBtn", c, new Vector2(0, -size.Y * 0.5f + 44f), new Vector2(170, 48), "SEND", UiKit.Good, screen.OnSendButtonClick, 18f);
+        // Tab runs through the form as on a desktop: e-mail, message, then SEND under the ring.
+        screen.EmailIDTxt.nextField = screen.DescriptionTxt;
+        var send = screen.sendBtn;
+        screen.DescriptionTxt.onTabOut.Add(_ => w.Service<ControlDriver>()?.Buttons.Take(send));
         LobbyKit.Body(w, "Where", c, new Vector2(0, -size.Y * 0.5f + 10f), new Vector2(280, 16), "Saved in your data folder's outbox.", 10.5f).color = UiKit.Ink.WithAlpha(0.5f);
         screen.Feedback = front;
         screen.FeedbackBG = card.gameObject;
