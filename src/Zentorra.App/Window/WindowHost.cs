@@ -35,6 +35,7 @@ public sealed class WindowHost : IDisposable
     readonly Action<bool> onRawButton;
     readonly bool autoSize;
     ScreenArea windowedBounds;
+    bool wasMaximised;
     World? lastWorld;
     Vector2 lastMouse = new(float.NaN, float.NaN);
     bool pointerDown;
@@ -80,7 +81,9 @@ public sealed class WindowHost : IDisposable
         int width = options.WindowWidth ?? options.DeviceWidth / 3;
         int height = options.WindowHeight ?? options.DeviceHeight / 3;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | (options.TargetFps > 0 ? ConfigFlags.VSyncHint : 0) | (autoSize ? ConfigFlags.HiddenWindow : 0);
+        // Always run: a minimised window keeps its frames, so the game sees the minimise as a focus loss (the pause
+        // board opens in a level) instead of freezing and waking up live.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.TargetFps > 0 ? ConfigFlags.VSyncHint : 0) | (autoSize ? ConfigFlags.HiddenWindow : 0);
         bool software = DisplayProbe.LikelySoftwareRendering();
         multisample &= Multisample ?? !software;
         Raylib.SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
@@ -151,8 +154,14 @@ public sealed class WindowHost : IDisposable
     /// <summary>Borderless full screen on the window's monitor, or back to the window it was.</summary>
     public void ToggleFullScreen()
     {
-        if (!IsFullScreen) windowedBounds = CurrentBounds();
+        if (!IsFullScreen)
+        {
+            windowedBounds = CurrentBounds();
+            wasMaximised = Raylib.IsWindowMaximized();
+        }
         Raylib.ToggleBorderlessWindowed();
+        // A maximised window comes back maximised, not as a plain window of its old size.
+        if (!IsFullScreen && wasMaximised) Raylib.MaximizeWindow();
     }
 
     static ScreenArea CurrentBounds()

@@ -81,6 +81,7 @@ public sealed class GameSession : IDisposable
         }
         if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
         Controls = new ControlDriver(World);
+        World.Services[typeof(ControlDriver)] = Controls;
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
         Art.LobbyArt.Register(World.Pictures);
