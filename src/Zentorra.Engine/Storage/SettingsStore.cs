@@ -197,7 +197,7 @@ public sealed class SettingsStore
             // either is kept aside as it is and the game starts from defaults with saving working.
             try
             {
-                var aside = $"{path}.unusable-{Stamp()}";
+                var aside = $"{path}.{(ex.WrongKind ? "unusable" : "damaged")}-{Stamp()}";
                 files.MoveAside(path, aside);
                 log($"settings: {ex.Message}; kept it as {aside} unread and started from defaults");
             }
