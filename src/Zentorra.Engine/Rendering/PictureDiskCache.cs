@@ -90,7 +90,7 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
             {
                 f.Write(header);
                 f.Write(picture.rgba);
-            });
+            }, durable: false);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }

@@ -26,8 +26,12 @@ public static class AtomicFile
         Commit(temp, path, log);
     }
 
-    /// <summary>The same for content written piece by piece (a large picture without one more copy of it).</summary>
-    public static void Write(string path, Action<Stream> write, Action<string>? log = null)
+    /// <summary>
+    /// The same for content written piece by piece (a large picture without one more copy of it). A cache file
+    /// (<paramref name="durable"/> false) skips the flushes to the device: a power cut may lose it, which costs only
+    /// a repaint, and a first start writing many of them does not wait on the disk.
+    /// </summary>
+    public static void Write(string path, Action<Stream> write, Action<string>? log = null, bool durable = true)
     {
         var temp = Begin(path, log, out var stream);
         try
@@ -35,7 +39,7 @@ public static class AtomicFile
             using (stream)
             {
                 write(stream);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: durable);
             }
         }
         catch (IOException)
@@ -43,7 +47,7 @@ public static class AtomicFile
             Abandon(temp);
             throw;
         }
-        Commit(temp, path, log);
+        Commit(temp, path, log, durable);
     }
 
     static string Begin(string path, Action<string>? log, out FileStream stream)
@@ -55,7 +59,7 @@ public static class AtomicFile
         return temp;
     }
 
-    static void Commit(string temp, string path, Action<string>? log)
+    static void Commit(string temp, string path, Action<string>? log, bool durable = true)
     {
         try
         {
@@ -69,7 +73,7 @@ public static class AtomicFile
             Abandon(temp);
             throw;
         }
-        DirectorySync.Sync(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (durable) DirectorySync.Sync(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     // A half-written temporary file (a full disk) would only take more of the space the next attempt needs.

@@ -197,8 +197,7 @@ public sealed class SettingsStore
             // either is kept aside as it is and the game starts from defaults with saving working.
             try
             {
-                // A plain file too large to be settings is damage, kept like any unreadable file.
-                var aside = ex.WrongKind ? $"{path}.unusable-{Stamp()}" : $"{path}.damaged-{Stamp()}";
+                var aside = $"{path}.{(ex.WrongKind ? "unusable" : "damaged")}-{Stamp()}";
                 files.MoveAside(path, aside);
                 log($"settings: {ex.Message}; kept it as {aside} unread and started from defaults");
             }

@@ -9,8 +9,10 @@ namespace Zentorra.Engine;
 /// </summary>
 static class UnixFiles
 {
+    /// <summary>Linux on x64 or arm64 with a C library that has statx (glibc 2.28 and later); elsewhere .NET's own calls serve.</summary>
     public static bool Available { get; } = OperatingSystem.IsLinux()
-        && RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.Arm64;
+        && RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.Arm64
+        && NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, "statx", out _);
 
     static readonly bool Arm = RuntimeInformation.ProcessArchitecture == Architecture.Arm64;
 

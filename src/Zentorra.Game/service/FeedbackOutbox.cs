@@ -38,10 +38,10 @@ public static class FeedbackOutbox
                 f.Dispose();
                 RollOver(path);
                 using var fresh = SafeFile.OpenAppend(path, w.Log.Warn);
-                Append(fresh, line);
+                Append(fresh, path, line);
                 return true;
             }
-            Append(f, line);
+            Append(f, path, line);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -52,10 +52,12 @@ public static class FeedbackOutbox
         }
     }
 
-    static void Append(FileStream f, string line)
+    static void Append(FileStream f, string path, string line)
     {
         f.Write(Encoding.UTF8.GetBytes(line + "\n"));
         f.Flush(true);
+        // A file made just now is only safe from a power cut once its folder entry is on the disk too.
+        DirectorySync.Sync(Path.GetDirectoryName(path)!);
     }
 
     /// <summary>The full file becomes the one older copy; whatever was at the copy's name (even a link) is replaced, not followed.</summary>

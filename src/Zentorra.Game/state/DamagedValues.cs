@@ -19,6 +19,7 @@ public static class DamagedValues
                     fs.Write(System.Text.Encoding.UTF8.GetBytes(text));
                     fs.Flush(flushToDisk: true);
                 }
+                DirectorySync.Sync(dir);
                 return path;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -56,6 +56,10 @@ public sealed class SpecialFileTests : IDisposable
         Assert.Equal(SceneNames.Dashboard, scene);
         Assert.Equal(10000, coins);
         Assert.DoesNotContain("crash", log);
+        // Saving works: whatever sat in a file's place was set aside, and the settings are a plain file again.
+        var settings = Path.Combine(Data, "settings.json");
+        Assert.True(File.Exists(settings) && !SafeFile.IsLink(settings), "the settings were not saved");
+        Assert.Contains("Coin_value", File.ReadAllText(settings));
         if (file == "service.json" && kind != "folder") Assert.Contains("service.json ignored", log);
         if (file == "dropped file") Assert.Contains(kind == "folder" ? "That is a folder" : "not a picture file", message);
         if (file == "outbox/feedback.jsonl")
