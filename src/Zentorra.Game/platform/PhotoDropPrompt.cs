@@ -24,7 +24,8 @@ public sealed class PhotoDropPrompt : Component
         drops?.Clear();
         if (w.Find(RootName) != null) return;
         var canvas = PlatformOverlay.Canvas(w);
-        var root = LobbyKit.Cover(w, RootName, canvas);
+        var dialog = new DialogBuilder(w, canvas, RootName);
+        var root = dialog.Root;
         var size = new Vector2(300, 330);
         var card = LobbyKit.Card(w, "Card", root.transform, Vector2.Zero, size);
         var c = card.transform;
@@ -58,11 +59,14 @@ public sealed class PhotoDropPrompt : Component
         float buttonsY = -size.Y * 0.5f + 36f;
         if (chooser != null)
             prompt.choose = UiKit.Button(w, ChooseName, c, new Vector2(-72, buttonsY), new Vector2(136, 44), "CHOOSE FILE", LobbyKit.Sky, () => prompt.Choose(chooser), 15f);
-        UiKit.Button(w, CancelName, c, new Vector2(chooser is null ? 0 : 72, buttonsY), new Vector2(chooser is null ? 150 : 120, 44), "CANCEL", Color.Hex("#6B7390"), () =>
+        var cancel = UiKit.Button(w, CancelName, c, new Vector2(chooser is null ? 0 : 72, buttonsY), new Vector2(chooser is null ? 150 : 120, 44), "CANCEL", Color.Hex("#6B7390"), () =>
         {
             SoundManager.Inst?.PlaySFX(0);
             w.Destroy(root);
-        }, 16f).cancels = true;
+        }, 16f);
+        dialog.WayOut(cancel);
+        if (prompt.choose != null) dialog.Safe(prompt.choose);
+        dialog.Finish().Show(true);
         w.Log.Info(chooser is null ? "photo: no file chooser; waiting for a picture dropped onto the window"
             : $"photo: waiting for a picture dropped onto the window or chosen with {chooser.Name}");
     }
