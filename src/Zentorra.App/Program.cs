@@ -35,7 +35,8 @@ public static class Entry
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // A folder the game cannot write to at all: it plays on with its settings in memory, and the session says so.
+            // Without the lock nothing could be saved safely: refused like a folder in use, with the reason.
+            return BusyFolder.Refuse(o, dataDir, ex.Message);
         }
 
         var logPath = Path.Combine(dataDir, "log.txt");

@@ -29,11 +29,17 @@ public static class AtomicFile
 
     /// <summary>
     /// Opens a new file, failing when anything is already there: a leftover of a crash or a planted link is
-    /// removed (the link, not what it points at) and creation is tried once more.
+    /// removed (the link, not what it points at), a folder moved aside, and creation is tried once more.
     /// </summary>
     public static FileStream CreateExclusive(string path)
     {
         try { return Open(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException && Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+        {
+            // A folder in the temporary file's place would fail every save for good: it is moved aside, kept whole.
+            Directory.Move(path, $"{path}.aside-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}");
+            return Open(path);
+        }
         catch (IOException) when (File.Exists(path) || new FileInfo(path).LinkTarget != null)
         {
             File.Delete(path);

@@ -139,7 +139,10 @@ public sealed class SandboxStore(World w, SandboxStoreMode mode, StoreLedger led
                 return;
             }
             ConsumePurchaseSucceeded.Invoke(purchase);
-            ledger.MarkConsumed(purchase);
+            // Consumed only once the coins are in the settings file: until then the order stays owned and a
+            // later start credits it (the credited-orders list keeps that to once).
+            if (w.Settings.FilePath is null) ledger.MarkConsumed(purchase);
+            else w.Settings.WhenSaved(() => ledger.MarkConsumed(purchase));
         });
     }
 

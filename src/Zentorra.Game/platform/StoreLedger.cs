@@ -25,6 +25,9 @@ public sealed class StoreLedger
         Load();
     }
 
+    /// <summary>A reason not to write (the data folder is no longer this game's), or null; the settings' own guard.</summary>
+    public Func<string?>? WriteGuard { get; set; }
+
     public IReadOnlyList<StorePurchase> Unconsumed => orders.Where(o => !o.consumed).Select(o => new StorePurchase(o.orderId, o.productId)).ToList();
 
     public bool IsOwned(StorePurchase p) => orders.Any(o => o.orderId == p.OrderId && !o.consumed);
@@ -67,16 +70,14 @@ public sealed class StoreLedger
     void Save()
     {
         if (path is null) return;
+        if (WriteGuard?.Invoke() is { } reason)
+        {
+            log.Warn($"store: order record not saved ({reason})");
+            return;
+        }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
-            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            {
-                JsonSerializer.Serialize(f, orders);
-                f.Flush(true);
-            }
-            File.Move(temp, path, true);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(orders));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

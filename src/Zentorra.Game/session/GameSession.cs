@@ -23,6 +23,8 @@ public sealed class GameSession : IDisposable
             folderLock = options.FolderLock ?? TakeFolder(dir);
             if (options.Log is null) log.OpenFile(Path.Combine(dir, "log.txt"));
             settings = new SettingsStore(Path.Combine(dir, "settings.json"), log.Warn, options.Files);
+            // Nothing is saved once the folder at the path is no longer the one this game locked.
+            if (folderLock is { } held) settings.WriteGuard = held.LostReason;
         }
         else settings = new SettingsStore(log.Warn);
         try { Build(options, audio, log, settings); }
@@ -33,8 +35,8 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Locks the data folder for this run; a folder that cannot even be created is used without a lock.</summary>
-    static DataFolderLock? TakeFolder(string dir)
+    /// <summary>Locks the data folder for this run; a folder that cannot be locked refuses the run like a busy one.</summary>
+    static DataFolderLock TakeFolder(string dir)
     {
         try
         {
@@ -42,8 +44,7 @@ public sealed class GameSession : IDisposable
         }
         catch (Exception ex) when (ex is not DataFolderBusyException && ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"zentorra: cannot use data folder {dir} ({ex.Message}); nothing will be saved this run");
-            return null;
+            throw new DataFolderBusyException(dir, ex.Message);
         }
     }
 
@@ -58,7 +59,7 @@ public sealed class GameSession : IDisposable
         World.Services[typeof(GameEvents)] = Events;
         World.Services[typeof(INetwork)] = new SystemNetwork(options.Offline);
         World.Services[typeof(IAdService)] = new SandboxAds(World);
-        World.Services[typeof(IPurchaseService)] = new SandboxStore(World, options.StoreMode, new StoreLedger(options.DataDir, log));
+        World.Services[typeof(IPurchaseService)] = new SandboxStore(World, options.StoreMode, new StoreLedger(options.DataDir, log) { WriteGuard = folderLock is null ? null : folderLock.LostReason });
         World.Services[typeof(ICalendar)] = new SystemCalendar();
         World.Services[typeof(INativeBridge)] = new DesktopBridge(World);
         World.Services[typeof(DroppedFiles)] = new DroppedFiles();

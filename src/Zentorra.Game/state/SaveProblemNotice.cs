@@ -10,6 +10,7 @@ namespace Zentorra.Game;
 public sealed class SaveProblemNotice : Component
 {
     public const string Message = "Progress can't be saved right now. The game keeps it and tries again.";
+    public const string LockLostMessage = "This game stopped saving: its data folder was replaced while it ran. Close it and start again.";
     public const float ShowSeconds = 6f;
 
     public static SaveProblemNotice? Inst;
@@ -37,11 +38,18 @@ public sealed class SaveProblemNotice : Component
 
     void OnSavingFailed(bool failing)
     {
+        bool stopped = world.Settings.StopReason != null;
+        if (stopped && label != null && label.text != LockLostMessage)
+        {
+            // Saving is over for this run: said again even after an earlier notice, and left up.
+            label.text = LockLostMessage;
+            Shown = false;
+        }
         if (failing && !Shown && toast != null)
         {
             Shown = true;
             toast.transform.localScale = Vector3.One;
-            hideAt = world.Time.unscaledTime + ShowSeconds;
+            hideAt = stopped ? -1f : world.Time.unscaledTime + ShowSeconds;
         }
         else if (!failing) Hide();
     }
