@@ -15,7 +15,7 @@ public sealed class InvokeScheduler
     {
         public required Component target;
         public required string method;
-        public float at;
+        public double at;
         public bool cancelled;
     }
 
@@ -23,7 +23,7 @@ public sealed class InvokeScheduler
     {
         if (Resolve(target.GetType(), method) is null)
             throw new ArgumentException($"{target.GetType().Name} has no method {method}", nameof(method));
-        pending.Add(new Pending { target = target, method = method, at = world.Time.time + MathF.Max(0f, delay) });
+        pending.Add(new Pending { target = target, method = method, at = world.Time.timeAsDouble + MathF.Max(0f, delay) });
     }
 
     internal void Cancel(Component target, string method)
@@ -42,14 +42,14 @@ public sealed class InvokeScheduler
     internal void Tick()
     {
         if (pending.Count == 0) return;
-        float now = world.Time.time;
+        double now = world.Time.timeAsDouble;
         for (int i = 0; i < pending.Count; i++)
         {
             var p = pending[i];
             if (p.cancelled) continue;
             // Drop calls of destroyed objects now, not when they fall due, so scene loads leave nothing behind.
             if (!p.target.gameObject.IsAlive || p.target.destroyed) { p.cancelled = true; continue; }
-            if (now + 1e-5f < p.at) continue;
+            if (now + 1e-6 < p.at) continue;
             p.cancelled = true;
             var m = Resolve(p.target.GetType(), p.method)!;
             world.SafeCall(p.target, p.method, () => m.Invoke(p.target, null));

@@ -54,7 +54,7 @@ public sealed class GameSession : IDisposable
         var screen = new DeviceScreen { width = options.DeviceWidth, height = options.DeviceHeight };
         World = new World(new GameRandom(options.Seed), settings, audio ?? new SilentAudio(), screen, log) { DataDirectory = options.DataDir };
         // Retries of failed saves wait in game time, which a test or a fast headless run steps like any other wait.
-        settings.Clock = () => World.Time.unscaledTime;
+        settings.Clock = () => World.Time.unscaledTimeAsDouble;
         Events = new GameEvents();
         World.Services[typeof(GameEvents)] = Events;
         World.Services[typeof(INetwork)] = new SystemNetwork(options.Offline);
@@ -73,7 +73,7 @@ public sealed class GameSession : IDisposable
         ArcheryEventManager.OnOpenUIScreen += Events.Screen;
         if (options.ReportPath is { } report)
         {
-            Report = new EventReport(report, () => World.Time.time, log.Warn);
+            Report = new EventReport(report, () => World.Time.timeAsDouble, log.Warn);
             Report.Attach(World, Events);
         }
         if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
