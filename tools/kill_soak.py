@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Kills the built game with SIGKILL at random moments and keeps an exact ledger of what the player earned.
 
-    python3 tools/kill_soak.py [--kills 300] [--data-dir /tmp/zentorra-soak] [--seed 1]
+    python3 tools/kill_soak.py [--kills 300] [--data-dir /tmp/zentorra-soak] [--seed 1] [--app PATH/Zentorra.dll]
 
 Runs rotate over robot matches played back to back, coin purchases, rewarded videos, photo drops and lobby runs
 (daily bonus and career), all on one data folder, and every run ends by a SIGKILL. After each kill:
@@ -106,7 +106,10 @@ def main():
     ap.add_argument("--kills", type=int, default=300, help="SIGKILLs to deliver")
     ap.add_argument("--data-dir", default="/tmp/zentorra-soak")
     ap.add_argument("--seed", type=int, default=1)
+    ap.add_argument("--app", default=None, help="the built Zentorra.dll to run (default: this tree's Release build)")
     args = ap.parse_args()
+    global APP
+    APP = args.app or APP
     if not os.path.exists(APP):
         sys.exit(f"kill_soak: build first, {APP} is missing")
     rng = random.Random(args.seed)
@@ -257,7 +260,8 @@ def main():
         if kind == "match":
             cmd = ["--match", "--autoplay", "--offline"]
         elif kind == "lobby":
-            cmd = ["--scene", "Dashboard", "--autoplay", "--offline"]
+            # A middling archer: the career goes on for minutes of real time instead of ending before the kill.
+            cmd = ["--scene", "Dashboard", "--autoplay", "0.3", "--offline"]
         else:
             # The store and the videos need a network (the sandbox ones never use it).
             cmd = ["--scene", "Dashboard"] + taps(kind, rng, pictures)
