@@ -15,7 +15,7 @@ public static class BusyFolder
     {
         Console.Error.WriteLine(cannotLock is null
             ? $"zentorra: the game is already running with the data folder {OptionChecks.Shown(dataDir)}"
-            : $"zentorra: cannot lock the data folder {OptionChecks.Shown(dataDir)} ({OptionChecks.Shown(cannotLock)}); nothing would be saved safely");
+            : $"zentorra: cannot lock the data folder {OptionChecks.Shown(dataDir)} ({cannotLock}); nothing would be saved safely");
         if (o.Headless) return 1;
         var host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight), out _);
         if (host is null) return 1;

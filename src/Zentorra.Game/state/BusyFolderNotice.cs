@@ -15,7 +15,7 @@ public static class BusyFolderNotice
         w.Environment = new SceneEnvironment { background = LobbyKit.Night };
         var canvas = w.CreateUI("Canvas");
         canvas.AddComponent<Canvas>().FitScreen();
-        var (front, card, _) = LobbyKit.Notice(w, canvas.transform, "AlreadyRunning", "AlreadyRunningCard", message == Message ? "ALREADY RUNNING" : "CANNOT SAVE", message, UiKit.Bad,
+        var (front, card, _) = LobbyKit.Notice(w, canvas.transform, "AlreadyRunning", "AlreadyRunningCard", message == Message ? "ALREADY RUNNING" : "CANNOT START", message, UiKit.Bad,
             ("AlreadyRunningOk", "OK", UiKit.Good, w.Quit));
         front.transform.localScale = Vector3.One;
         card.transform.localScale = Vector3.One;
