@@ -258,7 +258,8 @@ def main():
         before = dict(settings)
         seed = str(rng.randrange(1 << 30))
         if kind == "match":
-            cmd = ["--match", "--autoplay", "--offline"]
+            # A good archer, not a perfect one: some matches are lost, and the counters of both kinds are kept.
+            cmd = ["--match", "--autoplay", "0.6", "--offline"]
         elif kind == "lobby":
             # A middling archer: the career goes on for minutes of real time instead of ending before the kill.
             cmd = ["--scene", "Dashboard", "--autoplay", "0.3", "--offline"]

@@ -117,10 +117,8 @@ public sealed class SettingsStore
     {
         if (values.TryGetValue(key, out var v) && v is int i) return i;
         if (Json(key) is not { } raw || SettingsValue.SalvageInt(raw) is not { } salvaged) return fallback;
+        // The value stays as it is until the game sets the key; the file as it was is kept before that can happen.
         KeepOriginal($"\"{key}\" held {SettingsValue.Excerpt(raw)}, read as {salvaged}");
-        values[key] = salvaged;
-        foreignRaw.Remove(key);
-        MarkDirty(key);
         return salvaged;
     }
 

@@ -188,7 +188,8 @@ public sealed partial class GameController
     void AddCount(string key, int count)
     {
         var store = world.Settings;
-        store.SetInt(key, store.HasKey(key) ? store.GetInt(key) + count : count);
+        // Read as the best number the file holds, whatever type it was saved as; an absent counter reads 0.
+        store.SetInt(key, store.GetInt(key) + count);
     }
 
     /// <summary>The prize as the prize label shows it ("1,000"), read back without its group comma.</summary>

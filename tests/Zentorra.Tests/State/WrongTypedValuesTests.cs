@@ -56,7 +56,8 @@ public sealed class WrongTypedValuesTests : IDisposable
             Assert.Empty(g.Errors);
         }
         using var saved = JsonDocument.Parse(File.ReadAllText(Settings));
-        int Int(string key) => saved.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetInt32() : 0;
+        // As the game reads the file: a value it did not need to set may still be in its old type.
+        int Int(string key) => saved.RootElement.TryGetProperty(key, out var v) ? SettingsValue.SalvageInt(v.GetRawText()) ?? 0 : 0;
         Assert.Equal((wins, losses, coins), (Int(SettingsKeys.win_count), Int(SettingsKeys.lose_count), Int(SettingsKeys.Coin_value)));
         if (playMatch) Assert.Single(Directory.GetFiles(dir, "settings.json.original-*"));
         else Assert.Equal("2025-03-14", saved.RootElement.GetProperty(SettingsKeys.DB_LAST).GetString());
