@@ -123,7 +123,7 @@ public sealed class GameSession : IDisposable
     {
         Autoplayer?.BeforeFrame();
         taps?.BeforeFrame();
-        while (nextDrop < options.Drops.Count && World.Time.time >= options.Drops[nextDrop].at)
+        while (nextDrop < options.Drops.Count && World.Time.timeAsDouble >= options.Drops[nextDrop].at)
         {
             World.Log.Info("session: scripted drop of " + options.Drops[nextDrop].path);
             World.Service<DroppedFiles>()?.Add(options.Drops[nextDrop++].path);

@@ -17,7 +17,7 @@ public sealed class SaveProblemNotice : Component
 
     public GameObject? toast;
     public Text? label;
-    float hideAt = -1f;
+    double hideAt = -1;
 
     /// <summary>True once the notice has been shown in this run.</summary>
     public bool Shown { get; private set; }
@@ -49,19 +49,19 @@ public sealed class SaveProblemNotice : Component
         {
             Shown = true;
             toast.transform.localScale = Vector3.One;
-            hideAt = stopped ? -1f : world.Time.unscaledTime + ShowSeconds;
+            hideAt = stopped ? -1 : world.Time.unscaledTimeAsDouble + ShowSeconds;
         }
         else if (!failing) Hide();
     }
 
     public override void Update()
     {
-        if (hideAt >= 0f && world.Time.unscaledTime >= hideAt) Hide();
+        if (hideAt >= 0 && world.Time.unscaledTimeAsDouble >= hideAt) Hide();
     }
 
     void Hide()
     {
-        hideAt = -1f;
+        hideAt = -1;
         if (toast != null) toast.transform.localScale = new Vector3(0, 0, 1);
     }
 
