@@ -78,10 +78,12 @@ public sealed class SettingsStore
 
     /// <summary>
     /// Runs <paramref name="action"/> once every change so far is in the file: at once when it already is, otherwise
-    /// after the write that puts it there (which a memory-only store never makes).
+    /// after the write that puts it there; never in a run that cannot write (a memory-only store, an unreadable file).
     /// </summary>
     public void WhenSaved(Action action)
     {
+        // Nothing reaches the disk in this run: what waits for a write would only pile up.
+        if (path is null || memoryOnly || CannotRead || stopReason != null) return;
         if (OnDisk && batchDepth == 0) action();
         else whenSaved.Add(action);
     }
@@ -229,6 +231,7 @@ public sealed class SettingsStore
         if (WriteGuard?.Invoke() is { } reason)
         {
             stopReason = reason;
+            whenSaved.Clear();
             log($"settings: {reason}; nothing more is saved in this run and the changes stay in memory");
             SavingFailed?.Invoke(true);
             return;
