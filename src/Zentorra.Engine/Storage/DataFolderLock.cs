@@ -56,7 +56,8 @@ public sealed class DataFolderLock : IDisposable
     static DataFolderLock? TryLockFile(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        if (new FileInfo(path).LinkTarget != null) File.Delete(path);
+        // A link, FIFO or device in the lock's place is moved aside (never opened), so the lock is always a file here.
+        if (SafeFile.IsOdd(path, out var what)) SafeFile.MoveAside(path, what);
         try
         {
             return new DataFolderLock(folder, -1, new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));

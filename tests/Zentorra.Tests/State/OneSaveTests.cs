@@ -147,7 +147,7 @@ public sealed class OneSaveTests : IDisposable
         g.Step();
         Assert.False(g.World.Settings.SavesFailing);
         Assert.Equal(777, new SettingsStore(Settings).GetInt(SettingsKeys.Coin_value));
-        var aside = Assert.Single(Directory.GetDirectories(dir, "settings.json.tmp.aside-*"));
+        var aside = Assert.Single(Directory.GetDirectories(dir, "settings.json.tmp.folder-*"));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
     }
 }
