@@ -33,8 +33,8 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         screen.EmailIDTxt = Field(c, "EmailIDTxt", new Vector2(0, 100), new Vector2(280, 40), "name@example.com", 254);
         Caption(c, "DescriptionCaption", new Vector2(0, 66), "YOUR MESSAGE");
         // The message is a box of several lines: it wraps, keeps the player's line breaks and scrolls with the caret.
-        screen.DescriptionTxt = MessageBox(c, "DescriptionTxt", new Vector2(0, -2), new Vector2(280, 118), "What happened, or what would you like?", 1000);
-        screen.AlertMsg = UiKit.Label(w, "AlertMsg", c, new Vector2(0, -96), new Vector2(280, 34), "", 14f, UiKit.Bad, Text.Align.Center, true);
+        screen.DescriptionTxt = MessageBox(c, "DescriptionTxt", new Vector2(0, -18), new Vector2(280, 150), "What happened, or what would you like?", 1000);
+        screen.AlertMsg = UiKit.Label(w, "AlertMsg", c, new Vector2(0, -118), new Vector2(280, 34), "", 14f, UiKit.Bad, Text.Align.Center, true);
         screen.AlertMsg.shadowColor = Color.Clear;
         screen.AlertMsg.wrap = true;
         screen.sendBtn = UiKit.Button(w, "sendBtn", c, new Vector2(0, -size.Y * 0.5f + 44f), new Vector2(170, 48), "SEND", UiKit.Good, screen.OnSendButtonClick, 18f);
