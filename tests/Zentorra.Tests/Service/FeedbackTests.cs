@@ -152,13 +152,13 @@ public class FeedbackTests : IDisposable
         g.Tap("DescriptionTxt");
         Type(g, "The second target set drifts left after the third arrow, and the wind dial does not show it.");
         Assert.True(field.LineCount >= 3, $"a long sentence wraps ({field.LineCount} lines)");
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 8; i++)
         {
             Key(g, Zentorra.Engine.Key.Enter);
             Type(g, "Line " + i);
         }
         Assert.True(field.isFocused, "Enter starts a new line and keeps the field");
-        Assert.Equal(4, field.text.Count(c => c == '\n'));
+        Assert.Equal(8, field.text.Count(c => c == '\n'));
         Assert.Equal(field.LineCount - 1, field.CaretLine);
         g.Step();
         // The caret's line is the last one, below the box: the text has scrolled up to show it.
@@ -168,7 +168,7 @@ public class FeedbackTests : IDisposable
         Assert.Equal(field.LineCount - 2, field.CaretLine);
         Key(g, Zentorra.Engine.Key.Home);
         Key(g, Zentorra.Engine.Key.End, Zentorra.Engine.KeyModifiers.Shift);
-        Assert.Equal("Line 2", field.selectedText);
+        Assert.Equal("Line 6", field.selectedText);
         Key(g, Zentorra.Engine.Key.A, Zentorra.Engine.KeyModifiers.Control);
         Assert.Equal(field.text, field.selectedText);
         Key(g, Zentorra.Engine.Key.C, Zentorra.Engine.KeyModifiers.Control);
