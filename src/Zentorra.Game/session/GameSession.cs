@@ -81,7 +81,10 @@ public sealed class GameSession : IDisposable
             Report.Attach(World, Events);
         }
         if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
-        Controls = new ControlDriver(World);
+        var desktop = new DesktopSettings(World.Settings);
+        World.Services[typeof(DesktopSettings)] = desktop;
+        World.Services[typeof(KeyboardControls)] = new KeyboardControls(World, desktop);
+        Controls = new ControlDriver(World, desktop);
         World.Services[typeof(ControlDriver)] = Controls;
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);

@@ -257,4 +257,19 @@ public class DialogTests : IDisposable
         Assert.True(LobbyRun.Open("CoinStore_D", g), "the first Enter pressed nothing");
         Assert.Null(g.World.Find(StoreSheet.RootName));
     }
+
+    [Fact]
+    public void BackClosesARewardedVideoWhoseCloseIsShownAndOpensNoQuitDialog()
+    {
+        using var g = ServiceRun.Lobby(dir);
+        ServiceRun.UntilIn(g);
+        LobbyRun.TapAndSettle(g, "btn_video", 1.2f);
+        LobbyRun.TapAndSettle(g, "VideoWatch", 0.5f);
+        Assert.NotNull(g.World.Find(AdOverlay.RootName));
+        new ControlPlayer(g, InputDevice.Gamepad).Tap(Control.Back);
+        g.Seconds(1f);
+        Assert.Null(g.World.Find(AdOverlay.RootName));
+        Assert.False(LobbyRun.Open("Exit_Screen", g));
+        Assert.Equal(10000, ServiceRun.Coins(g));
+    }
 }

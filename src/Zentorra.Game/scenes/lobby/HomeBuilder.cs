@@ -109,13 +109,14 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         panel.rectTransform.pivot = new Vector2(1f, 0.5f);
         panel.AddComponent<Setting>();
         UiKit.Panel(w, "Back", panel.transform, Vector2.Zero, new Vector2(300, 60), Color.Hex("#0E1A3AF2"), 30f, true);
-        var sound = UiKit.Node(w, "Sound", panel.transform, new Vector2(-86, 0), SwitchSize);
+        var sound = UiKit.Node(w, "Sound", panel.transform, new Vector2(-98, 0), SwitchSize);
         lobby.Esound = Switch(sound.transform, "Esound", "SOUND ON", "icons/sound_on", UiKit.Good, lobby.BtnClick_Sound_OFF);
         lobby.Dsound = Switch(sound.transform, "Dsound", "SOUND OFF", "icons/sound_off", Color.Hex("#6B7390"), lobby.BtnClick_Sound_ON);
-        var music = UiKit.Node(w, "Music", panel.transform, new Vector2(34, 0), SwitchSize);
+        var music = UiKit.Node(w, "Music", panel.transform, new Vector2(8, 0), SwitchSize);
         lobby.Emusic = Switch(music.transform, "Emusic", "MUSIC ON", "icons/music_on", UiKit.Good, lobby.BtnClick_Music_OFF);
         lobby.Dmusic = Switch(music.transform, "Dmusic", "MUSIC OFF", "icons/music_off", Color.Hex("#6B7390"), lobby.BtnClick_Music_ON);
-        LobbyKit.IconButton(w, "FeedbackBtn", panel.transform, new Vector2(119, 0), 42f, "icons/edit", LobbyKit.Violet, lobby.OpenFeedback, "?");
+        LobbyKit.IconButton(w, "FeedbackBtn", panel.transform, new Vector2(82, 0), 40f, "icons/edit", LobbyKit.Violet, lobby.OpenFeedback, "?");
+        LobbyKit.IconButton(w, "MoreSettings", panel.transform, new Vector2(126, 0), 40f, Art.LobbyArt.IconSliders, LobbyKit.Sky, lobby.OpenSettingsScreen, "+");
         lobby.Dsound.SetActive(false);
         lobby.Dmusic.SetActive(false);
         SoundOn = lobby.Esound.rectTransform;
@@ -130,7 +131,7 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
     GameObject Switch(Transform parent, string name, string label, string icon, Color color, Action onClick)
         => LobbyKit.PillButton(w, name, parent, Vector2.Zero, SwitchSize, label, color, onClick, 13f, icon).gameObject;
 
-    public static readonly Vector2 SwitchSize = new(112, 42);
+    public static readonly Vector2 SwitchSize = new(100, 42);
 
     void BuildSideButtons()
     {
