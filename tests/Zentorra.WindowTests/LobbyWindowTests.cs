@@ -1,8 +1,6 @@
 using System.Text.Json;
-using Zentorra.Tests.Window;
-using Zentorra.Tests.Support;
 
-namespace Zentorra.Tests.Lobby;
+namespace Zentorra.Tests.Window;
 
 /// <summary>The boot and the lobby in a real window under a virtual display, driven by scripted taps: what a newcomer sees.</summary>
 public class LobbyWindowTests : IDisposable

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Zentorra.Tests.Window;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Zentorra.Tests.Window;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 

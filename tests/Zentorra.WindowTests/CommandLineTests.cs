@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
