@@ -169,7 +169,7 @@ public class GameplayWindowTests : IDisposable
     {
         Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
         var shot = Path.Combine(dir, "champion.png");
-        var (code, output) = AppRunner.Run("--level", "30", "--autoplay", "--seed", "1", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
+        var (code, output) = AppRunner.Run("--level", Zentorra.Game.LevelCatalogue.LastLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), "--autoplay", "--seed", "1", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
             "--screenshot", shot, "--screenshot-at", "30", "--quit-after", "30.2");
         Assert.True(code == 0, output);
         var img = PngImage.Load(shot);
