@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Zentorra.Tests.Window;
 
 /// <summary>The real game in a window under a virtual display: what a player sees.</summary>
-public class GameplayWindowTests : IDisposable
+public sealed class GameplayWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-window-" + Guid.NewGuid().ToString("N"));
 

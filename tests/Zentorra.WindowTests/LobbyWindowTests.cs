@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Zentorra.Tests.Window;
 
 /// <summary>The boot and the lobby in a real window under a virtual display, driven by scripted taps: what a newcomer sees.</summary>
-public class LobbyWindowTests : IDisposable
+public sealed class LobbyWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-lobby-window-" + Guid.NewGuid().ToString("N"));
 

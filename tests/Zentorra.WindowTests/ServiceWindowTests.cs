@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Zentorra.Tests.Window;
 
 /// <summary>The store sheet, a rewarded video's advert and the feedback form in a real window, driven by scripted taps.</summary>
-public class ServiceWindowTests : IDisposable
+public sealed class ServiceWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-services-window-" + Guid.NewGuid().ToString("N"));
 
