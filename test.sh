@@ -118,9 +118,13 @@ summarise "$window_log" "$window_project"
 
 # The slowest window tests, where a change to the suite's time shows first.
 echo "test.sh: slowest window tests:"
-grep -E '^[[:space:]]+(Passed|Failed) .*\[[0-9.]+ (s|m)' "$window_log" \
-  | sed -E 's/^[[:space:]]+[A-Za-z]+ (.*) \[([0-9.]+) s\]$/\2 \1/; s/^[[:space:]]+[A-Za-z]+ (.*) \[([0-9]+) m ([0-9]+) s\]$/\2:\3 \1/' \
-  | awk '{ split($1, t, ":"); secs = (length(t) == 2) ? t[1] * 60 + t[2] : t[1]; $1 = ""; printf "%8.1f s %s\n", secs, $0 }' \
+grep -E '^[[:space:]]+(Passed|Failed) .*\[[0-9 a-z.]+\]$' "$window_log" \
+  | awk '{
+      sub(/^[ \t]+[A-Za-z]+ /, ""); open = 0
+      for (i = length($0); i > 0; i--) if (substr($0, i, 1) == "[") { open = i; break }
+      name = substr($0, 1, open - 2); n = split(substr($0, open + 1, length($0) - open - 1), t, " "); secs = 0
+      for (i = 1; i < n; i += 2) secs += t[i + 1] == "m" ? t[i] * 60 : t[i + 1] == "ms" ? t[i] / 1000 : t[i]
+      printf "%8.1f s  %s\n", secs, name }' \
   | sort -rn | head -n 5
 
 echo "skipped: ${skipped}"
