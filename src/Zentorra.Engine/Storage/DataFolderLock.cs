@@ -46,7 +46,8 @@ public sealed class DataFolderLock : IDisposable
         {
             int error = Marshal.GetLastPInvokeError();
             var message = Marshal.GetLastPInvokeErrorMessage();
-            close(fd);
+            // Nothing was written through this descriptor: a failed close loses nothing.
+            _ = close(fd);
             if (error == WouldBlock) return null;
             throw new IOException($"cannot lock the data folder ({message})");
         }
@@ -87,7 +88,7 @@ public sealed class DataFolderLock : IDisposable
     public void Dispose()
     {
         windowsStream?.Dispose();
-        if (fd >= 0) close(fd);
+        if (fd >= 0) _ = close(fd);
         fd = -1;
     }
 

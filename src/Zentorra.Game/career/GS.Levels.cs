@@ -17,7 +17,7 @@ public sealed partial class GS
         if (AllLevelInfo.Count < LevelMapFormat.Levels) LoadLevelMap();
         if (lvl < 1 || lvl > AllLevelInfo.Count) return;
         AllLevelInfo[lvl - 1].star = star;
-        if (lvl != 30 && lvl < AllLevelInfo.Count) AllLevelInfo[lvl].active = true;
+        if (lvl < LevelCatalogue.LastLevel && lvl < AllLevelInfo.Count) AllLevelInfo[lvl].active = true;
         StoreLevelDataGameCompleted();
         // Written once the win is on disk: a log line of this kind is a promise the file keeps.
         world.Settings.WhenSaved(() => world.Log.Info($"saved: level {lvl} won with {star} stars"));

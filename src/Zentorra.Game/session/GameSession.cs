@@ -113,6 +113,7 @@ public sealed class GameSession : IDisposable
         {
             World.Build(() => PersistentSystems.Ensure(World));
             CareerStart.Prepare(GS.Inst!, level);
+            CareerStart.OpenUpTo(GS.Inst!, level);
             first = SceneNames.StartLevelOffline;
         }
         // A match starts at the lobby, whose bet table draws the opponent and takes the stake.

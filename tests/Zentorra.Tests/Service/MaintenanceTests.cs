@@ -5,7 +5,7 @@ using Zentorra.Tests.Support;
 namespace Zentorra.Tests.Service;
 
 /// <summary>The maintenance countdowns' timelines, and the service messages of service.json: read, acted on once, or refused whole.</summary>
-public class MaintenanceTests : IDisposable
+public sealed class MaintenanceTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
 

@@ -1,11 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
 /// <summary>The settings screen's display rows reach the real window: its frame cap and its size.</summary>
-public class SettingsWindowTests : IDisposable
+public sealed class SettingsWindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("zentorra-settings-window-").FullName;
 
