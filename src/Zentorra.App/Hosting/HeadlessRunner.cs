@@ -17,12 +17,13 @@ public static class HeadlessRunner
         float limit = o.QuitAfter ?? 3600f;
         while (!w.QuitRequested && w.Time.time < limit)
         {
-            int loads = w.Scenes.LoadCount;
+            int loads = w.Scenes.LoadCount + w.Pictures.LoadCount;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             session.Step(Frame);
             double ms = sw.Elapsed.TotalMilliseconds;
-            stats.Frame(ms, w.Time.time, GC.GetAllocatedBytesForCurrentThread() - bytes, w.Scenes.LoadCount != loads);
+            stats.Frame(ms, w.Time.time, GC.GetAllocatedBytesForCurrentThread() - bytes, w.Scenes.LoadCount + w.Pictures.LoadCount != loads,
+                screen: ScreenName.Of(w));
         }
     }
 }

@@ -64,6 +64,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     Texture2D Upload(Picture p)
     {
+        DrawMeter.Uploaded();
         var levels = MipChain.Build(p.rgba, p.width, p.height, 4, out int count, pooled: true);
         uint id;
         fixed (byte* data = levels) id = Rlgl.LoadTexture(data, p.width, p.height, PixelFormat.UncompressedR8G8B8A8, count);

@@ -17,6 +17,9 @@ public sealed class PictureLibrary
     /// <summary>Where painted pictures are kept between runs; null paints every run.</summary>
     public PictureDiskCache? DiskCache { get; set; }
 
+    /// <summary>Pictures painted or read from the disk cache so far: the frames that do it are loading frames.</summary>
+    public int LoadCount { get; private set; }
+
     public bool Has(string name) => pictures.ContainsKey(name) || generators.ContainsKey(name);
 
     /// <summary>The named picture, or null when nothing of that name is known.</summary>
@@ -26,6 +29,7 @@ public sealed class PictureLibrary
         if (pictures.TryGetValue(name, out var p)) return p;
         if (generators.TryGetValue(name, out var g))
         {
+            LoadCount++;
             p = DiskCache?.TryLoad(name);
             if (p is null)
             {
