@@ -19,7 +19,10 @@ mkdir -p "$out/shots"
 # Frame times on a shared machine follow its load: the table prints it from here.
 uptime > "$out/load.txt"
 dotnet build src/Zentorra.App -c Release -nologo -v q >/dev/null
-app="dotnet src/Zentorra.App/bin/Release/net10.0/Zentorra.dll"
+# A copy of the build, so the work tree can be rebuilt while the runs go on.
+rm -rf "$out/build"
+cp -r src/Zentorra.App/bin/Release/net10.0 "$out/build"
+app="dotnet $out/build/Zentorra.dll"
 base_app=
 if [ -n "$against" ]; then
   base_tree=$(mktemp -d "${TMPDIR:-/tmp}/zentorra-against.XXXXXX")
@@ -69,21 +72,21 @@ run() { # NAME REPEAT plain|published|base COMMAND...
 # both builds (a screenshot fixes the game step), so the pictures can be compared side by side.
 # The lobby is reached through the daily bonus (collected at 12 s) and the training offer (declined at 16 s).
 lobby_taps=(--tap DailyCollect1 --tap-at 12 --tap TrainLater --tap-at 16)
-uncapped() { # REPEAT plain|base APP
-  local rep=$1 build=$2 shots=$out/shots
-  shift 2
+uncapped() { # SCENE REPEAT plain|base APP
+  local scene=$1 rep=$2 build=$3 shots=$out/shots
+  shift 3
   [ "$build" = base ] && shots=$out/against/shots
-  for level in 5 22 30; do
-    run "level$level-uncapped" "$rep" "$build" xvfb-run "${screen[@]}" "$@" --level $level --autoplay --seed 5 "${window[@]}" \
-      --uncapped --quit-after 20 --screenshot "$shots/level$level.$rep.png" --screenshot-at 19.9
-  done
-  run lobby-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" "${lobby_taps[@]}" --uncapped \
-    --quit-after 36 --screenshot "$shots/lobby.$rep.png" --screenshot-at 35.9
-  run map-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" "${lobby_taps[@]}" --tap PlayBtn --tap-at 18 \
-    --uncapped --quit-after 40 --screenshot "$shots/map.$rep.png" --screenshot-at 39.9
-  # A robot match from the lobby's bet table, played by the autoplayer.
-  run match-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" --match --autoplay --seed 5 --uncapped \
-    --quit-after 40 --screenshot "$shots/match.$rep.png" --screenshot-at 39.9
+  case $scene in
+    level*) run "$scene-uncapped" "$rep" "$build" xvfb-run "${screen[@]}" "$@" --level "${scene#level}" --autoplay --seed 5 \
+      "${window[@]}" --uncapped --quit-after 20 --screenshot "$shots/$scene.$rep.png" --screenshot-at 19.9 ;;
+    lobby) run lobby-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" "${lobby_taps[@]}" --uncapped \
+      --quit-after 36 --screenshot "$shots/lobby.$rep.png" --screenshot-at 35.9 ;;
+    map) run map-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" "${lobby_taps[@]}" --tap PlayBtn \
+      --tap-at 18 --uncapped --quit-after 40 --screenshot "$shots/map.$rep.png" --screenshot-at 39.9 ;;
+    # A robot match from the lobby's bet table, played by the autoplayer.
+    match) run match-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" --match --autoplay --seed 5 \
+      --uncapped --quit-after 40 --screenshot "$shots/match.$rep.png" --screenshot-at 39.9 ;;
+  esac
 }
 
 for rep in $(seq 1 "$repeats"); do
@@ -97,10 +100,13 @@ for rep in $(seq 1 "$repeats"); do
     run headless-match "$rep" base $base_app --headless --match --autoplay --seed 3 --offline --quit-after 600
   fi
   if command -v xvfb-run >/dev/null 2>&1; then
-    # The two builds take turns going first, so neither always meets the machine in the same state.
-    if [ -n "$base_app" ] && [ $((rep % 2)) -eq 0 ]; then uncapped "$rep" base $base_app; fi
-    uncapped "$rep" plain $app
-    if [ -n "$base_app" ] && [ $((rep % 2)) -eq 1 ]; then uncapped "$rep" base $base_app; fi
+    # Scene by scene, the two builds one right after the other and taking turns going first, so the machine's
+    # load changes as little as possible between the two figures of a pair.
+    for scene in level5 level22 level30 lobby map match; do
+      if [ -n "$base_app" ] && [ $((rep % 2)) -eq 0 ]; then uncapped $scene "$rep" base $base_app; fi
+      uncapped $scene "$rep" plain $app
+      if [ -n "$base_app" ] && [ $((rep % 2)) -eq 1 ]; then uncapped $scene "$rep" base $base_app; fi
+    done
     for level in 5 22 30; do
       run "level$level-capped" "$rep" plain xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 30
     done

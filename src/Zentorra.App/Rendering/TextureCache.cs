@@ -4,7 +4,9 @@ using Zentorra.Engine;
 namespace Zentorra.App.Rendering;
 
 /// <summary>
-/// GPU textures for pictures, uploaded once per picture and version, with mipmaps and trilinear filtering.
+/// GPU textures for pictures, uploaded once per picture and version, with mipmaps. Scenery is filtered trilinear;
+/// interface pictures, drawn at about their size, read one mip level bilinear (the nearest to their drawn size): the
+/// same pixels at their size at half the sampling of trilinear.
 /// The mipmaps are made on the CPU: the software rasteriser is slow to sample textures whose levels it generated itself.
 /// Small pictures nobody drew for a while are released; big ones stay, as rebuilding their mip chains on return
 /// takes tens of milliseconds and megabytes of garbage.
@@ -25,10 +27,19 @@ internal sealed unsafe class TextureCache : IDisposable
 
     readonly Dictionary<Picture, Entry> entries = new();
     readonly List<Picture> stale = new();
+    // GL's names: the minifying filter, and bilinear within the nearest mip level.
+    const int MinFilter = 0x2801, LinearMipNearest = 0x2701;
+
     readonly TextureWrap wrap;
+    readonly bool nearestLevel;
     int frame;
 
-    public TextureCache(TextureWrap wrap) => this.wrap = wrap;
+    /// <param name="nearestLevel">Sample one mip level, not a blend of two: for pictures drawn near their own size.</param>
+    public TextureCache(TextureWrap wrap, bool nearestLevel = false)
+    {
+        this.wrap = wrap;
+        this.nearestLevel = nearestLevel;
+    }
 
     public int Count => entries.Count;
 
@@ -71,6 +82,7 @@ internal sealed unsafe class TextureCache : IDisposable
         System.Buffers.ArrayPool<byte>.Shared.Return(levels);
         var texture = new Texture2D { Id = id, Width = p.width, Height = p.height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, count > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        if (count > 1 && nearestLevel) Rlgl.TextureParameters(id, MinFilter, LinearMipNearest);
         Raylib.SetTextureWrap(texture, wrap);
         return texture;
     }
