@@ -22,6 +22,9 @@ public sealed class RunStats
     readonly FrameSeries steadyAllocBytes = new();
     readonly List<string> screens = new();
     readonly Dictionary<string, FrameSeries> byScreen = new();
+    // When collections happened (game seconds, the first 100), to tell a loading pause from one in play.
+    readonly List<double> collectionTimes = new();
+    int collectionsSeen;
     int gcAtWarmup = -1;
     readonly int[] gcAtFirstFrame = new int[3];
     long peakWorkingSet, lastMemorySampleMs;
@@ -53,6 +56,7 @@ public sealed class RunStats
         jitAtFirstFrame = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
         jitMainAtFirstFrame = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         for (int g = 0; g < 3; g++) gcAtFirstFrame[g] = GC.CollectionCount(g);
+        collectionsSeen = gcAtFirstFrame[0];
         skipNext = drawn;
     }
 
@@ -78,6 +82,12 @@ public sealed class RunStats
         drawCalls.Add(draws);
         triangles.Add(tris);
         if (ms > BudgetMs) framesOverBudget++;
+        int collections = GC.CollectionCount(0);
+        if (collections != collectionsSeen)
+        {
+            if (collectionTimes.Count < 100) collectionTimes.Add(Math.Round(gameSeconds, 2));
+            collectionsSeen = collections;
+        }
         if (ms > 20.0) framesOver20++;
         if (ms > 50.0) framesOver50++;
         allocAll += allocatedBytes;
@@ -181,6 +191,7 @@ public sealed class RunStats
             ["gameSecondsPerWallSecondAfterWarmup"] = wallAtWarmup < 0 ? null : Math.Round((gameSeconds - gameAtWarmup) / Math.Max(1e-6, wallNow - wallAtWarmup), 1),
         };
         data["screens"] = screens.ToArray();
+        data["collectionsAtGameSeconds"] = collectionTimes.ToArray();
         var medians = new Dictionary<string, double>();
         foreach (var (name, series) in byScreen) medians[name] = Math.Round(FrameSeries.Percentile(series.Sorted(), 0.5), 3);
         data["frameMsMedianByScreen"] = medians;
