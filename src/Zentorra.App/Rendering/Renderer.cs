@@ -63,8 +63,8 @@ internal sealed unsafe class Renderer : IDisposable
         frame++;
         DrawMeter.BeginFrame();
         meshes.BeginFrame(frame);
-        worldTextures.BeginFrame(frame);
-        flatTextures.BeginFrame(frame);
+        worldTextures.BeginFrame(frame, world.Pictures);
+        flatTextures.BeginFrame(frame, world.Pictures);
         texts.BeginFrame(frame);
         scan.Scan(world);
 

@@ -9,7 +9,8 @@ namespace Zentorra.App.Rendering;
 /// same pixels at their size at half the sampling of trilinear.
 /// The mipmaps are made on the CPU: the software rasteriser is slow to sample textures whose levels it generated itself.
 /// Small pictures nobody drew for a while are released; big ones stay, as rebuilding their mip chains on return
-/// takes tens of milliseconds and megabytes of garbage.
+/// takes tens of milliseconds and megabytes of garbage. Once uploaded, a painted picture's own pixels are let go
+/// (the library reads them back from the disk cache should anything need them again).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -33,6 +34,7 @@ internal sealed unsafe class TextureCache : IDisposable
     readonly TextureWrap wrap;
     readonly bool nearestLevel;
     int frame;
+    PictureLibrary? library;
 
     /// <param name="nearestLevel">Sample one mip level, not a blend of two: for pictures drawn near their own size.</param>
     public TextureCache(TextureWrap wrap, bool nearestLevel = false)
@@ -43,9 +45,10 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public int Count => entries.Count;
 
-    public void BeginFrame(int frameNumber)
+    public void BeginFrame(int frameNumber, PictureLibrary? pictures = null)
     {
         frame = frameNumber;
+        library = pictures;
         if (frame % EvictAfterFrames != 0) return;
         foreach (var pair in entries)
             if (frame - pair.Value.lastUsed > EvictAfterFrames && pair.Key.width * pair.Key.height < KeptPixels) stale.Add(pair.Key);
@@ -63,6 +66,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             e = new Entry { texture = Upload(picture), version = picture.version };
             entries.Add(picture, e);
+            library?.Release(picture);
         }
         else if (e.version != picture.version)
         {

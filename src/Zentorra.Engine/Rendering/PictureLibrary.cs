@@ -42,5 +42,20 @@ public sealed class PictureLibrary
         return null;
     }
 
+    /// <summary>
+    /// Whether <paramref name="picture"/> can let go of its pixels after its upload: a painted picture, unchanged
+    /// since, that the library can read back from the disk cache or paint again.
+    /// </summary>
+    public bool CanRelease(Picture picture) =>
+        picture.version == 0 && picture.HasPixels && generators.ContainsKey(picture.name) && pictures.TryGetValue(picture.name, out var p) && p == picture;
+
+    /// <summary>Releases a picture's pixels (see <see cref="CanRelease"/>); they come back when next asked for.</summary>
+    public void Release(Picture picture)
+    {
+        if (!CanRelease(picture)) return;
+        var name = picture.name;
+        picture.ReleasePixels(() => (DiskCache?.TryLoad(name) ?? generators[name]()).rgba);
+    }
+
     public IEnumerable<string> Names => pictures.Keys.Concat(generators.Keys).Distinct();
 }
