@@ -22,6 +22,9 @@ public sealed class PictureLibrary
 
     public bool Has(string name) => pictures.ContainsKey(name) || generators.ContainsKey(name);
 
+    /// <summary>Whether the named picture is in memory already (read, painted or registered).</summary>
+    public bool IsRead(string name) => pictures.ContainsKey(name);
+
     /// <summary>The named picture, or null when nothing of that name is known.</summary>
     public Picture? Get(string? name)
     {

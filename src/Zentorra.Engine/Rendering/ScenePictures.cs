@@ -1,12 +1,9 @@
 namespace Zentorra.Engine;
 
-/// <summary>
-/// Reads or paints every picture a freshly built scene refers to, hidden panels included, so a star earned or a
-/// spark shown in the middle of play draws at once: decoding a picture then would cost a hitch and a collection.
-/// </summary>
+/// <summary>The pictures a scene's objects refer to, hidden panels included, that nothing has read yet.</summary>
 public static class ScenePictures
 {
-    public static void Load(World w)
+    public static void CollectUnread(World w, Queue<string> into)
     {
         var objects = w.Objects;
         for (int i = 0; i < objects.Count; i++)
@@ -21,7 +18,7 @@ public static class ScenePictures
                     ParticleSystem particles => particles.picture,
                     _ => null,
                 };
-                w.Pictures.Get(name);
+                if (name != null && w.Pictures.Has(name) && !w.Pictures.IsRead(name) && !into.Contains(name)) into.Enqueue(name);
             }
         }
     }

@@ -18,7 +18,6 @@ public static class SceneCatalogue
     {
         GameplayScene.Build(w);
         w.CreateObject("ScreenShape").AddComponent<SetUIINPlayingScreen>();
-        // Only a drawn game needs the pictures; headless runs never read them.
-        if (w.Service<WindowDisplay>() != null) ScenePictures.Load(w);
+        w.CreateObject("PictureWarmUp").AddComponent<ScenePictureWarmUp>();
     }
 }

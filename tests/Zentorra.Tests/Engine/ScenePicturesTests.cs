@@ -2,31 +2,35 @@ using Zentorra.Engine;
 
 namespace Zentorra.Tests.Engine;
 
-/// <summary>A built scene's pictures are all read at once, hidden ones included, and nothing else is painted.</summary>
+/// <summary>A built scene's unread pictures are found, hidden ones included, each once.</summary>
 public sealed class ScenePicturesTests
 {
     [Fact]
-    public void EveryPictureTheSceneRefersToIsPaintedOnceAndNoOther()
+    public void EveryUnreadPictureTheSceneRefersToIsListedOnce()
     {
         var fx = new EngineFixture();
         var w = fx.World;
-        var painted = new List<string>();
-        foreach (var name in new[] { "ui/star", "fx/spark", "stadium/grass", "ui/unused" })
-            w.Pictures.RegisterGenerator(name, () => { painted.Add(name); return new Picture(2, 2); });
+        foreach (var name in new[] { "ui/star", "fx/spark", "stadium/grass", "ui/unused", "ui/read" })
+            w.Pictures.RegisterGenerator(name, () => new Picture(2, 2));
+        w.Pictures.Get("ui/read");
 
         var panel = w.CreateObject("ResultPanel");
         panel.SetActive(false);
-        var star = w.CreateObject("Star");
-        star.transform.SetParent(panel.transform);
-        star.AddComponent<Image>().sprite = "ui/star";
+        foreach (var i in new[] { 1, 2 })
+        {
+            var star = w.CreateObject("Star" + i);
+            star.transform.SetParent(panel.transform);
+            star.AddComponent<Image>().sprite = "ui/star";
+        }
         w.CreateObject("Sparks").AddComponent<ParticleSystem>().picture = "fx/spark";
         w.CreateObject("Ground").AddComponent<MeshRenderer>().picture = "stadium/grass";
+        w.CreateObject("Read").AddComponent<Image>().sprite = "ui/read";
+        w.CreateObject("Unknown").AddComponent<Image>().sprite = "ui/nowhere";
         w.CreateObject("Plain").AddComponent<Image>();
 
-        ScenePictures.Load(w);
-        ScenePictures.Load(w);
+        var names = new Queue<string>();
+        ScenePictures.CollectUnread(w, names);
 
-        Assert.Equal(new[] { "ui/star", "fx/spark", "stadium/grass" }, painted);
-        Assert.Equal(3, w.Pictures.LoadCount);
+        Assert.Equal(new[] { "ui/star", "fx/spark", "stadium/grass" }, names);
     }
 }
