@@ -99,6 +99,8 @@ summarise() { # log label
     grep -vE '^[[:space:]]+Passed ' "$log"
     status=1
   fi
+  # Skipped tests by name: a skip usually means something the machine lacks.
+  [ "$s" -ne 0 ] && grep -E '^[[:space:]]+Skipped ' "$log" | sed 's/^[[:space:]]*/test.sh:        /'
   printf 'test.sh: %4ds  %-39s %3d passed, %d failed, %d skipped\n' "$SECONDS" "$label" "$p" "$f" "$s"
   passed=$((passed + p)); failed=$((failed + f)); skipped=$((skipped + s))
 }

@@ -29,8 +29,8 @@ public sealed class MethodParallelFramework(IMessageSink diagnostics) : XunitTes
     sealed class Runner(ITestAssembly assembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics, IMessageSink execution, ITestFrameworkExecutionOptions options)
         : XunitTestAssemblyRunner(assembly, testCases, diagnostics, execution, options)
     {
-        /// <summary>Game processes at once: more only make each other slower.</summary>
-        static readonly SemaphoreSlim Slots = new(12);
+        /// <summary>Game processes at once, leaving the in-process tests beside them a core or two: more only slow each other down.</summary>
+        static readonly SemaphoreSlim Slots = new(Math.Clamp(Environment.ProcessorCount - 2, 2, 12));
 
         protected override async Task<RunSummary> RunTestCollectionAsync(IMessageBus messageBus, ITestCollection testCollection,
             IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource)
