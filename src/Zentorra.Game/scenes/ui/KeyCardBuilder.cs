@@ -14,12 +14,13 @@ public sealed class KeyCardBuilder(World w, SettingsScreen screen)
 
     public void Build(Transform canvas)
     {
-        var cover = LobbyKit.Cover(w, "KeyCard", canvas);
+        var dialog = new DialogBuilder(w, canvas, "KeyCard");
+        var cover = dialog.Root;
         screen.keyCard = cover;
         var size = new Vector2(Width, Height);
         var card = LobbyKit.Card(w, "KeyCardFace", cover.transform, new Vector2(0, -4), size).transform;
         LobbyKit.Ribbon(w, card, Height, "THE KEYS", LobbyKit.Sky, 220f);
-        LobbyKit.CloseButton(w, "KeyCardClose", card, size, screen.ToggleKeyCard);
+        dialog.WayOut(LobbyKit.CloseButton(w, "KeyCardClose", card, size, screen.ToggleKeyCard));
         float y = Height * 0.5f - 58f;
         Heading(card, ref y, "KEYBOARD");
         Line(card, ref y, () => Key(KeyAction.Shoot), "hold: raise the bow, let go: shoot");
@@ -40,7 +41,7 @@ public sealed class KeyCardBuilder(World w, SettingsScreen screen)
         Heading(card, ref y, "MOUSE");
         Line(card, ref y, () => "PRESS · DRAG", "raise the bow, sweep the sight");
         Line(card, ref y, () => "RELEASE", "shoot");
-        UiKit.Hidden(cover);
+        dialog.Finish();
     }
 
     void Heading(Transform card, ref float y, string text)

@@ -30,18 +30,21 @@ public sealed class SettingsScreenBuilder(World w, SettingsScreen screen)
 
     void BuildScreen(Transform canvas)
     {
-        var cover = LobbyKit.Cover(w, "SettingsScreen", canvas);
+        var dialog = new DialogBuilder(w, canvas, "SettingsScreen");
+        var cover = dialog.Root;
         screen.cover = cover;
         var size = new Vector2(CardWidth, CardHeight);
         var card = LobbyKit.Card(w, "SettingsCard", cover.transform, new Vector2(0, -6), size).transform;
         LobbyKit.Ribbon(w, card, CardHeight, "SETTINGS", LobbyKit.Violet, 220f);
-        LobbyKit.CloseButton(w, "SettingsClose", card, size, screen.Close);
+        dialog.WayOut(LobbyKit.CloseButton(w, "SettingsClose", card, size, screen.Close));
         for (int i = 0; i < SettingsScreen.PageNames.Length; i++)
         {
             int index = i;
             var tab = UiKit.Button(w, "SettingsTab" + SettingsScreen.PageNames[i], card, new Vector2(-123 + i * 82, 224), new Vector2(78, 34),
                 SettingsScreen.PageNames[i], LobbyKit.Night, () => screen.TabClicked(index), 12f);
             screen.tabFaces.Add(tab.gameObject.GetComponent<Image>()!);
+            // The ring opens on the first tab, then walks down the page.
+            if (i == 0) dialog.Safe(tab);
             var page = UiKit.Node(w, "SettingsPage" + SettingsScreen.PageNames[i], card, Vector2.Zero, size);
             screen.pages.Add(page);
         }
@@ -54,7 +57,7 @@ public sealed class SettingsScreenBuilder(World w, SettingsScreen screen)
         UiKit.Button(w, "ShowKeys", card, new Vector2(0, -250), new Vector2(190, 38), "SHOW THE KEYS  (F1)", UiKit.Accent, screen.ToggleKeyCard, 14f);
         var version = UiKit.Label(w, "Version", card, new Vector2(0, -278), new Vector2(300, 16), $"ZENTORRA {GameVersion.Text}", 10f, UiKit.Ink.WithAlpha(0.55f), Text.Align.Center, false);
         version.shadowColor = Color.Clear;
-        UiKit.Hidden(cover);
+        dialog.Finish();
     }
 
     void BuildSoundPage(Transform page)
