@@ -34,15 +34,19 @@ public static class AppRunner
     /// <summary>
     /// Runs the game under a virtual display of its own, giving it up to <paramref name="seconds"/> of wall time.
     /// </summary>
-    public static (int exitCode, string output) RunFor(int seconds, params string[] args) => RunOnce(seconds, args);
+    public static (int exitCode, string output) RunFor(int seconds, params string[] args) => RunOnce(seconds, true, args);
 
-    static (int exitCode, string output) RunOnce(int seconds, string[] args)
+    /// <summary>Runs the game with its own frame cap, for a test of the cap itself.</summary>
+    public static (int exitCode, string output) RunCapped(params string[] args) => RunOnce(120, false, args);
+
+    static (int exitCode, string output) RunOnce(int seconds, bool uncapped, string[] args)
     {
         using var screen = OwnDisplay.Start();
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         psi.Environment["DISPLAY"] = screen.Name;
         psi.Environment.Remove("WAYLAND_DISPLAY");
-        foreach (var a in new[] { AppDll, "--uncapped" }) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add(AppDll);
+        if (uncapped) psi.ArgumentList.Add("--uncapped");
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
