@@ -36,7 +36,8 @@ public static class Entry
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // A folder the game cannot write to at all: it plays on with its settings in memory, and the session says so.
+            // Without the lock nothing could be saved safely: refused like a folder in use, with the reason.
+            return BusyFolder.Refuse(o, dataDir, ex.Message);
         }
 
         var logPath = Path.Combine(dataDir, "log.txt");
@@ -61,6 +62,8 @@ public static class Entry
                     log.Close();
                     Environment.Exit(1);
                 });
+                // The fonts rasterise on the thread pool while the window opens.
+                Zentorra.App.Rendering.FontSet.StartEarly();
                 host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight, TargetFps: o.Uncapped ? 0 : 60, RenderScale: o.RenderScale, Deterministic: o.Screenshots.Count > 0), out var why);
                 if (host is null)
                 {

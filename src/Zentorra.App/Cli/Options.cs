@@ -94,7 +94,7 @@ public sealed class Options
                 case "--scene": o.Scene = Next(); break;
                 case "--level":
                     o.Level = Int(a, Next());
-                    if (o.Level is < 0 or > 30) throw new OptionsException("--level takes 0 (training) to 30");
+                    if (o.Level < 0 || o.Level > Game.LevelCatalogue.LastLevel) throw new OptionsException($"--level takes 0 (training) to {Game.LevelCatalogue.LastLevel}");
                     break;
                 case "--match": o.Match = true; break;
                 case "--headless": o.Headless = true; break;

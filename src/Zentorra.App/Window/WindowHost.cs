@@ -302,6 +302,9 @@ public sealed class WindowHost : IDisposable
     public bool KeptWorldFrame => renderer.KeptWorldFrame;
     public int LastTriangles => DrawMeter.Triangles;
 
+    /// <summary>Textures and meshes uploaded so far.</summary>
+    public int Uploads => DrawMeter.Uploads;
+
     /// <summary>Milliseconds the last <see cref="Draw"/> spent issuing the frame, and presenting it (the GPU's finish and the frame cap).</summary>
     internal double LastSubmitMs { get; private set; }
     internal double LastPresentMs { get; private set; }

@@ -8,6 +8,9 @@ namespace Zentorra.Game;
 /// one) and a drop zone for a picture file dragged onto the window. The file chosen or the first one dropped goes
 /// back to the game as the picked photo, as a phone's gallery would answer, through the same picture check.
 /// </summary>
+// The chooser's cancellation lives as long as the card: OnDestroy cancels it, and a chooser task still running
+// may hold its token, so it is left to the collector rather than disposed under that task.
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "Cancelled in OnDestroy; a running chooser may still hold the token.")]
 public sealed class PhotoDropPrompt : Component
 {
     public const string RootName = "PhotoDropPrompt", CancelName = "PhotoDropCancel", ChooseName = "PhotoChooseFile";

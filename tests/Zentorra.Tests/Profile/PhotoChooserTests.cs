@@ -6,7 +6,7 @@ using Zentorra.Tests.Support;
 namespace Zentorra.Tests.Profile;
 
 /// <summary>USE MY PHOTO with the desktop's file chooser: the frame goes on while it is open, and its answer goes through the drop's picture check.</summary>
-public class PhotoChooserTests : IDisposable
+public sealed class PhotoChooserTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
     readonly string files = ServiceRun.TempDir();

@@ -16,7 +16,7 @@ public class DesktopSettingsTests
     [InlineData("UI_SCALE", 300, "InterfaceScale", "100")]
     [InlineData("AIM_KEYS", 1, "KeyAimSpeed", "100")]
     [InlineData("FRAME_CAP", "fast", "FrameCap", "60")]
-    [InlineData("FRAME_CAP", 30, "FrameCap", "60")]
+    [InlineData("FRAME_CAP", 30, "FrameCap", "30")] // a number where text belongs reads as its text
     [InlineData("FRAME_CAP", "30", "FrameCap", "30")]
     [InlineData("VOL_MUSIC", "80", "MusicVolume", "100")]
     public void AValueOutOfRangeReadsAsItsDefault(string key, object stored, string property, string expected)

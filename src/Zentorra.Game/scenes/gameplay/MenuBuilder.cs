@@ -38,13 +38,14 @@ public sealed class MenuBuilder(World w, Transform canvas, PlayTimPop pop)
         pop.PuseBordPop = board;
     }
 
-    /// <summary>The next level's stage card: the lobby's own card, on a cover that hides the result panel under it.</summary>
+    /// <summary>The next level's stage card: the lobby's own card, a pop-up over the result panel.</summary>
     void BuildStageScreen()
     {
-        StageBackdrop = LobbyKit.Cover(w, "level_stage_screen_BG", canvas);
-        UiKit.Hidden(StageBackdrop);
+        var dialog = new DialogBuilder(w, canvas, "level_stage_screen_BG");
+        StageBackdrop = dialog.Root;
         var card = new StageCardBuilder(w);
-        StageScreen = card.Build(canvas, "level_stage_screen", "PlayNextBtn", pop.PlayNextBtn, "StageClose", pop.stageScreenClose).gameObject;
+        StageScreen = card.Build(StageBackdrop.transform, "level_stage_screen", "PlayNextBtn", pop.PlayNextBtn, "StageClose", pop.stageScreenClose).gameObject;
+        dialog.WayOut(card.CloseButton.gameObject.GetComponent<Button>()!).Safe(card.Play).Finish();
         pop.Stage_no = card.StageNo;
         pop.score1 = card.Score1;
         pop.score2 = card.Score2;

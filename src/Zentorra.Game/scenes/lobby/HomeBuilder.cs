@@ -164,7 +164,7 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         float bottom = -Top;
         var group = UiKit.Node(w, "Play_btn", canvas, new Vector2(0, bottom + 128), new Vector2(340, 200));
         LobbyKit.PillButton(w, "PlayBtn", group.transform, new Vector2(0, 42), new Vector2(256, 84), "PLAY", UiKit.Good, lobby.OpenLevel, 34f, "icons/play", "lobby/button_big");
-        UiKit.Label(w, "Caption", group.transform, new Vector2(0, 96), new Vector2(260, 18), "CAREER  \u00B7  30 LEVELS", 12f, UiKit.Cream, Text.Align.Center, true, 1.5f);
+        UiKit.Label(w, "Caption", group.transform, new Vector2(0, 96), new Vector2(260, 18), $"CAREER  \u00B7  {LevelCatalogue.LastLevel} LEVELS", 12f, UiKit.Cream, Text.Align.Center, true, 1.5f);
         LobbyKit.PillButton(w, "TrainingBtn", group.transform, new Vector2(-84, -50), new Vector2(160, 58), "TRAINING", UiKit.Accent, lobby.Train_start, 17f, "icons/training");
         var match = LobbyKit.PillButton(w, "MatchBtn", group.transform, new Vector2(84, -50), new Vector2(160, 58), "VS ROBOT", LobbyKit.Violet, lobby.OpenMulti, 17f, "icons/match");
         var stake = UiKit.Panel(w, "Stake", match.transform, new Vector2(52, 30), new Vector2(58, 22), UiKit.Ink, 11f);

@@ -1,11 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
 /// <summary>The settings screen's display rows reach the real window: its frame cap and its size.</summary>
-public class SettingsWindowTests : IDisposable
+public sealed class SettingsWindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("zentorra-settings-window-").FullName;
 
@@ -23,7 +22,8 @@ public class SettingsWindowTests : IDisposable
         var today = DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"TRAIN_SHOW\":\"TRUE\",\"DB_LAST\":\"{today}\",\"DB_DAY\":1}}");
         // No --window: the window is the player's, so a size chosen on the screen is remembered at once.
-        var (code, output) = AppRunner.Run("--data-dir", data, "--seed", "1",
+        // The cap chosen on the screen is what is tested, so the runner leaves the cap to the game.
+        var (code, output) = AppRunner.RunCapped("--data-dir", data, "--seed", "1",
             "--tap", "SettingBtn", "--tap-at", "12", "--tap", "MoreSettings", "--tap-at", "13.3",
             "--tap", "SettingsTabDISPLAY", "--tap-at", "13.8", "--tap", "FrameCapMore", "--tap-at", "14.2",
             "--tap", "FrameCapMore", "--tap-at", "14.6", "--tap", "WindowSizeMore", "--tap-at", "15",

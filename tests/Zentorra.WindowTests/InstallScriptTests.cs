@@ -1,13 +1,12 @@
 using System.Diagnostics;
-using Zentorra.Tests.Window;
 
-namespace Zentorra.Tests.Platform;
+namespace Zentorra.Tests.Window;
 
 /// <summary>
 /// The Linux package's install.sh and uninstall.sh on a small stand-in package: the entry names where the program
 /// went, and the uninstaller takes away exactly what was written, leaving the saves and the player's own files.
 /// </summary>
-public class InstallScriptTests : IDisposable
+public sealed class InstallScriptTests : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("zentorra-install-").FullName;
     string Home => Path.Combine(root, "home");

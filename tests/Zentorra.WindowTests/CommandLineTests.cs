@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
@@ -21,7 +20,7 @@ public class CommandLineTests
 
     [SkippableTheory]
     [InlineData("--bogus")]
-    [InlineData("--level", "31")]
+    [InlineData("--level", "past the last")]
     [InlineData("--level")]
     [InlineData("--autoplay", "2")]
     [InlineData("--device", "huge")]
@@ -43,6 +42,7 @@ public class CommandLineTests
     public void BadOptionsExitWithTwoAndOneLine(params string[] args)
     {
         Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        if (args is ["--level", "past the last"]) args[1] = (Zentorra.Game.LevelCatalogue.LastLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var (code, stdout, stderr) = Run(null, args);
         Assert.Equal(2, code);
         Assert.Single(stderr.Trim().Split('\n'));
