@@ -11,7 +11,7 @@ namespace Zentorra.Tests.Controls;
 /// button) takes the way out, the ring opens once on the safe choice and then stays where the player puts it.
 /// Every key goes through the same control queue the window feeds.
 /// </summary>
-public class DialogTests : IDisposable
+public sealed class DialogTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
 

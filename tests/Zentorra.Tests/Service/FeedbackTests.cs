@@ -6,7 +6,7 @@ using Zentorra.Tests.Support;
 namespace Zentorra.Tests.Service;
 
 /// <summary>The feedback form from the settings panel: the e-mail check, the description check, and the outbox.</summary>
-public class FeedbackTests : IDisposable
+public sealed class FeedbackTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
@@ -22,43 +21,32 @@ public static class AppRunner
     /// <summary>"Release" or "Debug", read from where the test assembly was built (bin/CONFIG/net10.0).</summary>
     static string Configuration => new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent?.Name ?? "Release";
 
-    public static string? XvfbRun
-    {
-        get
-        {
-            foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
-            {
-                var p = Path.Combine(dir, "xvfb-run");
-                if (File.Exists(p)) return p;
-            }
-            return null;
-        }
-    }
-
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
-    public static string? Unavailable => XvfbRun is null ? "xvfb-run is not installed (./test.sh installs it with apt)"
+    public static string? Unavailable => OwnDisplay.Which("Xvfb") is null ? "Xvfb is not installed (./test.sh installs it with apt)"
         : !File.Exists(AppDll) ? $"the game is not built at {AppDll} (build the test project first)" : null;
 
+    /// <summary>
+    /// Runs the game with the frame cap off: every run here is scripted by game time (screenshots and taps at fixed
+    /// seconds step the game a fixed 1/60 s a frame), so it makes the same pictures, only sooner.
+    /// </summary>
     public static (int exitCode, string output) Run(params string[] args) => RunFor(120, args);
 
     /// <summary>
-    /// Runs the game under a fresh virtual display, giving it up to <paramref name="seconds"/> of wall time. Two runs
-    /// that start at once (other suites on the machine) can pick the same display number, and the loser finds no
-    /// display: such a run is started again.
+    /// Runs the game under a virtual display of its own, giving it up to <paramref name="seconds"/> of wall time.
     /// </summary>
-    public static (int exitCode, string output) RunFor(int seconds, params string[] args)
-    {
-        for (int attempt = 1; ; attempt++)
-        {
-            var (code, output) = RunOnce(seconds, args);
-            if (code == 0 || attempt == 3 || !output.Contains("Failed to open display", StringComparison.Ordinal)) return (code, output);
-        }
-    }
+    public static (int exitCode, string output) RunFor(int seconds, params string[] args) => RunOnce(seconds, true, args);
 
-    static (int exitCode, string output) RunOnce(int seconds, string[] args)
+    /// <summary>Runs the game with its own frame cap, for a test of the cap itself.</summary>
+    public static (int exitCode, string output) RunCapped(params string[] args) => RunOnce(120, false, args);
+
+    static (int exitCode, string output) RunOnce(int seconds, bool uncapped, string[] args)
     {
-        var psi = new ProcessStartInfo(XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1200x24", "dotnet", AppDll }) psi.ArgumentList.Add(a);
+        using var screen = OwnDisplay.Start();
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.Environment["DISPLAY"] = screen.Name;
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        psi.ArgumentList.Add(AppDll);
+        if (uncapped) psi.ArgumentList.Add("--uncapped");
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -1,7 +1,4 @@
-using Zentorra.Tests.Window;
-using Zentorra.Tests.Support;
-
-namespace Zentorra.Tests.Engine.Widgets;
+namespace Zentorra.Tests.Window;
 
 /// <summary>
 /// The render demo's widget page in a real 540 x 960 window (1.5 pixels a canvas unit): the list's mask cuts

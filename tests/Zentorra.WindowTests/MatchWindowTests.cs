@@ -1,10 +1,9 @@
 using System.Text.Json;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
 /// <summary>A robot match in a window under a virtual display: the robot's shot under its own camera and the set pop-up.</summary>
-public class MatchWindowTests : IDisposable
+public sealed class MatchWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-match-window-" + Guid.NewGuid().ToString("N"));
 

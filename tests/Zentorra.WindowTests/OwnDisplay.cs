@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
@@ -31,35 +30,39 @@ public sealed partial class OwnDisplay : IDisposable
         get
         {
             if (AppRunner.Unavailable is { } why) return why;
-            if (Which("Xvfb") is null) return "Xvfb is not installed";
             return File.Exists("/usr/lib/x86_64-linux-gnu/libXtst.so.6") || File.Exists("/usr/lib/libXtst.so.6") ? null : "the X test library is missing";
         }
     }
 
-    static string? Which(string tool)
+    internal static string? Which(string tool)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
             if (File.Exists(Path.Combine(dir, tool))) return Path.Combine(dir, tool);
         return null;
     }
 
+    /// <summary>
+    /// Starts a virtual display on a free number. The server picks the number itself and says which once it is ready,
+    /// so displays started at once (by parallel tests or other suites on the machine) never share one.
+    /// </summary>
     public static OwnDisplay Start()
     {
-        for (int n = 140 + Random.Shared.Next(200); ; n++)
+        for (int attempt = 1; ; attempt++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock")) continue;
             var psi = new ProcessStartInfo(Which("Xvfb")!) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{ScreenWidth}x{ScreenHeight}x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
             var p = Process.Start(psi)!;
-            var sw = Stopwatch.StartNew();
-            while (sw.Elapsed.TotalSeconds < 10 && !p.HasExited)
+            p.ErrorDataReceived += (_, _) => { };
+            p.BeginErrorReadLine();
+            var number = p.StandardOutput.ReadLineAsync();
+            if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out int n))
             {
                 var d = XOpenDisplay($":{n}");
                 if (d != IntPtr.Zero) return new OwnDisplay(p, $":{n}", d);
-                Thread.Sleep(100);
             }
             if (!p.HasExited) p.Kill();
-            if (n > 600) throw new InvalidOperationException("no virtual display could be started");
+            p.Dispose();
+            if (attempt == 3) throw new InvalidOperationException("no virtual display could be started");
         }
     }
 

@@ -1,11 +1,9 @@
 using System.Text.Json;
-using Zentorra.Tests.Window;
-using Zentorra.Tests.Support;
 
-namespace Zentorra.Tests.Lobby;
+namespace Zentorra.Tests.Window;
 
 /// <summary>The boot and the lobby in a real window under a virtual display, driven by scripted taps: what a newcomer sees.</summary>
-public class LobbyWindowTests : IDisposable
+public sealed class LobbyWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-lobby-window-" + Guid.NewGuid().ToString("N"));
 

@@ -1,10 +1,10 @@
+using System.Globalization;
 using System.Text.Json;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
 /// <summary>The real game in a window under a virtual display: what a player sees.</summary>
-public class GameplayWindowTests : IDisposable
+public sealed class GameplayWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-window-" + Guid.NewGuid().ToString("N"));
 
@@ -170,8 +170,17 @@ public class GameplayWindowTests : IDisposable
     {
         Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
         var shot = Path.Combine(dir, "champion.png");
-        var (code, output) = AppRunner.Run("--level", "30", "--autoplay", "--seed", "1", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
-            "--screenshot", shot, "--screenshot-at", "30", "--quit-after", "30.2");
+        var last = Zentorra.Game.LevelCatalogue.LastLevel.ToString(CultureInfo.InvariantCulture);
+        // The picture is taken 11.87 s after the last level is decided, with both cannons' confetti in the air; a quick
+        // headless run of the same play tells when that is, whichever level is the last.
+        var probe = Path.Combine(dir, "probe.jsonl");
+        var (probed, probeOutput) = AppRunner.Run("--headless", "--level", last, "--autoplay", "--seed", "1", "--offline", "--data-dir", Path.Combine(dir, "probe"),
+            "--report", probe, "--quit-after", "90");
+        Assert.True(probed == 0, probeOutput);
+        double decided = Report(probe).Single(e => e.GetProperty("event").GetString() == "level_result").GetProperty("t").GetDouble();
+        string at = (decided + 11.867).ToString("0.000", CultureInfo.InvariantCulture), quit = (decided + 12.067).ToString("0.000", CultureInfo.InvariantCulture);
+        var (code, output) = AppRunner.Run("--level", last, "--autoplay", "--seed", "1", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "540x960",
+            "--screenshot", shot, "--screenshot-at", at, "--quit-after", quit);
         Assert.True(code == 0, output);
         var img = PngImage.Load(shot);
         // Nothing of the result panel (its cream card) shows through; the only cream is the closing line at the bottom.

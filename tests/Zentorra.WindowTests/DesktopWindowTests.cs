@@ -1,10 +1,9 @@
 using System.Text.Json;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
 /// <summary>The window as a desktop player meets it: remembered placement, full screen, crisp letterboxed canvas, quick clicks.</summary>
-public class DesktopWindowTests : IDisposable
+public sealed class DesktopWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-desktop-" + Guid.NewGuid().ToString("N"));
 

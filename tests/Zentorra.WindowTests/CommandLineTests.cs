@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
@@ -21,7 +20,7 @@ public class CommandLineTests
 
     [SkippableTheory]
     [InlineData("--bogus")]
-    [InlineData("--level", "31")]
+    [InlineData("--level", "past the last")]
     [InlineData("--level")]
     [InlineData("--autoplay", "2")]
     [InlineData("--device", "huge")]
@@ -43,11 +42,80 @@ public class CommandLineTests
     public void BadOptionsExitWithTwoAndOneLine(params string[] args)
     {
         Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        if (args is ["--level", "past the last"]) args[1] = (Zentorra.Game.LevelCatalogue.LastLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var (code, stdout, stderr) = Run(null, args);
         Assert.Equal(2, code);
         Assert.Single(stderr.Trim().Split('\n'));
         Assert.StartsWith("zentorra: ", stderr);
         Assert.Equal("", stdout);
+    }
+
+    /// <summary>Each argument list with the exit code and the line it must print (stderr for 2, stdout for 0).</summary>
+    [SkippableTheory]
+    [InlineData(2, "unknown option \"--levl\"; did you mean --level?", "--levl", "3")]
+    [InlineData(2, "unknown option \"--quit-afer\"; did you mean --quit-after?", "--headless", "--quit-afer", "1")]
+    [InlineData(2, "unknown option \"--zzzzzz\" (see --help)", "--zzzzzz")]
+    [InlineData(2, "--level takes 0 (training) to 30", "--level=31")]
+    [InlineData(2, "--window 10x10 is too small: the smallest is 240x400", "--window", "10x10")]
+    [InlineData(2, "--window 10x10 is too small: the smallest is 240x400", "--window=10x10")]
+    [InlineData(2, "--device 9000x100 is too large: the largest is 8192x8192", "--device", "9000x100")]
+    [InlineData(2, "--write-icon \"/etc/passwd/x.png\" lies under the file \"/etc/passwd\"", "--write-icon", "/etc/passwd/x.png")]
+    [InlineData(2, "--write-icon \"/tmp/\" is a folder; give a file name", "--write-icon", "/tmp/")]
+    [InlineData(2, "--write-icon \"a\\u000ab.png\" contains control characters", "--write-icon", "a\nb.png")]
+    [InlineData(2, "--drop \"a\\u000ab.png\" contains control characters", "--headless", "--drop", "a\nb.png", "--drop-at", "1")]
+    [InlineData(2, "--drop \"a\\u000ab.png\" contains control characters", "--headless", "--drop=a\nb.png", "--drop-at=1")]
+    [InlineData(2, "--autoplay SKILL is between 0 and 1", "--autoplay=3")]
+    [InlineData(2, "--headless takes no value (got \"yes\")", "--headless=yes")]
+    [InlineData(2, "--report needs a non-empty path", "--headless", "--report=")]
+    [InlineData(0, "Usage: Zentorra [options]", "--bogus", "--help")]
+    [InlineData(0, "Usage: Zentorra [options]", "--level", "99", "-h")]
+    [InlineData(0, "Zentorra {version}", "--version")]
+    public void ArgumentListsGiveTheirExitCodeAndLine(int expectedCode, string expectedLine, params string[] args)
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        var (code, stdout, stderr) = Run(null, args);
+        Assert.Equal(expectedCode, code);
+        if (expectedCode == 2)
+        {
+            Assert.Equal("", stdout);
+            Assert.Equal("zentorra: " + expectedLine, Assert.Single(stderr.Trim().Split('\n')));
+        }
+        else
+        {
+            Assert.Equal("", stderr);
+            Assert.Equal(expectedLine.Replace("{version}", Zentorra.Game.GameVersion.Text), stdout.Split('\n')[0]);
+        }
+    }
+
+    /// <summary>The help names every option the README's table lists, and the folder rule's variable.</summary>
+    [SkippableFact]
+    public void HelpListsEveryOptionTheReadmeLists()
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        var help = Run(null, "--help").stdout;
+        var readme = File.ReadAllText(Path.Combine(AppRunner.RepoRoot, "README.md"));
+        var table = readme[readme.IndexOf("## Options", StringComparison.Ordinal)..readme.IndexOf("## Exit codes", StringComparison.Ordinal)];
+        var listed = System.Text.RegularExpressions.Regex.Matches(table, @"^\|[^|]*", System.Text.RegularExpressions.RegexOptions.Multiline)
+            .SelectMany(row => System.Text.RegularExpressions.Regex.Matches(row.Value, @"--[a-z][a-z-]*").Select(m => m.Value)).Distinct().ToList();
+        Assert.NotEmpty(listed);
+        Assert.All(listed, option => Assert.Contains(option, help));
+        Assert.Contains("XDG_DATA_HOME", help);
+    }
+
+    [SkippableFact]
+    public void IconFilesForEveryPackagedSize()
+    {
+        Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
+        var dir = Directory.CreateTempSubdirectory("zentorra-icons-").FullName;
+        try
+        {
+            Assert.Equal(0, Run(null, "--write-icons", dir).code);
+            foreach (var size in new[] { 16, 32, 48, 64, 128, 256, 512 })
+                Assert.Equal((size, size), Zentorra.Game.PngFile.Size(File.ReadAllBytes(Path.Combine(dir, $"zentorra-{size}.png"))));
+            var ico = File.ReadAllBytes(Path.Combine(dir, "zentorra.ico"));
+            Assert.Equal(new byte[] { 0, 0, 1, 0, 6, 0 }, ico[..6]);
+        }
+        finally { Directory.Delete(dir, true); }
     }
 
     [SkippableFact]

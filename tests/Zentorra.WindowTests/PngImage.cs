@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 

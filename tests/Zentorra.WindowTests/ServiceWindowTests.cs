@@ -1,12 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
-using Zentorra.Tests.Window;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
 /// <summary>The store sheet, a rewarded video's advert and the feedback form in a real window, driven by scripted taps.</summary>
-public class ServiceWindowTests : IDisposable
+public sealed class ServiceWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-services-window-" + Guid.NewGuid().ToString("N"));
 

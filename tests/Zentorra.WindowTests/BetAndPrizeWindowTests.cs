@@ -1,11 +1,9 @@
 using System.Text.Json;
-using Zentorra.Tests.Window;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
 /// <summary>A whole robot match in a real window, from the bet table to the prize screen, played by the built-in archer.</summary>
-public class BetAndPrizeWindowTests : IDisposable
+public sealed class BetAndPrizeWindowTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "zentorra-match-window-" + Guid.NewGuid().ToString("N"));
 

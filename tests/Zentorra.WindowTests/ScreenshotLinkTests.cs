@@ -1,13 +1,11 @@
-using Zentorra.Tests.Support;
-
 namespace Zentorra.Tests.Window;
 
 /// <summary>A screenshot goes through the game's one writer: a link at its name or at its temporary name is never written through.</summary>
 public sealed class ScreenshotLinkTests : IDisposable
 {
-    readonly string dir = ServiceRun.TempDir();
+    readonly string dir = TempFolder.Create();
 
-    public void Dispose() => ServiceRun.Delete(dir);
+    public void Dispose() => TempFolder.Delete(dir);
 
     [SkippableFact]
     public void AScreenshotReplacesLinksAtItsNamesAndLeavesTheirTargetsAlone()

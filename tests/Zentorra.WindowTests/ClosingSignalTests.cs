@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Window;
 
@@ -9,9 +8,9 @@ namespace Zentorra.Tests.Window;
 /// </summary>
 public sealed class ClosingSignalTests : IDisposable
 {
-    readonly string dir = ServiceRun.TempDir();
+    readonly string dir = TempFolder.Create();
 
-    public void Dispose() => ServiceRun.Delete(dir);
+    public void Dispose() => TempFolder.Delete(dir);
 
     [SkippableFact]
     public void SigtermClosesTheGameAsItsCloseButtonDoesAndTheTerminalStaysQuiet()
