@@ -15,6 +15,8 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     /// <summary>The aim window of the bow rig, in world units.</summary>
     public const float AimMinX = -0.55f, AimMaxX = -0.05f, AimMaxY = -0.15f, AimMinY = -0.44f, AimMinYFar = -0.42f, AimZ = -0.009f;
     public static readonly Vector3 RestPosition = new(-0.273f, -0.382f, -0.009f);
+    /// <summary>How far below the middle of the aiming view the sight sits (a fifth of the half-height at 19°).</summary>
+    public const float SightBelowCentreDegrees = 1.9f;
 
     // ---- shot control ----
     public ControlState state = ControlState.Ideal;
@@ -193,7 +195,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
                 break;
             case ControlState.Focus:
                 cameraAnimControler.SetBool("isAim", true);
-                mainCam.LookAt(aimCross.position);
+                LookAtSight();
                 break;
             case ControlState.Aim:
                 AimStep();
@@ -223,9 +225,21 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         var p = aimCamera.position;
         float minY = !GS.Inst!.GameMode && DistTxt.text == "110" ? AimMinYFar : AimMinY;
         BowMove.position = new Vector3(Math.Clamp(p.X, AimMinX, AimMaxX), Math.Clamp(p.Y, minY, AimMaxY), AimZ);
-        mainCam.LookAt(aimCross.position);
-        BowMove.forward = mainCam.forward;
+        var towardSight = LookAtSight();
+        BowMove.forward = towardSight;
         SetTargetOnBoard();
+    }
+
+    /// <summary>
+    /// The aiming camera looks a little above the sight, so the sight and the target it covers sit below the middle of
+    /// the view, clear of the header; returns the direction from the eye to the sight.
+    /// </summary>
+    Vector3 LookAtSight()
+    {
+        mainCam.LookAt(aimCross.position);
+        var toward = mainCam.forward;
+        mainCam.rotation *= Euler.ToQuaternion(-SightBelowCentreDegrees, 0f, 0f);
+        return toward;
     }
 
     /// <summary>Moves the aim point to where the sight ray meets the target face (keeping its depth).</summary>

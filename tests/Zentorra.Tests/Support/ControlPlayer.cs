@@ -88,6 +88,8 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline) return false;
         Hold(Control.Fire);
         g.Until(() => g.Gc.state == GameController.ControlState.Aim, 2f, "the bow to be drawn");
+        // The camera is still coming up to the sight: steer once the sight stands still, as a player's eye does.
+        g.Until(() => g.Gc.cameraAnimControler.Weight("isAim") >= 1f, 2f, "the sight to come up");
         for (int i = 0; i < 900; i++)
         {
             var error = Error(g);
