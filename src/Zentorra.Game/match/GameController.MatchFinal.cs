@@ -75,9 +75,9 @@ public sealed partial class GameController
             CountCup(w3);
             yield return new WaitForSeconds(1.5f);
             CupFlags(screen, false, false);
-            yield return new WaitForSeconds(3.5f);
         }
-        else yield return new WaitForSeconds(3.5f);
+        if (screen?.Verdict != null) screen.Verdict.text = MatchVerdict(GS.Inst!.openentinfo.Name);
+        yield return new WaitForSeconds(3.5f);
 
         WinScreenPrice.Inst?.OpenScreen("WinScreen");
         sound?.PlaySFX(1);

@@ -41,6 +41,8 @@ public sealed partial class GameController
     public IEnumerator wait_for_robot()
     {
         yield return new WaitForSeconds(3.1f);
+        // The time-out notice speaks of the player's lost turn: it makes way for the robot's.
+        CloseTimeOutNotice();
         RobortPlay();
         if (Turnner != null) Turnner.text = oponent;
         StartCoroutine(TurnChengePop());

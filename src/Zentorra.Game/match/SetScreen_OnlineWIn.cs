@@ -12,6 +12,8 @@ public sealed class SetScreen_OnlineWIn : Component
     public GameObject? Set1, Set2, Set3;
     public Text? Uscore1, Uscore2, Uscore3, Oscore1, Oscore2, Oscore3;
     public Text? UCupWin, OCupWin;
+    /// <summary>The line under the sets that says how the match was decided.</summary>
+    public Text? Verdict;
     public Animator? UserCupWinAnim, OppCupWinAnim;
 
     public override void Awake() => Inst = this;

@@ -97,7 +97,8 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     {
         var store = world.Settings;
         var pop = PlayTimPop.Inst;
-        if (!store.HasKey(SettingsKeys.RELEASE) && pop != null)
+        // The first-shot hints belong to the career; a match's own banner says how to shoot.
+        if (!store.HasKey(SettingsKeys.RELEASE) && pop != null && !GS.Inst!.GameMode)
         {
             GS.Inst!.All_Pop_Motion_Close(pop.training_msg);
             GS.Inst!.All_Pop_Motion_Close(pop.HoldPlay);
@@ -118,6 +119,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
             ((RectTransform)touch_blink.transform).anchoredPosition = at;
             StartCoroutine(TouchMarker());
         }
+        if (turn == 1) CloseTurnBanner();
     }
 
     IEnumerator RivalMarker()
@@ -262,6 +264,8 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         var p = aimTargetPoint.position;
         Dist = Vector3.Distance(centre, new Vector3(p.X, p.Y, centre.Z));
         state = ControlState.Shoot;
+        // The first shot answers the "hit the target" hint; left open it would hide the points.
+        if (PlayTimPop.Inst?.hit_target_pop is { } hint && hint.transform.localScale.X > 0.01f) GS.Inst!.All_Pop_Motion_Close(hint);
         Target_anim_Stop();
         PlayTimPop.Inst?.Red_Line_blink_stop();
         StopTimer();

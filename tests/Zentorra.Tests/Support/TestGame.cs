@@ -59,9 +59,16 @@ public sealed class TestGame : IDisposable
     public GS Gs => GS.Inst ?? throw new InvalidOperationException("no game state");
     public float Time => World.Time.time;
 
+    /// <summary>Looks at the game after every frame (a test's watch over a whole run).</summary>
+    public event Action? AfterFrame;
+
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Session.Step(Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            Session.Step(Frame);
+            AfterFrame?.Invoke();
+        }
     }
 
     public void Seconds(float s) => Step((int)MathF.Ceiling(s / Frame - 1e-3f));

@@ -122,6 +122,11 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
         UiKit.Label(w, "ArrowCaption", pill.transform, new Vector2(14, 0), new Vector2(56, 20), "ARROW", 12f, UiKit.Gold, Text.Align.Right, true);
         gc.ArrowValue = UiKit.Label(w, "ArrowValue", pill.transform, new Vector2(54, 0), new Vector2(16, 24), "1", 17f, Color.White, Text.Align.Center, true, 1.5f);
         UiKit.Label(w, "OfTwo", pill.transform, new Vector2(71, 0), new Vector2(18, 20), "/2", 12f, UiKit.Cream, Text.Align.Left, true);
+        // Over the set and arrow numbers while a tied third set is shot off: one arrow each decides it.
+        var shootOff = UiKit.Panel(w, "ShootOffPill", pill.transform, Vector2.Zero, new Vector2(190, 28), UiKit.Accent, 14f);
+        UiKit.Label(w, "Text", shootOff.transform, new Vector2(0, 1), new Vector2(180, 22), "SHOOT-OFF · ONE ARROW", 13f, Color.White, Text.Align.Center, true, 1.5f);
+        shootOff.gameObject.SetActive(false);
+        gc.ShootOffPill = shootOff.gameObject;
     }
 
     /// <summary>The turn banner across the middle: whose turn it is, in that side's colour.</summary>
