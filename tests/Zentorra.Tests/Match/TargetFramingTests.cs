@@ -56,6 +56,41 @@ public class TargetFramingTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2160)]
+    public void PointsAndPraiseLandClearOfTheMatchPanels(int width, int height)
+    {
+        using var m = new MatchPlay(seed: 32, width: width, height: height);
+        var w = m.Game.World;
+        int seen = 0;
+        m.Game.AfterFrame += () =>
+        {
+            foreach (var (pop, label) in Feedback(w))
+            {
+                if (!pop.activeInHierarchy || pop.transform.localScale.X < 0.99f) continue;
+                seen++;
+                var r = UiRect.Of((RectTransform)label.transform);
+                foreach (var name in Panels)
+                    if (w.Find(name)?.transform is RectTransform panel && panel.gameObject.activeInHierarchy)
+                        Assert.True(r.Intersect(UiRect.Of(panel)).IsEmpty, $"{pop.name} lands on {name}");
+            }
+        };
+        // A 10 brings the praise as well as the number.
+        m.ShootAtRadius(MatchPlay.RadiusFor(10));
+        m.Game.Seconds(4f);
+        m.ShootAtRadius(MatchPlay.RadiusFor(10));
+        m.Game.Seconds(4f);
+        Assert.True(seen > 0, "no points pop-up was seen");
+    }
+
+    static IEnumerable<(GameObject pop, GameObject label)> Feedback(World w)
+    {
+        if (w.Find("Display_PlaytypeAnim") is { } praise && praise.transform.FindDeep("Play_Type") is { } text) yield return (praise, text.gameObject);
+        for (int p = 1; p <= 10; p++)
+            if (w.Find("no" + p) is { } number && number.transform.FindDeep("Number") is { } digits) yield return (number, digits.gameObject);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void TheCareerStartsWithTheTargetNearTheMiddleOfTheSight(int level)

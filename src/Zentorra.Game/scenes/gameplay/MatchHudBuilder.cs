@@ -41,10 +41,21 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
             ((RectTransform)hud.WindText.transform).anchoredPosition = new Vector2(138, y - 174);
             hud.WindWheel.SetActive(false);
             hud.WindText.SetActive(false);
+            LowerTheHitFeedback();
         }
 
         BuildTurnBanner(gc);
         BuildTimeOut(gc);
+    }
+
+    /// <summary>
+    /// The points and the praise land under the match's header (its set bar ends 204 units below the top), in the
+    /// middle of the hit view, instead of where a career level's smaller header leaves room.
+    /// </summary>
+    void LowerTheHitFeedback()
+    {
+        foreach (var number in hud.Numbers) ((RectTransform)number.transform).anchoredPosition = new Vector2(0, -40);
+        ((RectTransform)hud.Praise.transform).anchoredPosition = new Vector2(0, 72);
     }
 
     /// <summary>One side: its ring (shown on its turn), portrait, name and set points.</summary>
