@@ -127,11 +127,8 @@ public sealed partial class GameController
         else if (winner < 0) Opp_Win_Counter++;
     }
 
-    string ProfileName()
-    {
-        if (UiProfile.Inst?.ETxtName is { } field && field.text.Length > 0) return field.text;
-        return world.Settings.HasKey(SettingsKeys.c_name) ? world.Settings.GetString(SettingsKeys.c_name) : "You";
-    }
+    /// <summary>The player's name as the lobby header shows it (the profile field's own placeholder stays in the profile).</summary>
+    string ProfileName() => UiProfile.ShownName(world.Settings);
 
     /// <summary>The final result: crowns, the saved counters and, on a win, the prize; equal cups are a loss.</summary>
     public IEnumerator FinalWinScreen()

@@ -23,6 +23,6 @@ public sealed class SetScreen_OnlineWIn : Component
         var gs = GS.Inst!;
         if (Oname != null) Oname.text = gs.openentinfo.Name;
         if (oponent_Pic != null) oponent_Pic.sprite = "DP/DP" + gs.openentinfo.DP_ID;
-        if (Uname != null && world.Settings.HasKey(SettingsKeys.c_name)) Uname.text = world.Settings.GetString(SettingsKeys.c_name);
+        if (Uname != null) Uname.text = UiProfile.ShownName(world.Settings);
     }
 }

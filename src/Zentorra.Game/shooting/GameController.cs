@@ -108,6 +108,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         var at = MouseController.Inst?.temp ?? Vector2.Zero;
         if (turn == 2)
         {
+            SkipRobotDraw();
             if (Revals_turn != null)
             {
                 ((RectTransform)Revals_turn.transform).anchoredPosition = at;

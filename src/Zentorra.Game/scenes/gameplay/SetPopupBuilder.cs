@@ -27,7 +27,7 @@ public sealed class SetPopupBuilder(World w, Transform canvas)
         gc.Lose = Banner(card.transform, "Lose", "SET LOST", UiKit.Bad, false);
 
         var store = w.Settings;
-        string player = UiProfile.SavedName(store, "You");
+        string player = UiProfile.ShownName(store);
         gc.UserScore = ScoreColumn(card.transform, "UserScore", -72, player, Color.Hex("#2F9E44"));
         gc.OpponentScore = ScoreColumn(card.transform, "OpponentScore", 72, rivalName, UiKit.Bad);
         var vs = UiKit.Label(w, "Versus", card.transform, new Vector2(0, -36), new Vector2(50, 30), "VS", 20f, UiKit.Accent, Text.Align.Center, true, 1.5f);

@@ -19,7 +19,7 @@ public sealed class SetScreenBuilder(World w, Transform canvas)
         UiKit.Label(w, "Title", ribbon.transform, new Vector2(0, 1), new Vector2(210, 40), "MATCH RESULT", 24f, Color.White, Text.Align.Center, true, 2.5f);
 
         var store = w.Settings;
-        string player = UiProfile.SavedName(store, "You");
+        string player = UiProfile.ShownName(store);
         (screen.Uname, screen.UCupWin, screen.UserCupWinAnim) = Player(c, -78, player, AvatarCatalogue.Chosen(store) ?? AvatarCatalogue.Default, Color.Hex("#2F9E44"), "UserCup", out _);
         (screen.Oname, screen.OCupWin, screen.OppCupWinAnim) = Player(c, 78, "Rival", "DP/DP1", UiKit.Bad, "OppCup", out var rivalPicture);
         screen.oponent_Pic = rivalPicture;
@@ -41,7 +41,8 @@ public sealed class SetScreenBuilder(World w, Transform canvas)
     (Text name, Text cups, Animator cupAnim) Player(Transform c, float x, string name, string picture, Color side, string flag, out Image portrait)
     {
         var frame = UiKit.Panel(w, "Frame", c, new Vector2(x, 136), new Vector2(70, 70), side, 35f);
-        portrait = UiKit.Picture(w, "Portrait", frame.transform, Vector2.Zero, new Vector2(62, 62), picture);
+        portrait = LobbyKit.Portrait(w, "Portrait", frame.transform, Vector2.Zero, 62f, picture);
+        LobbyKit.Art(w, "Ring", frame.transform, Vector2.Zero, new Vector2(74, 74), "lobby/avatar_frame");
         var label = UiKit.Label(w, "Name", c, new Vector2(x, 88), new Vector2(120, 22), name, 15f, UiKit.Ink, Text.Align.Center, true);
         label.shadowColor = Color.Clear;
         var cupBox = UiKit.Panel(w, "CupBox", c, new Vector2(x, 56), new Vector2(96, 36), Color.Hex("#0E1A3AE6"), 18f);

@@ -29,7 +29,7 @@ public sealed class BetTableBuilder(World w, Transform canvas)
         LobbyKit.Ribbon(w, c, CardSize.Y, title, LobbyKit.Violet, 250f);
 
         UiKit.Panel(w, "Arena", c, new Vector2(0, 56), new Vector2(296, 200), Color.Hex("#E8EEFF"), 20f);
-        var player = Side(c, "U1", -80, "You", AvatarCatalogue.Default, MatchKit.Player);
+        var player = Side(c, "U1", -80, UiProfile.ShownName(w.Settings), AvatarCatalogue.Chosen(w.Settings) ?? AvatarCatalogue.Default, MatchKit.Player);
         (U1Ring, U1Dp, U1Name, U1Coin) = (player.ring, player.dp, player.name, player.coin);
         Table.BProfilePic = player.picture;
         Table.Name = player.nameText;
