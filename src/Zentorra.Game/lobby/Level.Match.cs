@@ -34,8 +34,31 @@ public sealed partial class Level
     /// </summary>
     public void RequestMatch()
     {
+        matchRequested = true;
         QuickEntrance();
+        StartCoroutine(MatchWhenUncovered());
+    }
+
+    bool matchRequested;
+
+    /// <summary>
+    /// The bet table waits for whatever the lobby opens over its buttons (today's bonus, a notice): the stake is
+    /// never taken out of the player's sight.
+    /// </summary>
+    IEnumerator MatchWhenUncovered()
+    {
+        while (!MatchButtonUncovered()) yield return null;
         OpenMulti();
+    }
+
+    /// <summary>The match button is coming in and the finger would reach it: nothing stands over the lobby.</summary>
+    bool MatchButtonUncovered()
+    {
+        if (world.Find("MatchBtn") is not { } button || button.transform is not RectTransform rt || !button.activeInHierarchy) return false;
+        var r = UiRect.Of(rt);
+        if (r.IsEmpty) return false;
+        var top = world.UI.TopmostAt((r.Min + r.Max) * 0.5f);
+        return top != null && (top == button || top.transform.IsChildOf(button.transform));
     }
 
     /// <summary>The bet table: the opponent is drawn, the stake taken at 1 s, the pot shown at 2 s, the match loads at 6 s.</summary>

@@ -1,12 +1,38 @@
+using Zentorra.Engine;
 using Zentorra.Game;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Match;
 
-/// <summary>The ways out around a match: the rematch panel's LOBBY before the new stake, and what the pause board says.</summary>
+/// <summary>
+/// What stands around a match: a match asked for from the command line waits for today's bonus, the rematch panel's
+/// LOBBY before the new stake, and what the pause board says.
+/// </summary>
 public class RematchPanelTests
 {
+    [Fact]
+    public void AMatchAskedForWithAnUnclaimedBonusWaitsForTheBonusBeforeTakingTheStake()
+    {
+        using var g = new TestGame(level: null, scene: SceneNames.Dashboard, presetSettings: s => s.SetInt(SettingsKeys.Coin_value, 800), beforeStart: w =>
+        {
+            w.Services[typeof(ICalendar)] = new FixedCalendar(LobbyRun.Today);
+            w.Services[typeof(INetwork)] = new FakeNetwork(false);
+            MatchRequest.Send(w);
+        });
+        var lobby = LobbyRun.Lobby;
+        g.Until(() => LobbyRun.Open(lobby.DailyBonus), 10f, "today's bonus");
+        g.Seconds(4f);
+        Assert.False(LobbyRun.Open(lobby.bet), "the bet table opened under the bonus card");
+        Assert.Equal(800, MatchRun.Coins(g));
+        Assert.False(LobbyRun.Open(lobby.training_scr), "a match asked for skips the training invitation");
+
+        g.Tap("DailyCollect1");
+        g.Until(() => LobbyRun.Open(lobby.bet), 5f, "the bet table");
+        g.Until(() => MatchRun.Coins(g) == 400, 3f, "the stake after the bonus");
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 10f, "the match");
+    }
+
     [Fact]
     public void TheRematchPanelStandsAloneAndItsLobbyCallsTheRematchOffBeforeTheStake()
     {
