@@ -80,6 +80,7 @@ public sealed partial class Level
         // visit (a match, a closed map), the level that loads is set up as a career level.
         gs.Quick_play = true;
         openmultiplay = false;
+        ShowWaitTip(WaitTips.ForLevel(gs.Leveld));
         WaitScreen_D.Show(true);
         StartCoroutine(Play_off_now());
     }

@@ -30,6 +30,9 @@ public class RematchPanelTests
         g.Tap("DailyCollect1");
         g.Until(() => LobbyRun.Open(lobby.bet), 5f, "the bet table");
         g.Until(() => MatchRun.Coins(g) == 400, 3f, "the stake after the bonus");
+        // Set 1 is windless: the waiting cover's tip says so.
+        g.Until(() => LobbyRun.Open(lobby.WaitScreen_D), 5f, "the waiting cover");
+        Assert.Equal(WaitTips.Match, lobby.WaitScreen_D!.transform.Find("Tip")!.gameObject.GetComponent<Text>()!.text);
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 10f, "the match");
     }
 
