@@ -145,7 +145,7 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
     /// <summary>The turn banner across the middle: whose turn it is, in that side's colour.</summary>
     void BuildTurnBanner(GameController gc)
     {
-        var pop = UiKit.Node(w, "TurnerPop", canvas, new Vector2(0, -96), new Vector2(300, 96));
+        var pop = UiKit.Node(w, "TurnerPop", canvas, new Vector2(0, TurnBannerLook.PlayerY), new Vector2(300, 96));
         var band = UiKit.Panel(w, "Band", pop.transform, Vector2.Zero, new Vector2(300, 84), PlayerSide, 26f);
         UiKit.Panel(w, "Edge", band.transform, new Vector2(0, -30), new Vector2(284, 14), Color.Black.WithAlpha(0.15f), 7f);
         var icon = UiKit.Picture(w, "Icon", band.transform, new Vector2(-112, 2), new Vector2(48, 48), "icons/profile");
