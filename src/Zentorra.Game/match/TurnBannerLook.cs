@@ -33,7 +33,7 @@ public sealed class TurnBannerLook : Component
         bool player = text == gc.user;
         band.color = player ? mine : theirs;
         icon.sprite = player ? minePicture : theirPicture;
-        hint.text = player ? "Drag to aim, release to shoot" : "Watch the rival's arrow, or tap to skip its draw";
+        hint.text = player ? "Drag to aim, release to shoot" : "Tap to skip the rival's draw";
         // The rival's banner sits low, under the archer it announces; the player's over the range.
         if (transform is RectTransform rt) rt.anchoredPosition = new System.Numerics.Vector2(0, player ? PlayerY : RivalY);
     }
