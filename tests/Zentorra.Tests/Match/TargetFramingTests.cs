@@ -2,6 +2,7 @@ using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game;
 using Zentorra.Game.Art;
+using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Match;
@@ -81,6 +82,41 @@ public class TargetFramingTests
         m.ShootAtRadius(MatchPlay.RadiusFor(10));
         m.Game.Seconds(4f);
         Assert.True(seen > 0, "no points pop-up was seen");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2160)]
+    public void TheMaintenanceNoticeInAMatchStandsClearOfTheHeader(int width, int height)
+    {
+        var dir = ServiceRun.TempDir();
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, ServiceFeed.FileName), """{"MAINTAINANCE_DATA": {"StartAfter": 300, "RemoveAfter": 60}}""");
+            using var g = new TestGame(level: null, scene: SceneNames.Dashboard, dataDir: dir, deviceWidth: width, deviceHeight: height, presetSettings: s =>
+            {
+                LobbyRun.Regular(s);
+                s.SetInt(SettingsKeys.Coin_value, 5000);
+            }, beforeStart: w =>
+            {
+                w.Services[typeof(ICalendar)] = new FixedCalendar(LobbyRun.Today);
+                w.Services[typeof(INetwork)] = new FakeNetwork(false);
+            });
+            LobbyRun.UntilIn(g);
+            g.Tap("MatchBtn");
+            g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 8f, "the match");
+            g.Seconds(4f);
+            var box = PlayTimPop.Inst!.MMNTimerBox!;
+            Assert.True(LobbyRun.Open(box), "the maintenance notice is not up in the match");
+            var r = UiRect.Of((RectTransform)box.transform);
+            foreach (var name in Panels.Append("Wind_wheel"))
+                if (g.World.Find(name)?.transform is RectTransform panel)
+                    Assert.True(r.Intersect(UiRect.Of(panel)).IsEmpty, $"the maintenance notice covers {name}");
+        }
+        finally
+        {
+            ServiceRun.Delete(dir);
+        }
     }
 
     static IEnumerable<(GameObject pop, GameObject label)> Feedback(World w)
