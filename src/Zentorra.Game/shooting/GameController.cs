@@ -241,7 +241,10 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     {
         mainCam.LookAt(aimCross.position);
         var toward = mainCam.forward;
-        mainCam.rotation *= Euler.ToQuaternion(-SightBelowCentreDegrees, 0f, 0f);
+        var aimed = mainCam.rotation * Euler.ToQuaternion(-SightBelowCentreDegrees, 0f, 0f);
+        // While the camera comes up from the overview it turns with it, rather than dipping to the bow first.
+        float up = Mathf.SmoothStep01(cameraAnimControler.Weight("isAim"));
+        mainCam.rotation = Quaternion.Slerp(Quaternion.Identity, aimed, up);
         return toward;
     }
 
