@@ -71,7 +71,7 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
         var card = UiKit.Panel(w, objectName + "Card", board, new Vector2(x, 8), new Vector2(138, 72), Color.Hex("#0E1A3AE0"), 18f);
         float inward = x < 0 ? 1f : -1f;
         // The portrait sits inside the card: a disc of the side's colour, the picture cut round, the lobby's frame.
-        var frame = UiKit.Panel(w, "Frame", card.transform, new Vector2(-inward * 40, 0), new Vector2(50, 50), side, 25f);
+        var frame = UiKit.Panel(w, "Frame", card.transform, new Vector2(-inward * 40, 0), new Vector2(50, 50), objectName == "U" ? MatchKit.PlayerDisc : side, 25f);
         LobbyKit.Portrait(w, "Portrait", frame.transform, Vector2.Zero, 44f, picture);
         LobbyKit.Art(w, "Ring", frame.transform, Vector2.Zero, new Vector2(54, 54), "lobby/avatar_frame");
         var label = UiKit.Label(w, "Name", card.transform, new Vector2(inward * 24, 20), new Vector2(80, 18), name, 12f, UiKit.Cream, Text.Align.Center, true, 1f);

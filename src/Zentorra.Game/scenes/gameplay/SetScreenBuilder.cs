@@ -40,7 +40,7 @@ public sealed class SetScreenBuilder(World w, Transform canvas)
 
     (Text name, Text cups, Animator cupAnim) Player(Transform c, float x, string name, string picture, Color side, string flag, out Image portrait)
     {
-        var frame = UiKit.Panel(w, "Frame", c, new Vector2(x, 136), new Vector2(70, 70), side, 35f);
+        var frame = UiKit.Panel(w, "Frame", c, new Vector2(x, 136), new Vector2(70, 70), flag == "UserCup" ? MatchKit.PlayerDisc : side, 35f);
         portrait = LobbyKit.Portrait(w, "Portrait", frame.transform, Vector2.Zero, 62f, picture);
         LobbyKit.Art(w, "Ring", frame.transform, Vector2.Zero, new Vector2(74, 74), "lobby/avatar_frame");
         var label = UiKit.Label(w, "Name", c, new Vector2(x, 88), new Vector2(120, 22), name, 15f, UiKit.Ink, Text.Align.Center, true);

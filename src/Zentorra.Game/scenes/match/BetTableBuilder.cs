@@ -67,7 +67,7 @@ public sealed class BetTableBuilder(World w, Transform canvas)
     (RectTransform ring, RectTransform dp, Image picture, RectTransform name, Text nameText, RectTransform coin, Text stake) Side(
         Transform card, string key, float x, string name, string picture, Color color)
     {
-        var (_, ring, pic) = MatchKit.Badge(w, key + "Ring", card, new Vector2(x, 96), 100f, picture, color);
+        var (_, ring, pic) = MatchKit.Badge(w, key + "Ring", card, new Vector2(x, 96), 100f, picture, key == "U1" ? MatchKit.PlayerDisc : color);
         var tag = MatchKit.NameTag(w, key + "name", card, new Vector2(x, 28), 130f, name, color);
         var (coin, amount) = MatchKit.CoinPill(w, key + "Coin", card, new Vector2(x, -12), 112f, BetScript.Stake.ToString());
         return (ring, pic.gameObject.rectTransform, pic, tag.transform.Parent!.gameObject.rectTransform, tag, coin, amount);

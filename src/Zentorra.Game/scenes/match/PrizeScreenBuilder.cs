@@ -25,7 +25,7 @@ public sealed class PrizeScreenBuilder(World w, Transform canvas, PlayTimPop pop
         LobbyKit.Ribbon(w, c, cardSize.Y, "MATCH OVER", LobbyKit.Sky, 250f);
 
         UiKit.Panel(w, "Arena", c, new Vector2(0, 64), new Vector2(296, 216), Color.Hex("#E8EEFF"), 20f);
-        var (_, _, userPic) = MatchKit.Badge(w, "WU1Ring", c, new Vector2(-80, 102), 100f, AvatarCatalogue.Default, MatchKit.Player);
+        var (_, _, userPic) = MatchKit.Badge(w, "WU1Ring", c, new Vector2(-80, 102), 100f, AvatarCatalogue.Default, MatchKit.PlayerDisc);
         userPic.sprite = AvatarCatalogue.Chosen(w.Settings) ?? AvatarCatalogue.Default;
         var (_, _, rivalPic) = MatchKit.Badge(w, "WU2Ring", c, new Vector2(80, 102), 100f, AvatarCatalogue.Default, MatchKit.Opponent);
         Screen.BProfilePic2 = rivalPic;
