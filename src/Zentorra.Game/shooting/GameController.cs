@@ -15,8 +15,8 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     /// <summary>The aim window of the bow rig, in world units.</summary>
     public const float AimMinX = -0.55f, AimMaxX = -0.05f, AimMaxY = -0.15f, AimMinY = -0.44f, AimMinYFar = -0.42f, AimZ = -0.009f;
     public static readonly Vector3 RestPosition = new(-0.273f, -0.382f, -0.009f);
-    /// <summary>How far below the middle of the aiming view the sight sits (a fifth of the half-height at 19°).</summary>
-    public const float SightBelowCentreDegrees = 1.9f;
+    /// <summary>How far below the middle of the aiming view the sight sits (a quarter of the half-height at 19°).</summary>
+    public const float SightBelowCentreDegrees = 2.3f;
 
     // ---- shot control ----
     public ControlState state = ControlState.Ideal;
