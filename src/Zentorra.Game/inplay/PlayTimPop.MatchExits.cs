@@ -9,6 +9,8 @@ public sealed partial class PlayTimPop
     /// <summary>The rematch panel's way back, there until the new stake is taken.</summary>
     public GameObject? RematchLobbyBtn;
     readonly List<Routine> rematch = new();
+    /// <summary>Set by the first way out: the notice's countdown and the maintenance start may both ask in one frame.</summary>
+    bool leaving;
 
     /// <summary>
     /// Leaves a running robot match for the lobby; it counts as a lost match. A match whose result has already
@@ -16,7 +18,7 @@ public sealed partial class PlayTimPop
     /// </summary>
     public void PauseYes_Online()
     {
-        LeaveMatch();
+        if (!LeaveMatch()) return;
         if (NetworkCheck.IsInternetConnection(world)) world.Service<IAdverts>()?.RequestInterstitial("leave match");
         if (GameController.Inst is { TotalGameCount: > 0 }) return;
         CountLoss();
@@ -25,8 +27,11 @@ public sealed partial class PlayTimPop
     /// <summary>Leaves after a turn time-out, and the prize screen's way back: no counting, no advert.</summary>
     public void LoadSceneOnTimeOut() => LeaveMatch();
 
-    void LeaveMatch()
+    /// <summary>Heads for the lobby; false when the match is already being left.</summary>
+    bool LeaveMatch()
     {
+        if (leaving) return false;
+        leaving = true;
         SoundManager.Inst?.PlaySFX(0);
         world.Settings.SetString(SettingsKeys.PP, "PY");
         var gs = GS.Inst!;
@@ -36,6 +41,7 @@ public sealed partial class PlayTimPop
         gs.Loding_scr = false;
         world.Time.timeScale = 1f;
         world.Scenes.Load(SceneNames.Dashboard);
+        return true;
     }
 
     /// <summary>One more lost match on the saved counters, read afresh so rematches since the lobby are kept; saved at once.</summary>
@@ -46,6 +52,8 @@ public sealed partial class PlayTimPop
         store.SetInt(SettingsKeys.lose_count, lost);
         store.SetInt(SettingsKeys.total_count, lost + store.GetInt(SettingsKeys.win_count));
         store.Flush();
+        int wins = store.GetInt(SettingsKeys.win_count);
+        store.WhenSaved(() => world.Log.Info($"saved: match left (wins {wins}, losses {lost})"));
         if (UiProfile.Inst is { } profile) profile.lost = lost;
         world.Service<GameEvents>()?.Other("match_left", "counted as lost");
     }

@@ -152,6 +152,8 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     {
         if (turn != 1) return;
         bool match = Level.Inst?.openmultiplay ?? false;
+        // A match turn has one arrow: while it flies (the robot is already called) no second one is drawn.
+        if (match && robotTurn) return;
         if (match || GS.Inst!.StopShoot) state = ControlState.Aim;
     }
 

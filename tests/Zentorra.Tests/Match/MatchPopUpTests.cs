@@ -98,6 +98,24 @@ public class MatchPopUpTests
     }
 
     [Fact]
+    public void AMatchTurnHasOneArrowASecondDrawWhileItFliesIsRefused()
+    {
+        using var m = new MatchPlay(seed: 45);
+        m.ShootAtRadius(MatchPlay.RadiusFor(5));
+        // The finger goes straight back down and drags while the arrow is in the air.
+        m.Game.Press(new System.Numerics.Vector2(0, -100));
+        m.Game.Seconds(0.3f);
+        m.Game.DragBy(new System.Numerics.Vector2(0, 40));
+        m.Game.Step(3);
+        Assert.NotEqual(GameController.ControlState.Aim, m.Gc.state);
+        m.Game.Release();
+        m.Game.Until(() => m.Game.Shots.Count == 1, 8f, "the arrow");
+        Assert.Equal(5, m.Game.Shots.Single().Points);
+        m.Game.Seconds(1f);
+        Assert.Single(m.Game.Shots);
+    }
+
+    [Fact]
     public void TheTimeOutNoticeMakesWayForTheRobotsTurn()
     {
         using var m = new MatchPlay(seed: 44);
