@@ -70,6 +70,21 @@ public class RematchPanelTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2160)]
+    public void TheSoundKeysNoticeInTheLobbyStandsClearOfTheMatchButtonAndItsStake(int width, int height)
+    {
+        using var g = MatchRun.Lobby(coins: 5000, width: width, height: height);
+        new ControlPlayer(g, InputDevice.Keyboard).Tap(Control.Mute);
+        var overlay = g.Session.Controls.Overlay;
+        Assert.StartsWith("Sound off", overlay.NoticeShown);
+        var notice = UiRect.Of((RectTransform)overlay.transform.Find("Notice")!);
+        var button = g.World.Find("MatchBtn")!.transform;
+        foreach (var part in new[] { button, button.Find("Stake")! })
+            Assert.True(notice.Intersect(UiRect.Of((RectTransform)part)).IsEmpty, $"the notice covers {part.gameObject.name}");
+    }
+
+    [Theory]
     [InlineData(true, PlayTimPop.MatchPauseNote)]
     [InlineData(false, PlayTimPop.CareerPauseNote)]
     public void ThePauseBoardSaysWhatLeavingCosts(bool match, string note)
