@@ -103,6 +103,15 @@ public class TargetFramingTests
                 w.Services[typeof(INetwork)] = new FakeNetwork(false);
             });
             LobbyRun.UntilIn(g);
+            // In the lobby the box stands under the logo's name, clear of the header and the round buttons.
+            var lobby = LobbyRun.Lobby;
+            g.Until(() => LobbyRun.Open(lobby.MMNTimerBox), 5f, "the lobby's maintenance notice");
+            var inLobby = UiRect.Of((RectTransform)lobby.MMNTimerBox!.transform);
+            var pictures = new List<Image>();
+            foreach (var part in new[] { lobby.Header!, lobby.btn_Add!, lobby.btn_Shere!, lobby.btn_video! }) part.GetComponentsInChildren(pictures);
+            foreach (var t in pictures)
+                if (t.gameObject.activeInHierarchy)
+                    Assert.True(inLobby.Intersect(UiRect.Of((RectTransform)t.transform)).IsEmpty, $"the lobby's maintenance notice covers {t.gameObject.name}");
             g.Tap("MatchBtn");
             g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 8f, "the match");
             g.Seconds(4f);

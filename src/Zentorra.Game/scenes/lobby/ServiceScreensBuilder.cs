@@ -8,7 +8,9 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
 {
     public void Build()
     {
-        lobby.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvas, new Vector2(0, LobbyKit.Top(w) - 128f));
+        // Under the logo's name and over the round buttons (both stand at fixed heights from the middle), clear of
+        // the header, its offline pill and the logo's badge.
+        lobby.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvas, new Vector2(0, 50f));
         BuildSharePrompt();
         BuildRateUs();
         BuildFeedback();
