@@ -147,7 +147,11 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     {
         if (turn != 1) return;
         bool match = Level.Inst?.openmultiplay ?? false;
-        if (match || GS.Inst!.StopShoot) state = ControlState.Aim;
+        if (match || GS.Inst!.StopShoot)
+        {
+            state = ControlState.Aim;
+            BeginAim();
+        }
     }
 
     public void OnDrag(PointerEventData e)
@@ -216,16 +220,15 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
 
     void AimStep()
     {
-        float dt = Time.deltaTime;
-        var step = new Vector3(dirX * dt * sensitivity, dirY * dt * sensitivity, 0f);
-        // The step is in the rig's own axes, as the rig turns with the sight.
-        BowMove.position += Vector3.Transform(step * 20f * dt, BowMove.rotation);
-        var p = aimCamera.position;
-        float minY = !GS.Inst!.GameMode && DistTxt.text == "110" ? AimMinYFar : AimMinY;
-        BowMove.position = new Vector3(Math.Clamp(p.X, AimMinX, AimMaxX), Math.Clamp(p.Y, minY, AimMaxY), AimZ);
+        // The frame's held drag goes into the shot's path; the bow follows the path's fixed-step solution.
+        var sample = new DragSample(Time.deltaTime, (int)dirX, (int)dirY);
+        ShotPath.Add(sample);
+        aimSolver.Advance(sample);
+        BowMove.position = new Vector3((float)aimSolver.BowX, (float)aimSolver.BowY, AimZ);
         mainCam.LookAt(aimCross.position);
         BowMove.forward = mainCam.forward;
-        SetTargetOnBoard();
+        var (x, y) = aimSolver.AimPoint(CurrentRange(withWind: false));
+        aimTargetPoint.position = new Vector3((float)x, (float)y, aimTargetPoint.position.Z);
     }
 
     /// <summary>Moves the aim point to where the sight ray meets the target face (keeping its depth).</summary>
@@ -242,11 +245,12 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     void Arrow_Shoot_When_touch()
     {
         dirX = dirY = 0f;
-        SetTargetOnBoard();
-        Wind_move(wind);
-        var centre = targetRing?.transform.position ?? Vector3.Zero;
-        var p = aimTargetPoint.position;
-        Dist = Vector3.Distance(centre, new Vector3(p.X, p.Y, centre.Z));
+        // The points come from the path alone: the same path on the same range scores the same on any machine.
+        var range = CurrentRange(withWind: true);
+        var (x, y) = aimSolver.AimPoint(range);
+        aimTargetPoint.position = new Vector3((float)x, (float)y, aimTargetPoint.position.Z);
+        Dist = (float)aimSolver.Distance(range);
+        LastShot = ShotPath.Copy();
         state = ControlState.Shoot;
         Target_anim_Stop();
         PlayTimPop.Inst?.Red_Line_blink_stop();
