@@ -62,6 +62,7 @@ public static class Entry
                 FirstScene = o.Scene ?? SceneNames.Splash,
                 Level = o.Level,
                 Match = o.Match,
+                SameScreen = o.SameScreen,
                 Seed = o.Seed ?? Environment.TickCount,
                 Offline = o.Offline,
                 StoreMode = o.StoreMode,

@@ -9,6 +9,7 @@ public sealed class Options
     public string? Scene;
     public int? Level;
     public bool Match;
+    public bool SameScreen;
     public bool Headless;
     public float? Autoplay;
     public float? QuitAfter;
@@ -38,6 +39,7 @@ public sealed class Options
           --scene NAME            first scene: Splash, Dashboard, StartLevelOffline, Manu (default: Splash)
           --level N               play career level N (0 = training) as if chosen in the lobby
           --match                 start a robot match as the lobby would
+          --same-screen           start a two-player match at this screen as the lobby's 2 PLAYERS card would
           --headless              no window and no audio; frames step at 1/60 s as fast as possible
           --autoplay [SKILL]      the built-in archer plays; SKILL 0 (wild) to 1 (perfect, default)
           --quit-after SECONDS    exit after that much game time
@@ -84,6 +86,7 @@ public sealed class Options
                     if (o.Level is < 0 or > 30) throw new OptionsException("--level takes 0 (training) to 30");
                     break;
                 case "--match": o.Match = true; break;
+                case "--same-screen": o.SameScreen = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay":
                     o.Autoplay = 1f;
@@ -150,6 +153,8 @@ public sealed class Options
             throw new OptionsException("each --drop FILE needs its --drop-at SECONDS");
         if (o.Match && (o.Level != null || o.Scene != null))
             throw new OptionsException("--match starts from the lobby's bet table; leave out --level and --scene");
+        if (o.SameScreen && (o.Match || o.Level != null || o.Scene != null))
+            throw new OptionsException("--same-screen starts from the lobby's 2 PLAYERS card; leave out --match, --level and --scene");
         if (o.Screenshots.Count > 0 && o.Headless)
             throw new OptionsException("--screenshot needs a window; drop --headless");
         o.CheckPaths();

@@ -50,7 +50,7 @@ public sealed partial class PlayTimPop
     /// <summary>Bet again after a match: the same opponent, a new stake, when the balance still covers it.</summary>
     public void RePlaying()
     {
-        if (betting) return;
+        if (betting || FriendlyRematch()) return;
         SoundManager.Inst?.PlaySFX(0);
         var gs = GS.Inst!;
         gs.Ar_Anim = false;

@@ -53,6 +53,7 @@ public sealed class BetScript : Component
         int i = world.Random.Range(0, Op_name.Length);
         if (Name2 != null) Name2.text = Op_name[i];
         gs.openentinfo.Name = Name2?.text ?? Op_name[i];
+        gs.openentinfo.Kind = OpponentKind.Robot;
         gs.openentinfo.DP_ID = world.Random.Range(1, 14);
         if (BProfilePic2 != null) BProfilePic2.sprite = Portrait(gs.openentinfo.DP_ID);
         world.Service<GameEvents>()?.Other("opponent", gs.openentinfo.Name + " " + Portrait(gs.openentinfo.DP_ID));

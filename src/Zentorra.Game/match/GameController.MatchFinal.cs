@@ -139,7 +139,7 @@ public sealed partial class GameController
         StopTimer();
         var prize = WinScreenPrice.Inst;
         if (prize?.UName != null) prize.UName.text = ProfileName();
-        if (prize?.Prize != null) prize.Prize.text = Prize.ToString("#,##0", CultureInfo.InvariantCulture);
+        if (prize?.Prize != null) prize.Prize.text = Opponent.Kind == OpponentKind.SameScreen ? "FRIENDLY" : Prize.ToString("#,##0", CultureInfo.InvariantCulture);
         yield return new WaitForSeconds(0.2f);
         if (matchCounted) yield break;
         matchCounted = true;
@@ -152,7 +152,7 @@ public sealed partial class GameController
             prize?.UCrown.Show(true);
             prize?.UCroun_partical?.Play();
             WinCount++;
-            AddCount(SettingsKeys.win_count, WinCount);
+            if (StakedMatch) AddCount(SettingsKeys.win_count, WinCount);
         }
         else
         {
@@ -160,13 +160,13 @@ public sealed partial class GameController
             prize?.OCrown.Show(true);
             prize?.OCroun_partical?.Play();
             LoseCount++;
-            AddCount(SettingsKeys.lose_count, LoseCount);
+            if (StakedMatch) AddCount(SettingsKeys.lose_count, LoseCount);
         }
         TotalGameCount++;
-        AddCount(SettingsKeys.total_count, TotalGameCount);
+        if (StakedMatch) AddCount(SettingsKeys.total_count, TotalGameCount);
         // The counters are on disk before anything else shows; a win's prize goes with them.
         store.Flush();
-        if (won && CoinWallet.Exists(world)) CoinWallet.Credit(world, PrizeFromLabel(prize?.Prize?.text), "match won");
+        if (won && StakedMatch && CoinWallet.Exists(world)) CoinWallet.Credit(world, PrizeFromLabel(prize?.Prize?.text), "match won");
         int sets = set3 ? 3 : 2;
         world.Log.Info($"match {(won ? "won" : "lost")}: cups {U_Win_Counter}-{Opp_Win_Counter} over {sets} sets");
         world.Service<GameEvents>()?.Match(new MatchResult(won, U_Win_Counter, Opp_Win_Counter, sets));

@@ -40,6 +40,7 @@ public sealed partial class GameController
         if (U2Point != null) U2Point.text = "0";
         if (!MatchRunning) return;
         MatchHooks ??= new MatchTurns();
+        ChooseOpponent();
         GameStartCamera?.SetActive(true);
         StartCoroutine(SetGameStartAnimation());
         turn = 1;
@@ -180,11 +181,16 @@ public sealed partial class GameController
         if (!MatchRunning) yield break;
         timeOutPopup();
         yield return new WaitForSeconds(0.5f);
+        if (turn == 2 && Opponent.ShootsLocally)
+        {
+            SecondPlayerArrowLost();
+            yield break;
+        }
         turn = turn == 1 ? 2 : 1;
         robotTurn = true;
         world.Service<GameEvents>()?.Other("time_out", "the player's arrow is forfeited");
         StartCoroutine(opponentTurnRing());
-        StartCoroutine(takeRoboTurn());
+        Opponent.TakeTurn(this);
     }
 
     public void timeOutPopup()

@@ -32,6 +32,6 @@ public sealed class TurnBannerLook : Component
         bool player = text == gc.user;
         band.color = player ? mine : theirs;
         icon.sprite = player ? minePicture : theirPicture;
-        hint.text = player ? "Drag to aim, release to shoot" : "Watch the rival's arrow";
+        hint.text = player || gc.Opponent.ShootsLocally ? "Drag to aim, release to shoot" : "Watch the rival's arrow";
     }
 }

@@ -107,9 +107,10 @@ public sealed class GameSession : IDisposable
             first = SceneNames.StartLevelOffline;
         }
         // A match starts at the lobby, whose bet table draws the opponent and takes the stake.
-        else if (options.Match) first = SceneNames.Dashboard;
+        else if (options.Match || options.SameScreen) first = SceneNames.Dashboard;
         World.Scenes.LoadNow(first);
         if (options.Match) MatchRequest.Send(World);
+        if (options.SameScreen) VersusRequest.Send(World, OpponentKind.SameScreen);
         if (options.Autoplay is float skill)
         {
             Autoplayer = new Autoplayer(World, skill, options.Seed);

@@ -10,6 +10,8 @@ public sealed record GameSessionOptions
     public string FirstScene { get; init; } = SceneNames.Splash;
     public int? Level { get; init; }
     public bool Match { get; init; }
+    /// <summary>Start a two-player match at one screen as the lobby's 2 PLAYERS card would.</summary>
+    public bool SameScreen { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public bool Offline { get; init; }
     /// <summary>How the sandbox store answers a confirmed purchase.</summary>

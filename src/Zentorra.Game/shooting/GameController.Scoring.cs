@@ -47,8 +47,10 @@ public sealed partial class GameController
     {
         var gs = GS.Inst!;
         gs.userinfo.arrow++;
+        // Scoring hands the turn over, so whose arrow this was is read first.
+        bool second = turn == 2 && Opponent.ShootsLocally;
         int p = GetPoint(Dist);
-        if (PointTxt != null) PointTxt.text = "You Get " + p + " Point";
+        if (PointTxt != null) PointTxt.text = (second ? OpponentName + " Gets " : "You Get ") + p + " Point";
         StartCoroutine(ShowTotal());
         LevelPontSet();
         if (!gs.GameMode) OnClick(gs.Leveld);
@@ -118,7 +120,7 @@ public sealed partial class GameController
             turn = 2;
             if (!Multi_Win) MatchHooks?.AfterPlayerArrow(this);
         }
-        world.Service<GameEvents>()?.Shot(new ShotRecord(match && turn == 1 ? "robot" : "player", gs.Leveld, DistTxt.text, p,
+        world.Service<GameEvents>()?.Shot(new ShotRecord(match && turn == 1 ? Opponent.ReportName : "player", gs.Leveld, DistTxt.text, p,
             match && turn == 1 ? total1 : total, WindStrength, wind, d));
         return p;
     }

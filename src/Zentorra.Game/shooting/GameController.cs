@@ -103,7 +103,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         }
         state = ControlState.Focus;
         var at = MouseController.Inst?.temp ?? Vector2.Zero;
-        if (turn == 2)
+        if (turn == 2 && !Opponent.ShootsLocally)
         {
             if (Revals_turn != null)
             {
@@ -111,7 +111,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
                 StartCoroutine(RivalMarker());
             }
         }
-        else if (turn == 1 && touch_blink != null)
+        else if (LocalTurn && touch_blink != null)
         {
             ((RectTransform)touch_blink.transform).anchoredPosition = at;
             StartCoroutine(TouchMarker());
@@ -145,7 +145,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (turn != 1) return;
+        if (!LocalTurn) return;
         bool match = Level.Inst?.openmultiplay ?? false;
         if (match || GS.Inst!.StopShoot)
         {
@@ -166,7 +166,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
 
     public void OnEndDrag(PointerEventData e)
     {
-        if (!onDrag || turn != 1) return;
+        if (!onDrag || !LocalTurn) return;
         var store = world.Settings;
         if (!store.HasKey(SettingsKeys.RELEASE))
         {

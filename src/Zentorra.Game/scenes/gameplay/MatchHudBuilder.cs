@@ -20,7 +20,8 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
         float y = Top - 112;
         var board = UiKit.Node(w, "Scoreboard", header, new Vector2(0, y), new Vector2(360, 120)).transform;
         var store = w.Settings;
-        string player = UiProfile.SavedName(store, "You");
+        // At a shared screen "You" would name both players: each side shows its own name.
+        string player = GS.Inst?.openentinfo.Kind == OpponentKind.SameScreen ? UiProfile.SavedName(store) : UiProfile.SavedName(store, "You");
         // The scene can be built on its own (tools, tests) before any game state exists.
         var rivalInfo = GS.Inst?.openentinfo ?? new GS.OpenentInfo();
         string rival = rivalInfo.Name.Length > 0 ? rivalInfo.Name : "Rival";

@@ -1,0 +1,56 @@
+using System.Collections;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>The match's second archer: the robot, a friend at the same screen or a peer over the network.</summary>
+public sealed partial class GameController
+{
+    /// <summary>Who shoots the second arrow of each exchange; chosen from the game state when the match starts.</summary>
+    public IOpponent Opponent = RobotOpponent.Instance;
+
+    /// <summary>This machine's finger aims now: the player's turn, or a local second player's once their clock runs.</summary>
+    public bool LocalTurn => turn == 1 || (turn == 2 && Opponent.ShootsLocally && TimerRunning);
+
+    /// <summary>The second archer's name as the match shows it.</summary>
+    public string OpponentName => GS.Inst?.openentinfo.Name is { Length: > 0 } n ? n : "Player 2";
+
+    /// <summary>A friendly match at one screen stakes nothing, pays nothing and stays out of the match record.</summary>
+    bool StakedMatch => Opponent.Kind != OpponentKind.SameScreen;
+
+    void ChooseOpponent()
+    {
+        Opponent = (GS.Inst?.openentinfo.Kind ?? OpponentKind.Robot) switch
+        {
+            OpponentKind.SameScreen => SecondPlayer.Instance,
+            _ => RobotOpponent.Instance,
+        };
+        if (!Opponent.ShootsLocally) return;
+        // Two people share the screen: the banner names whoever shoots, not "you" and "the opponent".
+        user = TurnOf(UiProfile.SavedName(world.Settings));
+        oponent = TurnOf(OpponentName);
+    }
+
+    static string TurnOf(string name) => name + "'s Turn";
+
+    /// <summary>A second player's turn: their banner, then their ring and clock come up with the opponent's ring.</summary>
+    public IEnumerator SecondPlayerTurn()
+    {
+        yield return new WaitForSeconds(1f);
+        if (Multi_Win) yield break;
+        if (Turnner != null) Turnner.text = oponent;
+        StartCoroutine(TurnChengePop());
+        StartCoroutine(TurnChengePopClose());
+    }
+
+    /// <summary>A second player let the clock run out: their arrow is lost and the turn goes back as after a shot.</summary>
+    void SecondPlayerArrowLost()
+    {
+        world.Service<GameEvents>()?.Other("time_out", OpponentName + "'s arrow is forfeited");
+        Get_point1 = 0;
+        MatchHooks?.RobotScored(this);
+        turn = 1;
+        if (Turnner != null) Turnner.text = user;
+        MatchHooks?.AfterRobotArrow(this);
+    }
+}
