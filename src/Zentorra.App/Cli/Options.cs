@@ -10,6 +10,10 @@ public sealed class Options
     public int? Level;
     public bool Match;
     public bool SameScreen;
+    public int? HostPort;
+    public string? JoinAddress;
+    public int? Port;
+    public string? JoinCode;
     public bool Headless;
     public float? Autoplay;
     public float? QuitAfter;
@@ -40,6 +44,10 @@ public sealed class Options
           --level N               play career level N (0 = training) as if chosen in the lobby
           --match                 start a robot match as the lobby would
           --same-screen           start a two-player match at this screen as the lobby's 2 PLAYERS card would
+          --host [PORT]           host a network match (default port 47800) as the card's HOST would
+          --join ADDRESS[:PORT]   join the network match at that address as the card's JOIN would
+          --port PORT             the network match's port (default 47800)
+          --code CODE             the join code: the host's own, or the one to present when joining
           --headless              no window and no audio; frames step at 1/60 s as fast as possible
           --autoplay [SKILL]      the built-in archer plays; SKILL 0 (wild) to 1 (perfect, default)
           --quit-after SECONDS    exit after that much game time
@@ -87,6 +95,15 @@ public sealed class Options
                     break;
                 case "--match": o.Match = true; break;
                 case "--same-screen": o.SameScreen = true; break;
+                case "--host":
+                    o.HostPort = LiteNetPort.Default;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.HostPort = PortNumber(a, args[++i]);
+                    break;
+                case "--join": (o.JoinAddress, o.Port) = Endpoint(a, Next(), o.Port); break;
+                case "--port": o.Port = PortNumber(a, Next()); break;
+                case "--code":
+                    o.JoinCode = Game.JoinCode.Normalise(Next()) ?? throw new OptionsException($"--code takes the {Game.JoinCode.Length}-letter join code the host shows");
+                    break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay":
                     o.Autoplay = 1f;
@@ -153,8 +170,11 @@ public sealed class Options
             throw new OptionsException("each --drop FILE needs its --drop-at SECONDS");
         if (o.Match && (o.Level != null || o.Scene != null))
             throw new OptionsException("--match starts from the lobby's bet table; leave out --level and --scene");
-        if (o.SameScreen && (o.Match || o.Level != null || o.Scene != null))
-            throw new OptionsException("--same-screen starts from the lobby's 2 PLAYERS card; leave out --match, --level and --scene");
+        int modes = (o.Match ? 1 : 0) + (o.SameScreen ? 1 : 0) + (o.HostPort != null ? 1 : 0) + (o.JoinAddress != null ? 1 : 0);
+        if (modes > 1) throw new OptionsException("choose one of --match, --same-screen, --host and --join");
+        if (modes == 1 && (o.Level != null || o.Scene != null))
+            throw new OptionsException("a match starts from the lobby; leave out --level and --scene");
+        if (o.Port is int port && o.HostPort != null) o.HostPort = port;
         if (o.Screenshots.Count > 0 && o.Headless)
             throw new OptionsException("--screenshot needs a window; drop --headless");
         o.CheckPaths();
@@ -174,6 +194,39 @@ public sealed class Options
         if (problem != null) throw new OptionsException(problem);
         foreach (var (option, value) in Taps.Select(t => ("--tap", t)).Append(("--scene", Scene ?? "")))
             if (value.Any(char.IsControl)) throw new OptionsException($"{option} {OptionChecks.Shown(value)} contains control characters");
+    }
+
+    static class LiteNetPort
+    {
+        public const int Default = Game.LiteNetLink.DefaultPort;
+    }
+
+    static int PortNumber(string option, string v) => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 65535
+        ? n : throw new OptionsException($"{option} takes a port from 1 to 65535, not {OptionChecks.Shown(v)}");
+
+    /// <summary>ADDRESS, ADDRESS:PORT, [IPv6] or [IPv6]:PORT; a bare IPv6 address has no port.</summary>
+    static (string, int?) Endpoint(string option, string v, int? port)
+    {
+        string host = v;
+        if (v.StartsWith('['))
+        {
+            int close = v.IndexOf(']');
+            if (close < 0) throw new OptionsException($"{option} {OptionChecks.Shown(v)} has no closing ]");
+            host = v[1..close];
+            if (close + 1 < v.Length)
+            {
+                if (v[close + 1] != ':') throw new OptionsException($"{option} {OptionChecks.Shown(v)}: expected :PORT after ]");
+                port = PortNumber(option, v[(close + 2)..]);
+            }
+        }
+        else if (v.Count(c => c == ':') == 1)
+        {
+            int colon = v.IndexOf(':');
+            host = v[..colon];
+            port = PortNumber(option, v[(colon + 1)..]);
+        }
+        if (host.Length == 0 || host.Any(char.IsControl) || host.Any(char.IsWhiteSpace)) throw new OptionsException($"{option} needs an address, not {OptionChecks.Shown(v)}");
+        return (host, port);
     }
 
     static int Int(string option, string v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)

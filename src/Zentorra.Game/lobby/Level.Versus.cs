@@ -26,4 +26,31 @@ public sealed partial class Level
         QuickEntrance();
         TwoPlayerCard.Inst?.OpenSameScreen();
     }
+
+    /// <summary>
+    /// The bet table of a network match: both real players side by side; each side's stake comes off its own
+    /// wallet at 1 s (with the unfinished-match record in the same save), the pot shows at 2 s, the range at 6 s.
+    /// </summary>
+    public void StartNetworkTable(string peerName, int peerPortrait)
+    {
+        QuickEntrance();
+        var gs = GS.Inst!;
+        gs.GameMode = true;
+        gs.Quick_play = false;
+        openmultiplay = true;
+        CoinWallet.EnsureCreated(world);
+        BetScript.Inst?.SetPeer(peerName, peerPortrait);
+        ShowPair(bet, betBG, 1f);
+        StartCoroutine(networkStake());
+        StartCoroutine(totalCoinText());
+        StartCoroutine(betScreenOff());
+    }
+
+    System.Collections.IEnumerator networkStake()
+    {
+        yield return new Engine.WaitForSeconds(1f);
+        // The network match takes the stake with its record; the table then only shows the coins fly.
+        if (NetMatch.Inst?.TakeStake() != true) yield break;
+        if (BetScript.Inst is { } table) table.ShowStakeTaken();
+    }
 }

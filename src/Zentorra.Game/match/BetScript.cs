@@ -59,6 +59,18 @@ public sealed class BetScript : Component
         world.Service<GameEvents>()?.Other("opponent", gs.openentinfo.Name + " " + Portrait(gs.openentinfo.DP_ID));
     }
 
+    /// <summary>A network match: the peer's own name and portrait in the opponent's seat.</summary>
+    public void SetPeer(string name, int portrait)
+    {
+        var gs = GS.Inst!;
+        if (Name2 != null) Name2.text = name;
+        gs.openentinfo.Name = name;
+        gs.openentinfo.DP_ID = portrait;
+        gs.openentinfo.Kind = OpponentKind.Network;
+        if (BProfilePic2 != null) BProfilePic2.sprite = Portrait(portrait);
+        world.Service<GameEvents>()?.Other("opponent", name + " " + Portrait(portrait) + " (network)");
+    }
+
     /// <summary>The picture of opponent portrait <paramref name="id"/>.</summary>
     public static string Portrait(int id) => "DP/DP" + id.ToString(CultureInfo.InvariantCulture);
 
@@ -66,12 +78,19 @@ public sealed class BetScript : Component
     public void UserCoinCollectAnimation()
     {
         if (staked) return;
-        staked = true;
-        SoundManager.Inst?.StopSFX();
-        countDown = StartCoroutine(RadialProgress(1000));
         var gs = GS.Inst!;
         if (!CoinWallet.TryDebit(world, gs.Price, "match stake"))
             world.Log.Warn($"bet table: the balance {CoinWallet.Balance(world)} does not cover the stake {gs.Price}");
+        ShowStakeTaken();
+    }
+
+    /// <summary>The stake has left the wallet: the labels count down and both stakes fly into the pot.</summary>
+    public void ShowStakeTaken()
+    {
+        if (staked) return;
+        staked = true;
+        SoundManager.Inst?.StopSFX();
+        countDown = StartCoroutine(RadialProgress(1000));
         if (UIheader.Inst is { } header && header.gameObject.IsAlive) header.ShowBalance();
         if (UiProfile.Inst is { } profile && profile.gameObject.IsAlive) profile.ShowBalance();
         if (UCoin_Image != null) userFlight = StartCoroutine(CoinCollectAnimation(UCoin_Image.CanvasCenter));

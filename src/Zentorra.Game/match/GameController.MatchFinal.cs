@@ -164,6 +164,7 @@ public sealed partial class GameController
         }
         TotalGameCount++;
         if (StakedMatch) AddCount(SettingsKeys.total_count, TotalGameCount);
+        if (Opponent is PeerOpponent peer) peer.Net.Settle();
         // The counters are on disk before anything else shows; a win's prize goes with them.
         store.Flush();
         if (won && StakedMatch && CoinWallet.Exists(world)) CoinWallet.Credit(world, PrizeFromLabel(prize?.Prize?.text), "match won");

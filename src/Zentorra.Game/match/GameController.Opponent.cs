@@ -10,10 +10,27 @@ public sealed partial class GameController
     public IOpponent Opponent = RobotOpponent.Instance;
 
     /// <summary>This machine's finger aims now: the player's turn, or a local second player's once their clock runs.</summary>
-    public bool LocalTurn => turn == 1 || (turn == 2 && Opponent.ShootsLocally && TimerRunning);
+    public bool LocalTurn => turn == 1 ? Opponent.Kind != OpponentKind.Network || (TimerRunning && !windDue) : Opponent.ShootsLocally && TimerRunning;
+
+    /// <summary>
+    /// A set has been decided and the next one (with its wind) has not begun. Over the network no arrow goes in
+    /// between: both machines must score every arrow under the same wind, and the last set's end is the match's.
+    /// </summary>
+    bool windDue;
+
+    /// <summary>The next set's wind is drawn: arrows may go again.</summary>
+    void SetWindDrawn()
+    {
+        NewWind();
+        windDue = false;
+    }
 
     /// <summary>The second archer's name as the match shows it.</summary>
     public string OpponentName => GS.Inst?.openentinfo.Name is { Length: > 0 } n ? n : "Player 2";
+
+    /// <summary>The match's own draws of wind and stadium, when both sides of a network match must draw alike.</summary>
+    public GameRandom? MatchDraws;
+    GameRandom Draws => MatchDraws ?? world.Random;
 
     /// <summary>A friendly match at one screen stakes nothing, pays nothing and stays out of the match record.</summary>
     bool StakedMatch => Opponent.Kind != OpponentKind.SameScreen;
@@ -23,8 +40,15 @@ public sealed partial class GameController
         Opponent = (GS.Inst?.openentinfo.Kind ?? OpponentKind.Robot) switch
         {
             OpponentKind.SameScreen => SecondPlayer.Instance,
+            OpponentKind.Network when NetMatch.Inst is { } net => new PeerOpponent(net),
             _ => RobotOpponent.Instance,
         };
+        // Both machines draw the match's wind and stadiums from the seed they share.
+        if (Opponent is PeerOpponent peer)
+        {
+            MatchDraws = new GameRandom(peer.Net.MatchSeed);
+            oponent = TurnOf(OpponentName);
+        }
         if (!Opponent.ShootsLocally) return;
         // Two people share the screen: the banner names whoever shoots, not "you" and "the opponent".
         user = TurnOf(UiProfile.SavedName(world.Settings));
@@ -52,5 +76,16 @@ public sealed partial class GameController
         turn = 1;
         if (Turnner != null) Turnner.text = user;
         MatchHooks?.AfterRobotArrow(this);
+    }
+
+    /// <summary>The match ends without its own ending (a void or forfeited network match): every turn and clock stops.</summary>
+    public void HaltMatch()
+    {
+        StopAllCoroutines();
+        StopTimer();
+        Multi_Win = true;
+        robotTurn = false;
+        state = ControlState.Active;
+        if (Level.Inst is { } lobby) lobby.openmultiplay = false;
     }
 }

@@ -179,6 +179,8 @@ public sealed partial class GameController
     public IEnumerator userTimerZero()
     {
         if (!MatchRunning) yield break;
+        // The peer's clock runs on the peer's machine; its lost arrow arrives as a message.
+        if (turn == 2 && Opponent.Kind == OpponentKind.Network) yield break;
         timeOutPopup();
         yield return new WaitForSeconds(0.5f);
         if (turn == 2 && Opponent.ShootsLocally)
@@ -186,6 +188,7 @@ public sealed partial class GameController
             SecondPlayerArrowLost();
             yield break;
         }
+        if (turn == 1) Opponent.PlayerArrow(this, null, 0);
         turn = turn == 1 ? 2 : 1;
         robotTurn = true;
         world.Service<GameEvents>()?.Other("time_out", "the player's arrow is forfeited");
@@ -210,7 +213,7 @@ public sealed partial class GameController
     /// <summary>A new stadium for the set: one of the match stadiums, drawn uniformly.</summary>
     public void NewStadium()
     {
-        Stadiuam_Online = Stad_online[world.Random.Range(0, Stad_online.Length)];
+        Stadiuam_Online = Stad_online[Draws.Range(0, Stad_online.Length)];
         Stadiuam(Stadiuam_Online);
     }
 

@@ -48,7 +48,7 @@ public sealed partial class GameController
         var gs = GS.Inst!;
         gs.userinfo.arrow++;
         // Scoring hands the turn over, so whose arrow this was is read first.
-        bool second = turn == 2 && Opponent.ShootsLocally;
+        bool second = turn == 2 && Opponent.Kind != OpponentKind.Robot;
         int p = GetPoint(Dist);
         if (PointTxt != null) PointTxt.text = (second ? OpponentName + " Gets " : "You Get ") + p + " Point";
         StartCoroutine(ShowTotal());
@@ -116,6 +116,7 @@ public sealed partial class GameController
         {
             Get_point = p;
             total += p;
+            Opponent.PlayerArrow(this, LastShot, p);
             MatchHooks?.PlayerScored(this);
             turn = 2;
             if (!Multi_Win) MatchHooks?.AfterPlayerArrow(this);

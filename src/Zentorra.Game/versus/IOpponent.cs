@@ -13,4 +13,6 @@ public interface IOpponent
     bool ShootsLocally { get; }
     /// <summary>The opponent's turn begins: after the player's arrow or the player's time-out.</summary>
     void TakeTurn(GameController gc);
+    /// <summary>The player's arrow of this exchange was scored (or lost to the clock, with no path).</summary>
+    void PlayerArrow(GameController gc, ShotPath? path, int points);
 }

@@ -9,4 +9,5 @@ public sealed class RobotOpponent : IOpponent
     public string ReportName => "robot";
     public bool ShootsLocally => false;
     public void TakeTurn(GameController gc) => gc.StartCoroutine(gc.takeRoboTurn());
+    public void PlayerArrow(GameController gc, ShotPath? path, int points) { }
 }

@@ -9,4 +9,5 @@ public sealed class SecondPlayer : IOpponent
     public string ReportName => "player2";
     public bool ShootsLocally => true;
     public void TakeTurn(GameController gc) => gc.StartCoroutine(gc.SecondPlayerTurn());
+    public void PlayerArrow(GameController gc, ShotPath? path, int points) { }
 }

@@ -31,6 +31,7 @@ public sealed class VersusRequest : Component
     public override void Update()
     {
         if (!asked) Ask();
+        if (kind == OpponentKind.Network && decidedAt < 0f && NetMatch.Inst is null or { Ended: true }) decidedAt = world.Time.unscaledTime;
         if (decidedAt >= 0f && world.Service<Autoplayer>() != null && world.Time.unscaledTime - decidedAt >= PrizeSeconds)
         {
             world.Log.Info("autoplay: the two-player match's prize screen has shown, closing the game");
@@ -40,6 +41,8 @@ public sealed class VersusRequest : Component
 
     void Ask()
     {
+        // A network match opens its own table once the other game has answered.
+        if (kind == OpponentKind.Network) { asked = true; return; }
         if (world.Scenes.IsLoadPending || world.Scenes.ActiveName != SceneNames.Dashboard) return;
         if (Level.Inst is not { } lobby || !lobby.gameObject.IsAlive) return;
         asked = true;
