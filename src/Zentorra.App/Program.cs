@@ -67,6 +67,7 @@ public static class Entry
                 JoinAddress = o.JoinAddress,
                 JoinPort = o.Port ?? LiteNetLink.DefaultPort,
                 JoinCode = o.JoinCode,
+                DiscoverOnly = o.DiscoverOnly,
                 Seed = o.Seed ?? Environment.TickCount,
                 Offline = o.Offline,
                 StoreMode = o.StoreMode,

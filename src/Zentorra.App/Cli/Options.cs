@@ -14,6 +14,7 @@ public sealed class Options
     public string? JoinAddress;
     public int? Port;
     public string? JoinCode;
+    public System.Net.IPAddress? DiscoverOnly;
     public bool Headless;
     public float? Autoplay;
     public float? QuitAfter;
@@ -48,6 +49,7 @@ public sealed class Options
           --join ADDRESS[:PORT]   join the network match at that address as the card's JOIN would
           --port PORT             the network match's port (default 47800)
           --code CODE             the join code: the host's own, or the one to present when joining
+          --discover-only ADDRESS the JOIN card asks only this address who is waiting (default: the local network)
           --headless              no window and no audio; frames step at 1/60 s as fast as possible
           --autoplay [SKILL]      the built-in archer plays; SKILL 0 (wild) to 1 (perfect, default)
           --quit-after SECONDS    exit after that much game time
@@ -101,6 +103,9 @@ public sealed class Options
                     break;
                 case "--join": (o.JoinAddress, o.Port) = Endpoint(a, Next(), o.Port); break;
                 case "--port": o.Port = PortNumber(a, Next()); break;
+                case "--discover-only":
+                    o.DiscoverOnly = System.Net.IPAddress.TryParse(Next(), out var only) ? only : throw new OptionsException("--discover-only takes an IP address");
+                    break;
                 case "--code":
                     o.JoinCode = Game.JoinCode.Normalise(Next()) ?? throw new OptionsException($"--code takes the {Game.JoinCode.Length}-letter join code the host shows");
                     break;
@@ -201,32 +206,13 @@ public sealed class Options
         public const int Default = Game.LiteNetLink.DefaultPort;
     }
 
-    static int PortNumber(string option, string v) => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 65535
+    static int PortNumber(string option, string v) => Game.NetAddress.Port(v) is int n
         ? n : throw new OptionsException($"{option} takes a port from 1 to 65535, not {OptionChecks.Shown(v)}");
 
-    /// <summary>ADDRESS, ADDRESS:PORT, [IPv6] or [IPv6]:PORT; a bare IPv6 address has no port.</summary>
     static (string, int?) Endpoint(string option, string v, int? port)
     {
-        string host = v;
-        if (v.StartsWith('['))
-        {
-            int close = v.IndexOf(']');
-            if (close < 0) throw new OptionsException($"{option} {OptionChecks.Shown(v)} has no closing ]");
-            host = v[1..close];
-            if (close + 1 < v.Length)
-            {
-                if (v[close + 1] != ':') throw new OptionsException($"{option} {OptionChecks.Shown(v)}: expected :PORT after ]");
-                port = PortNumber(option, v[(close + 2)..]);
-            }
-        }
-        else if (v.Count(c => c == ':') == 1)
-        {
-            int colon = v.IndexOf(':');
-            host = v[..colon];
-            port = PortNumber(option, v[(colon + 1)..]);
-        }
-        if (host.Length == 0 || host.Any(char.IsControl) || host.Any(char.IsWhiteSpace)) throw new OptionsException($"{option} needs an address, not {OptionChecks.Shown(v)}");
-        return (host, port);
+        var parsed = Game.NetAddress.Parse(v, out var why) ?? throw new OptionsException($"{option} {OptionChecks.Shown(v)} {why}");
+        return (parsed.host, parsed.port ?? port);
     }
 
     static int Int(string option, string v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)

@@ -62,6 +62,7 @@ public sealed class GameSession : IDisposable
         World.Services[typeof(ICalendar)] = new SystemCalendar();
         World.Services[typeof(INativeBridge)] = new DesktopBridge(World);
         World.Services[typeof(DroppedFiles)] = new DroppedFiles();
+        World.Services[typeof(NetDiscovery)] = new NetDiscovery { Only = options.DiscoverOnly };
         World.Services[typeof(IImageDecoder)] = new PngOnlyDecoder();
         if (options.Drawn)
         {

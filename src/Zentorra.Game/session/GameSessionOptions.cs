@@ -19,6 +19,8 @@ public sealed record GameSessionOptions
     public int JoinPort { get; init; } = LiteNetLink.DefaultPort;
     /// <summary>The join code: the host's instead of a drawn one, or the one a joining game presents.</summary>
     public string? JoinCode { get; init; }
+    /// <summary>The JOIN card asks only this address who is waiting, instead of the local network.</summary>
+    public System.Net.IPAddress? DiscoverOnly { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public bool Offline { get; init; }
     /// <summary>How the sandbox store answers a confirmed purchase.</summary>

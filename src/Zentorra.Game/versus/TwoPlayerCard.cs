@@ -11,7 +11,14 @@ public sealed class TwoPlayerCard : Component
     public static TwoPlayerCard? Inst;
     public const string DefaultSecondName = "Player 2";
 
-    public GameObject? Choice, ChoiceCard, Setup, SetupCard;
+    public GameObject? Choice, ChoiceCard, Setup, SetupCard, JoinFront, JoinCard;
+    public InputField? Address, Code;
+    public Text? Searching, JoinError;
+    public readonly List<GameObject> Found = new();
+    public const int FoundRows = 3;
+    LiteNetLink? discovery;
+    float askedAt;
+    int shownFound = -1;
     public InputField? SecondName;
     public Image? SecondPortrait;
     public Text? FirstName;
@@ -94,5 +101,101 @@ public sealed class TwoPlayerCard : Component
         Setup.Show(false);
         SetupCard.Show(false);
         lobby.StartFriendlyMatch();
+    }
+
+    /// <summary>HOST: needs the stake in coins, then waits for a player with this machine's address and a code.</summary>
+    public void Host()
+    {
+        SoundManager.Inst?.PlaySFX(0);
+        if (NetMatch.Inst != null) return;
+        if (CoinWallet.Shown(world) < BetScript.Stake)
+        {
+            Close();
+            Level.Inst?.coinEnf.Show(true);
+            return;
+        }
+        Close();
+        NetStart.Host(world, LiteNetLink.DefaultPort, null);
+    }
+
+    /// <summary>JOIN: the card opens and asks the local network who is waiting.</summary>
+    public void OpenJoin()
+    {
+        SoundManager.Inst?.PlaySFX(0);
+        Choice.Show(false);
+        ChoiceCard.Show(false);
+        if (JoinError != null) JoinError.text = "";
+        discovery?.Dispose();
+        discovery = LiteNetLink.Discover(LiteNetLink.DefaultPort, world.Service<NetDiscovery>()?.Only, out _);
+        askedAt = world.Time.unscaledTime;
+        shownFound = -1;
+        JoinFront.Show(true);
+        GS.Inst?.All_Pop_Motion(JoinCard);
+    }
+
+    public void BackFromJoin()
+    {
+        StopDiscovery();
+        JoinFront.Show(false);
+        JoinCard.Show(false);
+        Open();
+    }
+
+    void StopDiscovery()
+    {
+        discovery?.Dispose();
+        discovery = null;
+    }
+
+    public override void OnDestroy() => StopDiscovery();
+
+    public override void Update()
+    {
+        if (discovery is null) return;
+        discovery.Poll(scratch, 4);
+        scratch.Clear();
+        // Ask again every two seconds: a host may start after the card opened.
+        if (world.Time.unscaledTime - askedAt > 2f)
+        {
+            askedAt = world.Time.unscaledTime;
+            discovery.Ask(LiteNetLink.DefaultPort, world.Service<NetDiscovery>()?.Only);
+        }
+        if (discovery.Found.Count == shownFound) return;
+        shownFound = discovery.Found.Count;
+        for (int i = 0; i < Found.Count; i++)
+        {
+            bool has = i < discovery.Found.Count;
+            Found[i].SetActive(has);
+            if (has && Found[i].transform.Find("Label")?.gameObject.GetComponent<Text>() is { } label)
+                label.text = $"{discovery.Found[i].name}  \u00B7  {discovery.Found[i].address}";
+        }
+        if (Searching != null) Searching.enabled = shownFound == 0;
+    }
+
+    readonly List<byte[]> scratch = new();
+
+    public void PickFound(int row)
+    {
+        if (discovery is null || row >= discovery.Found.Count || Address is null) return;
+        var (address, port, _) = discovery.Found[row];
+        Address.text = port == LiteNetLink.DefaultPort ? address : (address.Contains(':') ? $"[{address}]:{port}" : $"{address}:{port}");
+    }
+
+    public void Join()
+    {
+        SoundManager.Inst?.PlaySFX(0);
+        var parsed = NetAddress.Parse(Address?.text ?? "", out var why);
+        var code = JoinCode.Normalise(Code?.text);
+        string? problem = parsed is null ? "The address " + why + "." : code is null ? $"The join code has {JoinCode.Length} letters and digits." : null;
+        if (CoinWallet.Shown(world) < BetScript.Stake) problem = $"A network match needs {BetScript.Stake} coins for the stake.";
+        if (problem != null)
+        {
+            if (JoinError != null) JoinError.text = problem;
+            return;
+        }
+        StopDiscovery();
+        JoinFront.Show(false);
+        JoinCard.Show(false);
+        NetStart.Join(world, parsed!.Value.host, parsed.Value.port ?? LiteNetLink.DefaultPort, code);
     }
 }
