@@ -68,6 +68,7 @@ public sealed partial class NetMatch
         NetMatchRecord.Close(world);
         staked = false;
         phase = Phase.Decided;
+        world.Log.Info("network match: sent " + Bytes);
     }
 
     /// <summary>The peer stayed silent through the countdown: the match is this side's, counted and paid like a win.</summary>

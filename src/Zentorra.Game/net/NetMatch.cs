@@ -162,6 +162,7 @@ public sealed partial class NetMatch : Component
             case NetMessage.Shot s when phase == Phase.Playing:
                 if (s.Exchange != nextArrow) { Malformed($"arrow {s.Exchange} came when arrow {nextArrow} was due"); return; }
                 arrows[nextArrow++] = s.Path;
+                world.Log.Info($"network match: arrow {s.Exchange} arrived");
                 break;
             case NetMessage.Points p when phase == Phase.Playing:
                 if (p.Exchange != nextClaim) { Malformed($"points for arrow {p.Exchange} came when arrow {nextClaim} was due"); return; }
@@ -208,12 +209,18 @@ public sealed partial class NetMatch : Component
     /// <summary>The peer's arrow of an exchange, once it has come (a null path is an arrow lost to the clock).</summary>
     public bool TryTakeArrow(int exchange, out ShotPath? path) => arrows.Remove(exchange, out path);
 
-    /// <summary>This side's arrow: its path goes first, then the points this game gave it.</summary>
-    public void SendArrow(int exchange, ShotPath? path, int points)
+    /// <summary>This side's arrow as the finger made it (none: lost to the clock).</summary>
+    public void SendPath(int exchange, ShotPath? path)
     {
         if (phase != Phase.Playing) return;
         Send(new NetMessage.Shot(exchange, path));
-        Send(new NetMessage.Points(exchange, points));
+        world.Log.Info($"network match: arrow {exchange} sent ({path?.Samples.Count ?? 0} samples)");
+    }
+
+    /// <summary>The points this game gave this side's arrow, for the peer to check.</summary>
+    public void SendPoints(int exchange, int points)
+    {
+        if (phase == Phase.Playing) Send(new NetMessage.Points(exchange, points));
     }
 
     /// <summary>The points this game gave the peer's arrow; checked against the peer's own.</summary>

@@ -251,6 +251,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         aimTargetPoint.position = new Vector3((float)x, (float)y, aimTargetPoint.position.Z);
         Dist = (float)aimSolver.Distance(range);
         LastShot = ShotPath.Copy();
+        if (turn == 1 && Opponent is PeerOpponent peer) peer.Released(LastShot);
         state = ControlState.Shoot;
         Target_anim_Stop();
         PlayTimPop.Inst?.Red_Line_blink_stop();

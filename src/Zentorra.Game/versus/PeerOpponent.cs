@@ -14,5 +14,20 @@ public sealed class PeerOpponent(NetMatch net) : IOpponent
     /// <summary>The exchange the peer's next arrow belongs to.</summary>
     public int PeerArrows { get; set; }
 
-    public void PlayerArrow(GameController gc, ShotPath? path, int points) => Net.SendArrow(playerArrows++, path, points);
+    /// <summary>The player let go: the path leaves at once, so the peer flies it while this side's arrow is still in the air.</summary>
+    public void Released(ShotPath path)
+    {
+        Net.SendPath(playerArrows, path);
+        released = true;
+    }
+
+    bool released;
+
+    public void PlayerArrow(GameController gc, ShotPath? path, int points)
+    {
+        // An arrow lost to the clock was never released: it goes now, as no path.
+        if (!released) Net.SendPath(playerArrows, null);
+        Net.SendPoints(playerArrows++, points);
+        released = false;
+    }
 }
