@@ -41,6 +41,8 @@ public static class Entry
         var logPath = Path.Combine(dataDir, "log.txt");
         var log = new EngineLog();
         log.OpenFile(logPath);
+        SessionHeader.Start(log, SessionHeader.Version(typeof(Entry).Assembly));
+        using var closeSignal = new CloseSignal();
         stats.Uncapped = o.Uncapped;
         Zentorra.App.Rendering.Visibility.DrawHidden = o.DrawHidden;
         WindowHost? host = null;
@@ -49,9 +51,19 @@ public static class Entry
         {
             if (!o.Headless)
             {
+                log.Info("window: opening");
+                RaylibTrace.Install(log.Warn, why =>
+                {
+                    // Raylib would carry on into a crash: the run ends here, as any window that cannot open does.
+                    log.Error($"window: cannot open one ({why})");
+                    Console.Error.WriteLine($"zentorra: cannot open a window: {OneLine(why)} (use --headless to run without one)");
+                    log.Close();
+                    Environment.Exit(1);
+                });
                 host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight, TargetFps: o.Uncapped ? 0 : 60, RenderScale: o.RenderScale, Deterministic: o.Screenshots.Count > 0), out var why);
                 if (host is null)
                 {
+                    log.Error($"window: cannot open one ({why})");
                     Console.Error.WriteLine($"zentorra: cannot open a window: {why} (use --headless to run without one)");
                     return 1;
                 }
@@ -59,6 +71,7 @@ public static class Entry
             var sessionOptions = new GameSessionOptions
             {
                 DataDir = dataDir,
+                PictureCacheDir = CacheFolder.Pictures(o.DataDir),
                 FirstScene = o.Scene ?? SceneNames.Splash,
                 Level = o.Level,
                 Match = o.Match,
@@ -101,6 +114,8 @@ public static class Entry
                 return 2;
             }
             host?.Place(WindowPlacementStore.Read(session.World.Settings));
+            if (host != null) host.Describe(log);
+            else SessionHeader.NoWindow(log);
             if (o.Match && MatchRequest.Refusal(session.World) is { } refusal)
             {
                 Console.Error.WriteLine($"zentorra: {refusal}");
@@ -114,12 +129,13 @@ public static class Entry
                 WindowRunner.Run(session, host, o, stats);
                 if (host.RemembersPlacement) WindowPlacementStore.Write(session.World.Settings, host.CurrentPlacement());
             }
+            if (CloseSignal.Received is { } signal) log.Info($"session: closing on {signal}, as the close button would");
             if (o.Stats != null) WriteStats(stats, o.Stats, session.World, log);
             return 0;
         }
         catch (Exception ex)
         {
-            log.Error($"crash: {ex}");
+            log.ErrorLines($"crash: {ex}");
             Console.Error.WriteLine($"zentorra: crashed: {ex.GetType().Name}: {OneLine(ex.Message)} (details in {logPath})");
             return 1;
         }

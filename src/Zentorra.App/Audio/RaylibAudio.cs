@@ -28,7 +28,14 @@ public sealed unsafe class RaylibAudio : IAudioBackend
     /// <summary>Opens the default audio device; null with a reason when there is none.</summary>
     public static RaylibAudio? TryOpen(out string error)
     {
-        if (!Raylib.IsAudioDeviceReady()) Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            // A machine without a sound card is told in one log line by the caller, not in the libraries' own words.
+            AlsaQuiet.Apply();
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
         if (!Raylib.IsAudioDeviceReady())
         {
             error = "no audio device could be opened";

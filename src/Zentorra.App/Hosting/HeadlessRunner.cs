@@ -16,7 +16,7 @@ public static class HeadlessRunner
         var sw = new Stopwatch();
         // Without a time limit a headless run ends when the game quits; cap it so a stuck run cannot spin forever.
         float limit = o.QuitAfter ?? 3600f;
-        while (!w.QuitRequested && w.Time.time < limit)
+        while (!w.QuitRequested && CloseSignal.Received is null && w.Time.time < limit)
         {
             int loads = w.Scenes.LoadCount;
             long bytes = GC.GetAllocatedBytesForCurrentThread();

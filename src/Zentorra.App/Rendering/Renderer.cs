@@ -51,6 +51,8 @@ internal sealed unsafe class Renderer : IDisposable
     /// <summary>Whether the last frame left the 3D view out: its previous frame shown again under a dimming panel, or nothing under an opaque one.</summary>
     public bool KeptWorldFrame { get; private set; }
 
+    Camera? keptCamera;
+
     /// <summary>Draw the same picture however fast the machine is (for screenshots): wait for work done off the main thread.</summary>
     public bool Deterministic { get => texts.WaitForOutlines; set => texts.WaitForOutlines = value; }
 
@@ -104,6 +106,12 @@ internal sealed unsafe class Renderer : IDisposable
             return;
         }
         var saved = GlMatrices.Save();
+        // A cut to another camera behind the dim changes the picture, so the kept frame is drawn anew once.
+        if (!ReferenceEquals(scan.Camera, keptCamera))
+        {
+            sceneTarget.Invalidate();
+            keptCamera = scan.Camera;
+        }
         // Under a panel that dims the whole screen the stadium holds still: its last frame is shown again.
         KeptWorldFrame = cover >= OverlayProbe.Dimming && sceneTarget.HasFrame(view.Width, view.Height, RenderScale);
         if (!KeptWorldFrame)

@@ -35,6 +35,7 @@ public sealed class WindowHost : IDisposable
     readonly Action<bool> onRawButton;
     readonly bool autoSize;
     ScreenArea windowedBounds;
+    bool wasMaximised;
     World? lastWorld;
     Vector2 lastMouse = new(float.NaN, float.NaN);
     bool pointerDown;
@@ -80,11 +81,15 @@ public sealed class WindowHost : IDisposable
         int width = options.WindowWidth ?? options.DeviceWidth / 3;
         int height = options.WindowHeight ?? options.DeviceHeight / 3;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | (options.TargetFps > 0 ? ConfigFlags.VSyncHint : 0) | (autoSize ? ConfigFlags.HiddenWindow : 0);
+        // Always run: a minimised window keeps its frames, so the game sees the minimise as a focus loss (the pause
+        // board opens in a level) instead of freezing and waking up live.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (options.TargetFps > 0 ? ConfigFlags.VSyncHint : 0) | (autoSize ? ConfigFlags.HiddenWindow : 0);
         bool software = DisplayProbe.LikelySoftwareRendering();
         multisample &= Multisample ?? !software;
         Raylib.SetConfigFlags(flags | (multisample ? ConfigFlags.Msaa4xHint : 0));
+        RaylibTrace.OpeningWindow = true;
         Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
+        RaylibTrace.OpeningWindow = false;
         if (!Raylib.IsWindowReady())
         {
             error = "the display could not open an OpenGL 3.3 window";
@@ -149,8 +154,14 @@ public sealed class WindowHost : IDisposable
     /// <summary>Borderless full screen on the window's monitor, or back to the window it was.</summary>
     public void ToggleFullScreen()
     {
-        if (!IsFullScreen) windowedBounds = CurrentBounds();
+        if (!IsFullScreen)
+        {
+            windowedBounds = CurrentBounds();
+            wasMaximised = Raylib.IsWindowMaximized();
+        }
         Raylib.ToggleBorderlessWindowed();
+        // A maximised window comes back maximised, not as a plain window of its old size.
+        if (!IsFullScreen && wasMaximised) Raylib.MaximizeWindow();
     }
 
     static ScreenArea CurrentBounds()
@@ -165,6 +176,10 @@ public sealed class WindowHost : IDisposable
         bool full = IsFullScreen;
         return new WindowPlacement(full ? windowedBounds : CurrentBounds(), full);
     }
+
+    /// <summary>Logs the GL renderer and the window's size, once it is placed.</summary>
+    public void Describe(EngineLog log) =>
+        SessionHeader.Window(log, GlInfo.Describe(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), IsFullScreen);
 
     /// <summary>Whether the window's state is the player's to keep (not a size given on the command line).</summary>
     public bool RemembersPlacement => autoSize;
@@ -321,12 +336,21 @@ public sealed class WindowHost : IDisposable
         float sx = image.Width / (float)Math.Max(1, Raylib.GetRenderWidth());
         float sy = image.Height / (float)Math.Max(1, Raylib.GetRenderHeight());
         Raylib.ImageCrop(ref image, new Rectangle(view.X * sx, view.Y * sy, view.Width * sx, view.Height * sy));
-        bool png = full.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
-        var target = png ? full : full + ".tmp.png";
-        bool ok = Raylib.ExportImage(image, target);
+        byte[]? encoded = EncodePng(image);
         Raylib.UnloadImage(image);
-        if (!ok) throw new IOException($"could not write the screenshot {full}");
-        if (!png) File.Move(target, full, overwrite: true);
+        if (encoded is null) throw new IOException($"could not encode the screenshot {full}");
+        // Through the game's one writer: a new file renamed into place, never through a link at its name.
+        AtomicFile.Write(full, encoded);
+    }
+
+    static unsafe byte[]? EncodePng(Raylib_cs.Image image)
+    {
+        int size = 0;
+        byte* data;
+        fixed (byte* type = ".png\0"u8) data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (data == null || size <= 0) return null;
+        try { return new ReadOnlySpan<byte>(data, size).ToArray(); }
+        finally { Raylib.MemFree(data); }
     }
 
     public void Dispose()

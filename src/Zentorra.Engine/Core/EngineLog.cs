@@ -1,17 +1,23 @@
+using System.Globalization;
+using System.Text;
+
 namespace Zentorra.Engine;
 
 /// <summary>
-/// Free-form diagnostic lines: to a bounded, rotated file and to any listener (console, report).
+/// Free-form diagnostic lines, each with its date and time: to a bounded file (rolled over to one older copy
+/// whenever it passes its bound, at start or mid-session) and to any listener (console, report). Control
+/// characters in a message are escaped, so a file name or a typed text can never start a line of its own.
 /// When the file cannot be written (a full disk), lines wait in a bounded queue and the file is opened again
-/// a little later; a link in the log's place is moved aside, never written through.
+/// a little later; a link, FIFO or device in the log's place is moved aside, never written through.
 /// </summary>
 public sealed class EngineLog : IDisposable
 {
-    const long MaxBytes = 2_000_000;
+    public const long MaxBytes = 2_000_000;
     const int MaxWaiting = 2000;
     readonly object gate = new();
     readonly Queue<string> waiting = new();
     StreamWriter? file;
+    long fileBytes;
     string? filePath;
     long reopenAt;
     int dropped;
@@ -40,11 +46,19 @@ public sealed class EngineLog : IDisposable
         {
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var info = new FileInfo(path);
-            if (info.LinkTarget != null) File.Move(path, $"{path}.link-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}");
-            else if (info.Exists && info.Length > MaxBytes) File.Move(path, path + ".1", overwrite: true);
-            var opened = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            lock (gate) file = opened;
+            var stream = SafeFile.OpenAppend(path);
+            if (stream.Length > MaxBytes)
+            {
+                stream.Dispose();
+                File.Move(path, path + ".1", overwrite: true);
+                stream = SafeFile.OpenAppend(path);
+            }
+            var opened = new StreamWriter(stream, new System.Text.UTF8Encoding(false)) { AutoFlush = true };
+            lock (gate)
+            {
+                file = opened;
+                fileBytes = stream.Length;
+            }
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -62,22 +76,63 @@ public sealed class EngineLog : IDisposable
     public void Warn(string message) => Write("warn", message);
     public void Error(string message) => Write("error", message);
 
+    /// <summary>A message of several lines (a crash's stack): each line its own entry, the later ones marked as its continuation.</summary>
+    public void ErrorLines(string text)
+    {
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        Error(lines[0]);
+        foreach (var more in lines.Skip(1)) Error("| " + more);
+    }
+
+    static string Stamp() => DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+
+    /// <summary>The message with every control character written as an escape (\n, \t, \u001b ...).</summary>
+    public static string Escape(string message)
+    {
+        int i = 0;
+        while (i < message.Length && !char.IsControl(message[i])) i++;
+        if (i == message.Length) return message;
+        var b = new StringBuilder(message.Length + 8).Append(message, 0, i);
+        for (; i < message.Length; i++)
+        {
+            char c = message[i];
+            if (!char.IsControl(c)) b.Append(c);
+            else b.Append(c switch { '\n' => "\\n", '\r' => "\\r", '\t' => "\\t", _ => $"\\u{(int)c:x4}" });
+        }
+        return b.ToString();
+    }
+
     void Write(string level, string message)
     {
-        var line = $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}";
+        var line = $"{Stamp()} [{level}] {Escape(message)}";
         lock (gate)
         {
             if (file is null && filePath != null && Environment.TickCount64 >= reopenAt) TryOpen(filePath);
             if (file != null && !Drain()) Lose();
+            if (file != null && fileBytes + line.Length + 1 > MaxBytes && filePath != null) RollOver(filePath);
             if (file != null)
             {
-                try { file.WriteLine(line); }
+                try
+                {
+                    file.WriteLine(line);
+                    fileBytes += Encoding.UTF8.GetByteCount(line) + 1;
+                }
                 catch (IOException) { Lose(); }
             }
             if (file is null && filePath != null) Keep(line);
             if (echoToConsole) Console.Error.WriteLine(line);
         }
         Line?.Invoke(line);
+    }
+
+    /// <summary>The file passed its bound during the session: it becomes the one older copy and a new one starts.</summary>
+    void RollOver(string path)
+    {
+        try { file?.Dispose(); } catch (IOException) { }
+        file = null;
+        try { File.Move(path, path + ".1", overwrite: true); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        TryOpen(path);
     }
 
     /// <summary>Writes the lines that waited while the file could not be written; false when it still cannot.</summary>
@@ -87,7 +142,7 @@ public sealed class EngineLog : IDisposable
         {
             if (dropped > 0)
             {
-                file!.WriteLine($"{DateTime.Now:HH:mm:ss.fff} [warn] log: {dropped} lines could not be written and were dropped");
+                file!.WriteLine($"{Stamp()} [warn] log: {dropped} lines could not be written and were dropped");
                 dropped = 0;
             }
             while (waiting.Count > 0)

@@ -8,12 +8,14 @@ namespace Zentorra.Engine;
 /// Pictures painted by code, kept as files so the next run loads them instead of painting them again. A file's
 /// name is a hash of the picture's name and of <paramref name="painterStamp"/> (the painting code's build), so
 /// a changed painter paints afresh; the first use under a new stamp clears the old build's files. A file that
-/// cannot be read is painted again and rewritten.
+/// cannot be read, or whose pixels no longer match their checksum, is painted again and rewritten.
 /// </summary>
 public sealed class PictureDiskCache(string folder, string painterStamp)
 {
-    static readonly byte[] Magic = "ZPIC"u8.ToArray();
-    const int HeaderBytes = 12;
+    static readonly byte[] Magic = "ZPC2"u8.ToArray();
+    // Magic, width, height, then the first 16 bytes of the pixels' SHA-256.
+    const int HeaderBytes = 28;
+    const int SumBytes = 16;
     const int MaxSide = 8192;
 
     public string Folder { get; } = folder;
@@ -28,7 +30,7 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
         try
         {
             if (Linked) return;
-            if (File.Exists(stampFile) && new FileInfo(stampFile).LinkTarget is null && File.ReadAllText(stampFile) == painterStamp) return;
+            if (File.Exists(stampFile) && !SafeFile.IsLink(stampFile) && SafeFile.ReadAllText(stampFile, 4096) == painterStamp) return;
             if (Directory.Exists(Folder))
                 foreach (var old in Directory.EnumerateFiles(Folder, "*.pic")) File.Delete(old);
             Directory.CreateDirectory(Folder);
@@ -38,7 +40,7 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
     }
 
     /// <summary>A folder that is a link points out of the data folder: nothing is written into it.</summary>
-    bool Linked => new DirectoryInfo(Folder).LinkTarget != null;
+    bool Linked => SafeFile.IsLink(Folder);
 
     string PathFor(string name)
     {
@@ -54,15 +56,18 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
         {
             var path = PathFor(name);
             if (!File.Exists(path)) return null;
-            // Read straight into the picture: a load leaves no file-sized garbage behind.
-            using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            // Read straight into the picture: a load leaves no file-sized garbage behind. Never through a link,
+            // never waiting on a FIFO, never more than the header's size.
+            using var f = SafeFile.OpenRead(path);
             Span<byte> header = stackalloc byte[HeaderBytes];
             if (f.Length < HeaderBytes || f.Read(header) != HeaderBytes || !header[..4].SequenceEqual(Magic)) return null;
             int w = BinaryPrimitives.ReadInt32LittleEndian(header[4..]), h = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
             if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || f.Length != HeaderBytes + (long)w * h * 4) return null;
             var picture = new Picture(w, h);
             f.ReadExactly(picture.rgba);
-            return picture;
+            Span<byte> sum = stackalloc byte[32];
+            SHA256.HashData(picture.rgba, sum);
+            return sum[..SumBytes].SequenceEqual(header[12..]) ? picture : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
     }
@@ -73,25 +78,20 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
         CheckStamp();
         if (Linked) return;
         var path = PathFor(name);
-        var temp = path + ".tmp";
+        var header = new byte[HeaderBytes];
+        Magic.CopyTo(header, 0);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), picture.width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), picture.height);
+        SHA256.HashData(picture.rgba).AsSpan(0, SumBytes).CopyTo(header.AsSpan(12));
         try
         {
-            Directory.CreateDirectory(Folder);
-            // Never through a link planted at the temporary name: it is removed and the file made anew.
-            using (var f = AtomicFile.CreateExclusive(temp))
+            // The one writer: never through a link planted at the temporary name or the file's own.
+            AtomicFile.Write(path, f =>
             {
-                Span<byte> header = stackalloc byte[HeaderBytes];
-                Magic.CopyTo(header);
-                BinaryPrimitives.WriteInt32LittleEndian(header[4..], picture.width);
-                BinaryPrimitives.WriteInt32LittleEndian(header[8..], picture.height);
                 f.Write(header);
                 f.Write(picture.rgba);
-            }
-            File.Move(temp, path, overwrite: true);
+            }, durable: false);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 }

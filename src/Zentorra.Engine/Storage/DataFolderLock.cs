@@ -23,8 +23,8 @@ public sealed class DataFolderLock : IDisposable
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        // A link in the lock's place is removed (the link itself), so the lock never lands outside the folder.
-        if (new FileInfo(path).LinkTarget != null) File.Delete(path);
+        // A link, FIFO or device in the lock's place is moved aside (never opened), so the lock is always a file here.
+        if (SafeFile.IsOdd(path, out var what)) SafeFile.MoveAside(path, what);
         FileStream stream;
         try
         {

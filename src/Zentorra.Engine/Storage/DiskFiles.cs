@@ -11,15 +11,19 @@ public sealed class DiskFiles : IDataFiles
 
     public bool Exists(string path) => File.Exists(path) || IsLink(path);
 
-    public bool IsLink(string path)
-    {
-        try { return new FileInfo(path).LinkTarget != null; }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
-    }
+    /// <summary>Far beyond any real settings file; a device or a runaway file stops here instead of filling memory.</summary>
+    public const long MaxReadBytes = 16L * 1024 * 1024;
 
-    public byte[] ReadAll(string path) => File.ReadAllBytes(path);
+    public bool IsLink(string path) => SafeFile.IsLink(path);
+
+    public byte[] ReadAll(string path) => SafeFile.ReadAll(path, MaxReadBytes);
 
     public void WriteAtomic(string path, ReadOnlySpan<byte> bytes) => AtomicFile.Write(path, bytes);
 
-    public void MoveAside(string path, string aside) => File.Move(path, aside, overwrite: false);
+    public void MoveAside(string path, string aside)
+    {
+        if (Directory.Exists(path) && !IsLink(path)) Directory.Move(path, aside);
+        else File.Move(path, aside, overwrite: false);
+        DirectorySync.Sync(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
 }

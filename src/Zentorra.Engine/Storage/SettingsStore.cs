@@ -191,6 +191,23 @@ public sealed class SettingsStore
             }
             bytes = files.ReadAll(path);
         }
+        catch (UnsafeFileException ex)
+        {
+            // A FIFO, a device or a folder holds no progress, and a file past the limit is no settings file:
+            // either is kept aside as it is and the game starts from defaults with saving working.
+            try
+            {
+                var aside = $"{path}.{(ex.WrongKind ? "unusable" : "damaged")}-{Stamp()}";
+                files.MoveAside(path, aside);
+                log($"settings: {ex.Message}; kept it as {aside} unread and started from defaults");
+            }
+            catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
+            {
+                log($"settings: {ex.Message} and it cannot be moved aside ({moveEx.Message}); using defaults in memory");
+                memoryOnly = true;
+            }
+            return;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log($"settings: cannot read {path} ({ex.Message}); starting from defaults in memory");

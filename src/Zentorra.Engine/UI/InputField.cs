@@ -70,6 +70,10 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
 
     public string selectedText => buffer.Selected;
 
+    /// <summary>The field Tab moves to, as a form's next field; without one Tab leaves the field and tells <see cref="onTabOut"/>.</summary>
+    public InputField? nextField;
+    public readonly List<Action<string>> onTabOut = new();
+
     /// <summary>The caret the field draws (made on the first frame it has a text to draw under).</summary>
     public Image? caretImage => caret;
     public Image? selectionImage => highlight;
@@ -198,6 +202,11 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
                 Deactivate();
                 break;
             case Key.Escape: Deactivate(); break;
+            case Key.Tab:
+                Deactivate();
+                if (nextField is { } next && next.isActiveAndEnabled) next.Activate();
+                else Notify(onTabOut, nameof(onTabOut));
+                break;
         }
     }
 

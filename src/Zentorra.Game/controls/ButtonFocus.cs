@@ -5,18 +5,25 @@ namespace Zentorra.Game;
 
 /// <summary>
 /// The button that Enter or the pad's south button presses: one of the buttons a finger could tap right now
-/// (shown in full and not covered by a panel above). A newly opened dialog takes the focus, its largest button
-/// first; directions move it to the nearest button that way. Pressing taps it like a finger, on its centre.
+/// (shown in full and not covered by a panel above). A dialog takes the focus once, when it opens, on its safe
+/// choice; after that the focus stays where the player put it until that button goes. Directions move it to the
+/// nearest button that way. Pressing taps it like a finger, on its centre.
 /// </summary>
 public sealed class ButtonFocus(World w)
 {
     readonly List<Button> candidates = new();
     readonly Dictionary<Button, int> firstSeen = new();
     readonly List<Button> gone = new();
+    readonly List<Dialog> dialogs = new();
     Vector2? tapAt;
     int frame;
+    // The player moved the focus or pressed the focused button: it stays there while the button does.
+    bool chosen;
 
     public Button? Focused { get; private set; }
+
+    /// <summary>The open dialog on top of the screen, if the top is one.</summary>
+    public Dialog? TopDialog { get; private set; }
 
     public IReadOnlyList<Button> Candidates => candidates;
 
@@ -25,26 +32,67 @@ public sealed class ButtonFocus(World w)
     {
         frame++;
         candidates.Clear();
+        dialogs.Clear();
+        TopDialog = null;
         if (w.Scenes.IsLoadPending) { Focused = null; return; }
         foreach (var go in w.Objects)
         {
-            if (!go.IsAlive || !go.activeInHierarchy || go.GetComponent<Button>() is not { } b) continue;
-            if (b.isActiveAndEnabled && b.interactable && b.focusable && Tappable(go)) candidates.Add(b);
+            if (!go.IsAlive || !go.activeInHierarchy) continue;
+            if (go.GetComponent<Dialog>() is { IsOpen: true } d) dialogs.Add(d);
+            if (go.GetComponent<Button>() is not { } b) continue;
+            if (b.isActiveAndEnabled && b.interactable && b.focusable && Tappable(b)) candidates.Add(b);
         }
         gone.Clear();
         foreach (var b in firstSeen.Keys) if (!candidates.Contains(b)) gone.Add(b);
         foreach (var b in gone) firstSeen.Remove(b);
         foreach (var b in candidates) firstSeen.TryAdd(b, frame);
-        if (Focused != null && !candidates.Contains(Focused)) Focused = null;
-        // A dialog that opens over the focused button's screen takes the focus.
+        if (Focused != null && !candidates.Contains(Focused)) { Focused = null; chosen = false; }
+        TopDialog = Top();
+        if (TopDialog is { FocusTaken: false } opening && (opening.safeChoice ?? opening.wayOut) is { } safe)
+        {
+            // A dialog takes the focus once, on its safe choice, as soon as that can be tapped; until then nothing
+            // of it is focused, so the ring never lands on its risky button while it grows.
+            // A safe choice hidden on this opening (NEXT LEVEL after a lost level) leaves the choice to the rule below.
+            if (!candidates.Contains(safe) && opening.SettledFrames > SettleFrames) opening.FocusTaken = true;
+            else if (!candidates.Contains(safe)) { if (Focused != null && !Focused.transform.IsChildOf(opening.transform)) Focused = null; return; }
+            else
+            {
+                Focused = safe;
+                chosen = false;
+                opening.FocusTaken = true;
+                return;
+            }
+        }
+        // Elsewhere the newest buttons take a focus the player has not chosen (a screen's buttons show a few frames apart).
         var newest = Newest();
-        if (Focused is null || (newest != null && firstSeen[newest] > firstSeen[Focused])) Focused = newest;
+        if (Focused is null || (!chosen && newest != null && firstSeen[newest] > firstSeen[Focused])) { Focused = newest; chosen = false; }
+    }
+
+    /// <summary>The open dialog whose cover or card is the topmost thing at the screen's middle.</summary>
+    Dialog? Top()
+    {
+        if (dialogs.Count == 0) return null;
+        var hit = w.UI.TopmostAt(Vector2.Zero);
+        if (hit is null) return null;
+        foreach (var d in dialogs)
+            if (hit == d.cover.gameObject || hit.transform.IsChildOf(d.transform)) return d;
+        return null;
+    }
+
+    public bool CanTap(Button b) => candidates.Contains(b);
+
+    /// <summary>Puts the focus on a button, as the player's own choice (Tab out of a form's last field onto its send button).</summary>
+    public void Take(Button b)
+    {
+        Focused = b;
+        chosen = true;
     }
 
     /// <summary>Forgets the focus and what was seen, so the next look starts afresh.</summary>
     public void Clear()
     {
         Focused = null;
+        chosen = false;
         firstSeen.Clear();
         candidates.Clear();
     }
@@ -90,11 +138,14 @@ public sealed class ButtonFocus(World w)
         return ca.X.CompareTo(cb.X);
     }
 
-    bool Tappable(GameObject go)
+    bool Tappable(Button b)
     {
+        var go = b.gameObject;
         if (go.transform is not RectTransform rt) return false;
         for (var t = go.transform; t != null; t = t.Parent)
         {
+            // A button held down shrinks a little; it is still the one under the finger.
+            if (t == go.transform && b.IsPressed) continue;
             if (t.localScale.X < 0.99f || t.localScale.Y < 0.99f) return false;
             if (t.gameObject.GetComponent<CanvasGroup>() is { blocksRaycasts: false }) return false;
         }
@@ -120,7 +171,7 @@ public sealed class ButtonFocus(World w)
             float score = along + across * 2f;
             if (score < bestScore) { bestScore = score; best = b; }
         }
-        if (best != null) Focused = best;
+        if (best != null) { Focused = best; chosen = true; }
     }
 
     public void Step(int by)
@@ -130,6 +181,7 @@ public sealed class ButtonFocus(World w)
         ordered.Sort(ReadingOrder);
         int i = ordered.IndexOf(Focused);
         Focused = ordered[((i + by) % ordered.Count + ordered.Count) % ordered.Count];
+        chosen = true;
     }
 
     /// <summary>
@@ -138,6 +190,7 @@ public sealed class ButtonFocus(World w)
     /// </summary>
     public Button? CancelButton()
     {
+        if (TopDialog is { } d) return d.wayOut is { } way && candidates.Contains(way) ? way : null;
         Button? best = null;
         foreach (var b in candidates)
             if (b.cancels && (best is null || firstSeen[b] > firstSeen[best])) best = b;
@@ -148,6 +201,8 @@ public sealed class ButtonFocus(World w)
     public void Tap(Button b)
     {
         if (tapAt != null) return;
+        // The pressed button keeps the focus while it stays on screen (a switch, a star).
+        if (b == Focused) chosen = true;
         var at = Canvas.CanvasToScreen(w.Screen, Centre(b));
         w.Input.Press(at);
         tapAt = at;

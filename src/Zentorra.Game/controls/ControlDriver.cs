@@ -56,12 +56,19 @@ public sealed class ControlDriver
                 if (e.down) { if (Aim.CanStart()) Aim.Press(); }
                 else Aim.Release(e.cancelled);
                 break;
+            // Only a ring the player can see is pressed: after the mouse, the first press just shows it.
             case Control.Confirm:
-                if (e.down && !Aim.IsDown && !OnRange() && Buttons.Focused is { } b) Buttons.Tap(b);
+                if (e.down && ringShown && !Aim.IsDown && !OnRange() && Buttons.Focused is { } b) Buttons.Tap(b);
                 break;
             case Control.Back:
                 if (!e.down) break;
                 if (Aim.IsDown) Aim.Cancel();
+                else if (Buttons.TopDialog is { } dialog && (dialog.wayOut != null || dialog.mandatory))
+                {
+                    // A dialog answers the back key itself; one without a way out of its own asks whether to quit.
+                    if (dialog.wayOut is null) w.Input.BackPressed = true;
+                    else if (Buttons.CanTap(dialog.wayOut)) Buttons.Tap(dialog.wayOut);
+                }
                 else if (Buttons.CancelButton() is { } way) Buttons.Tap(way);
                 else w.Input.BackPressed = true;
                 break;

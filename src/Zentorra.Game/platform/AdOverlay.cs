@@ -29,7 +29,9 @@ public sealed class AdOverlay : Component
     {
         var canvas = PlatformOverlay.Canvas(w);
         float top = LobbyKit.Top(w), width = w.Screen.CanvasWidth;
-        var root = LobbyKit.Cover(w, RootName, canvas, Color.Hex("#0B3B4F"));
+        // The advert's own backdrop is its cover: opaque, faded in, catching every tap.
+        var dialog = new DialogBuilder(w, canvas, RootName, dim: Color.Hex("#0B3B4F"));
+        var root = dialog.Root;
         var r = root.transform;
         UiKit.Picture(w, "Glow", r, new Vector2(0, 60), new Vector2(520, 520), "ui/glow", Color.Hex("#4FD1C5").WithAlpha(0.5f));
         UiKit.Panel(w, "Floor", r, new Vector2(0, -top + 90), new Vector2(width, 180), Color.Hex("#082A38"), 0f);
@@ -72,6 +74,8 @@ public sealed class AdOverlay : Component
         close.onClick.Clear();
         close.onClick.Add(ad.Close);
         close.gameObject.SetActive(kind == Kind.Rewarded);
+        // The close answers Escape and the pad's east button whenever it can be tapped, never before.
+        dialog.WayOut(close).Finish().Show(true);
         if (SoundManager.Inst?.BGAudio is { } music)
         {
             ad.musicWasMuted = music.mute;

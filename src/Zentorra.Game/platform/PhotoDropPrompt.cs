@@ -17,7 +17,8 @@ public sealed class PhotoDropPrompt : Component
         drops?.Clear();
         if (w.Find(RootName) != null) return;
         var canvas = PlatformOverlay.Canvas(w);
-        var root = LobbyKit.Cover(w, RootName, canvas);
+        var dialog = new DialogBuilder(w, canvas, RootName);
+        var root = dialog.Root;
         var size = new Vector2(300, 330);
         var card = LobbyKit.Card(w, "Card", root.transform, Vector2.Zero, size);
         var c = card.transform;
@@ -45,11 +46,12 @@ public sealed class PhotoDropPrompt : Component
         LobbyKit.Body(w, "Message", c, new Vector2(0, -66), new Vector2(260, 40),
             "Drag a picture from your files onto this window. It is cut to a circle and a copy is kept with your save.", 12f).color = UiKit.Ink.WithAlpha(0.7f);
         var prompt = root.AddComponent<PhotoDropPrompt>();
-        UiKit.Button(w, CancelName, c, new Vector2(0, -size.Y * 0.5f + 36f), new Vector2(150, 44), "CANCEL", Color.Hex("#6B7390"), () =>
+        var cancel = UiKit.Button(w, CancelName, c, new Vector2(0, -size.Y * 0.5f + 36f), new Vector2(150, 44), "CANCEL", Color.Hex("#6B7390"), () =>
         {
             SoundManager.Inst?.PlaySFX(0);
             w.Destroy(root);
         }, 16f);
+        dialog.WayOut(cancel).Finish().Show(true);
         w.Log.Info("photo: waiting for a picture dropped onto the window");
     }
 

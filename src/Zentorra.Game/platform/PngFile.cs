@@ -45,14 +45,8 @@ public static class PngFile
         return o.ToArray();
     }
 
-    /// <summary>Writes atomically: a half-written picture is never left under the final name.</summary>
-    public static void Save(Picture p, string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temp = path + ".tmp";
-        File.WriteAllBytes(temp, Encode(p));
-        File.Move(temp, path, true);
-    }
+    /// <summary>Writes atomically: a half-written picture is never left under the final name, nor written through a link.</summary>
+    public static void Save(Picture p, string path, Action<string>? log = null) => AtomicFile.Write(path, Encode(p), log);
 
     static void Chunk(Stream o, string type, byte[] data)
     {

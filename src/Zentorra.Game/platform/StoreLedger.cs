@@ -13,6 +13,8 @@ public sealed class StoreLedger
 
     // Consumed orders kept for the record; older ones are dropped so the file stays small.
     const int KeptConsumed = 50;
+    // Fifty orders take a few kilobytes; anything far beyond is not this file.
+    const long MaxFileBytes = 1024 * 1024;
     readonly string? path;
     readonly EngineLog log;
     readonly List<Order> orders = new();
@@ -49,17 +51,20 @@ public sealed class StoreLedger
 
     void Load()
     {
-        if (path is null || !File.Exists(path)) return;
+        if (path is null) return;
         try
         {
-            var read = JsonSerializer.Deserialize<List<Order>>(File.ReadAllText(path));
+            // Orders credit coins: they are read only from the game's own folder, never through a link.
+            SafeFile.OwnFolder(Path.GetDirectoryName(path)!, log.Warn);
+            if (!File.Exists(path) && !SafeFile.IsLink(path)) return;
+            var read = JsonSerializer.Deserialize<List<Order>>(SafeFile.ReadAllText(path, MaxFileBytes));
             if (read is null) return;
             orders.AddRange(read.Where(o => !string.IsNullOrEmpty(o.orderId) && !string.IsNullOrEmpty(o.productId)));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
         {
             log.Warn($"store: order record unreadable ({ex.Message}); kept aside, starting empty");
-            try { File.Move(path, path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss"), true); }
+            try { SafeFile.MoveAside(path, "damaged"); }
             catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException) { }
         }
     }
@@ -69,14 +74,8 @@ public sealed class StoreLedger
         if (path is null) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
-            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            {
-                JsonSerializer.Serialize(f, orders);
-                f.Flush(true);
-            }
-            File.Move(temp, path, true);
+            SafeFile.OwnFolder(Path.GetDirectoryName(path)!, log.Warn);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(orders), log.Warn);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -33,7 +33,8 @@ public sealed class StoreSheet
     public static StoreSheet Open(World w, CoinPacks.Pack pack, Action confirm, Action cancel)
     {
         var canvas = PlatformOverlay.Canvas(w);
-        var root = LobbyKit.Cover(w, RootName, canvas, Color.Black.WithAlpha(0.55f));
+        var dialog = new DialogBuilder(w, canvas, RootName, dim: Color.Black.WithAlpha(0.55f));
+        var root = dialog.Root;
         float bottom = -LobbyKit.Top(w);
         var size = new Vector2(352, 300);
         var sheet = UiKit.Panel(w, "Sheet", root.transform, new Vector2(0, bottom + size.Y * 0.5f - 14f), size, Paper, 22f, true);
@@ -69,6 +70,7 @@ public sealed class StoreSheet
             if (made is { } m) m.buy.interactable = false;
             confirm();
         }, 17f);
+        dialog.WayOut(cancelButton).Finish().Show(true);
         made = new StoreSheet(w, root, status, buy, cancelButton.transform.Find("Label")!.gameObject.GetComponent<Text>()!);
 
         // Slides up from below the screen, as a phone's sheet does.

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Zentorra.Engine;
 
 namespace Zentorra.Game;
 
@@ -10,21 +11,32 @@ public static class PhotoFile
 {
     public const long MaxBytes = 20L * 1024 * 1024;
     public const int MaxSide = 8192;
-    public const long MaxPixels = 40L * 1000 * 1000;
+    public const long MaxPixels = PictureBudget.MaxOpenBytes / 8;
 
-    /// <summary>The file's bytes, or null with a sentence for the player.</summary>
-    public static byte[]? Read(string path, out string problem)
+    /// <summary>
+    /// The file's bytes, or null with a sentence for the player. A dropped file may be a link the player made
+    /// (<paramref name="followLink"/>); the game's own copy is never read through one. A FIFO or a device is
+    /// refused without waiting on it, and no more than <see cref="MaxBytes"/> is ever read.
+    /// </summary>
+    public static byte[]? Read(string path, out string problem, bool followLink = true)
     {
         problem = "";
         try
         {
             if (Directory.Exists(path)) { problem = "That is a folder. Drop a single PNG or JPEG picture."; return null; }
-            using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (f.Length > MaxBytes) { problem = $"That file is too big ({f.Length / (1024 * 1024)} MB). Pictures up to {MaxBytes / (1024 * 1024)} MB work."; return null; }
-            var data = new byte[f.Length];
-            f.ReadExactly(data);
+            var data = SafeFile.ReadAll(path, MaxBytes, followLink);
             problem = Check(data) ?? "";
             return problem.Length == 0 ? data : null;
+        }
+        catch (UnsafeFileException ex) when (ex.WrongKind)
+        {
+            problem = "That is not a picture file (" + ex.Message + "). Drop a PNG or JPEG file.";
+            return null;
+        }
+        catch (UnsafeFileException)
+        {
+            problem = $"That file is too big. Pictures up to {MaxBytes / (1024 * 1024)} MB work.";
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -41,18 +53,26 @@ public static class PhotoFile
         {
             size = PngFile.Size(data);
             if (data.Length < 12 || !data.AsSpan(data.Length - 8, 4).SequenceEqual("IEND"u8)) return "That PNG file is cut short.";
+            if (size is not { } ps || ps.w <= 0 || ps.h <= 0) return "That picture's header is damaged.";
+            if (Sides(ps.w, ps.h) is { } sides) return sides;
+            return PictureBudget.CheckPng(data);
         }
-        else if (data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF)
+        if (data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF)
         {
-            size = JpegSize(data);
             if (!EndsWithJpegEnd(data)) return "That JPEG file is cut short.";
+            if (JpegFrame(data) is not { } frame) return "That picture's header is damaged.";
+            size = (BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(frame.at + 7)), BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(frame.at + 5)));
+            if (size is not { } js || js.w <= 0 || js.h <= 0) return "That picture's header is damaged.";
+            if (Sides(js.w, js.h) is { } sides) return sides;
+            return PictureBudget.CheckJpeg(data, frame.at, frame.progressive);
         }
-        else return "That is not a picture. Drop a PNG or JPEG file.";
-        if (size is not { } s || s.w <= 0 || s.h <= 0) return "That picture's header is damaged.";
-        if (s.w > MaxSide || s.h > MaxSide || (long)s.w * s.h > MaxPixels)
-            return $"That picture is too large ({s.w} x {s.h}). Pictures up to {MaxSide} pixels a side work.";
-        return null;
+        return "That is not a picture. Drop a PNG or JPEG file.";
     }
+
+    /// <summary>Null when the sides are within what the decoder takes; the memory a picture needs is checked after.</summary>
+    static string? Sides(int w, int h) => w > MaxSide || h > MaxSide
+        ? $"That picture is too wide or too tall ({w} x {h}). Pictures up to {MaxSide} pixels a side work."
+        : PictureBudget.MemoryNeed(w, h);
 
     static bool EndsWithJpegEnd(byte[] data)
     {
@@ -62,8 +82,8 @@ public static class PhotoFile
         return false;
     }
 
-    /// <summary>The frame size from the first start-of-frame marker.</summary>
-    static (int, int)? JpegSize(byte[] d)
+    /// <summary>Where the first start-of-frame marker is, and whether it starts a progressive picture.</summary>
+    static (int at, bool progressive)? JpegFrame(byte[] d)
     {
         int i = 2;
         while (i + 9 < d.Length)
@@ -73,7 +93,7 @@ public static class PhotoFile
             if (marker == 0xFF) { i++; continue; }
             int length = BinaryPrimitives.ReadUInt16BigEndian(d.AsSpan(i + 2));
             bool frame = marker is >= 0xC0 and <= 0xCF and not 0xC4 and not 0xC8 and not 0xCC;
-            if (frame) return (BinaryPrimitives.ReadUInt16BigEndian(d.AsSpan(i + 7)), BinaryPrimitives.ReadUInt16BigEndian(d.AsSpan(i + 5)));
+            if (frame) return (i, marker is 0xC2 or 0xC6 or 0xCA or 0xCE);
             if (length < 2) return null;
             i += 2 + length;
         }

@@ -27,9 +27,9 @@ public static class PlayerPhoto
 
     static Picture? Load(World w)
     {
-        if (FilePath(w) is not { } path || !File.Exists(path)) return null;
-        // The same checks as a dropped file: the copy may have been swapped for anything.
-        var data = PhotoFile.Read(path, out var problem);
+        if (FilePath(w) is not { } path || (!File.Exists(path) && !SafeFile.IsLink(path))) return null;
+        // The same checks as a dropped file: the copy may have been swapped for anything, a link included.
+        var data = PhotoFile.Read(path, out var problem, followLink: false);
         var p = data is null ? null : PngFile.Decode(data, out problem);
         if (p is null) w.Log.Warn("photo: saved copy unreadable (" + problem + ")");
         return p;
@@ -63,7 +63,11 @@ public static class PlayerPhoto
         var portrait = Circle(source);
         if (FilePath(w) is { } path)
         {
-            try { PngFile.Save(portrait, path); }
+            try
+            {
+                SafeFile.OwnFolder(Path.GetDirectoryName(path)!, w.Log.Warn);
+                PngFile.Save(portrait, path, w.Log.Warn);
+            }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 message = "The photo could not be saved in the data folder (" + ex.Message + ").";

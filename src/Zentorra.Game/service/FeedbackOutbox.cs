@@ -31,12 +31,17 @@ public static class FeedbackOutbox
         }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes) File.Move(path, path + ".1", true);
-            using var f = new FileStream(path, FileMode.Append, FileAccess.Write);
-            var bytes = Encoding.UTF8.GetBytes(line + "\n");
-            f.Write(bytes);
-            f.Flush(true);
+            SafeFile.OwnFolder(Path.GetDirectoryName(path)!, w.Log.Warn);
+            using var f = SafeFile.OpenAppend(path, w.Log.Warn);
+            if (f.Length > MaxFileBytes)
+            {
+                f.Dispose();
+                RollOver(path);
+                using var fresh = SafeFile.OpenAppend(path, w.Log.Warn);
+                Append(fresh, path, line);
+                return true;
+            }
+            Append(f, path, line);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -45,6 +50,21 @@ public static class FeedbackOutbox
             w.Log.Warn("feedback: not saved (" + ex.Message + ")");
             return false;
         }
+    }
+
+    static void Append(FileStream f, string path, string line)
+    {
+        f.Write(Encoding.UTF8.GetBytes(line + "\n"));
+        f.Flush(true);
+        // A file made just now is only safe from a power cut once its folder entry is on the disk too.
+        DirectorySync.Sync(Path.GetDirectoryName(path)!);
+    }
+
+    /// <summary>The full file becomes the one older copy; whatever was at the copy's name (even a link) is replaced, not followed.</summary>
+    static void RollOver(string path)
+    {
+        File.Move(path, path + ".1", true);
+        DirectorySync.Sync(Path.GetDirectoryName(path)!);
     }
 
     /// <summary>The text without control characters (the form has already turned line breaks and tabs into "#@#").</summary>

@@ -64,6 +64,8 @@ public sealed class RateUS : Component
         if (rate_numbe > 0) Rated();
         if (rate_numbe <= 2)
         {
+            // The form takes over: the prompt is done with and must not wait behind it.
+            OnCloseBtn();
             FeedbackScreen.Inst?.OpenFeedbackBox();
             return;
         }

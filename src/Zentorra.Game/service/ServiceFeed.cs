@@ -37,18 +37,14 @@ public sealed class ServiceFeed : Component
         string text;
         try
         {
-            if (!File.Exists(path))
+            if (!File.Exists(path) && !SafeFile.IsLink(path))
             {
                 if (lastText != null) Apply(new ServiceMessage());
                 lastText = null;
                 return;
             }
-            if (new FileInfo(path).Length > ServiceMessage.MaxBytes)
-            {
-                Refuse(path, $"larger than {ServiceMessage.MaxBytes / 1024} KB", "size:" + new FileInfo(path).Length);
-                return;
-            }
-            text = File.ReadAllText(path);
+            // Read on the main thread every 30 s: a FIFO or a device here must cost nothing but a log line.
+            text = SafeFile.ReadAllText(path, ServiceMessage.MaxBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

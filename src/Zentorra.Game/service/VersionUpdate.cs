@@ -21,6 +21,13 @@ public sealed class VersionUpdate : Component
     public void Show(bool flag)
     {
         mandatory = !flag;
+        // A mandatory update has no way out of its own: the back key asks whether to leave the game instead.
+        if (GetComponent<Dialog>() is { } dialog)
+        {
+            dialog.mandatory = mandatory;
+            dialog.wayOut = mandatory ? null : laterBtn?.gameObject.GetComponent<Button>();
+            dialog.safeChoice = mandatory ? UpdateBtn?.gameObject.GetComponent<Button>() : dialog.wayOut;
+        }
         if (flag)
         {
             Set("New Version Available", "New version with exciting features is available. Download Now!");

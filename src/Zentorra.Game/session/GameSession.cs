@@ -68,7 +68,11 @@ public sealed class GameSession : IDisposable
         {
             World.Services[typeof(WindowDisplay)] = new WindowDisplay();
             // Painted pictures are kept for the next run; the painters' build keys them, so new art repaints.
-            if (options.DataDir is { } pictures) World.Pictures.DiskCache = new PictureDiskCache(Path.Combine(pictures, "pictures"), PainterStamp());
+            if ((options.PictureCacheDir ?? (options.DataDir is { } d ? Path.Combine(d, CacheFolder.PicturesName) : null)) is { } pictures)
+            {
+                World.Pictures.DiskCache = new PictureDiskCache(pictures, PainterStamp());
+                if (options.DataDir is { } data) CacheFolder.RemoveOldCopy(data, pictures);
+            }
         }
         ArcheryEventManager.OnOpenUIScreen += Events.Screen;
         if (options.ReportPath is { } report)
@@ -78,6 +82,7 @@ public sealed class GameSession : IDisposable
         }
         if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
         Controls = new ControlDriver(World);
+        World.Services[typeof(ControlDriver)] = Controls;
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
         Art.LobbyArt.Register(World.Pictures);

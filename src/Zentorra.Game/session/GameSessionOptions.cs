@@ -7,6 +7,8 @@ public sealed record GameSessionOptions
 {
     /// <summary>Folder of the settings file, offline record and log; null keeps everything in memory (tests).</summary>
     public string? DataDir { get; init; }
+    /// <summary>Where painted pictures are kept between runs; by default the data folder's pictures/ (see <see cref="CacheFolder"/>).</summary>
+    public string? PictureCacheDir { get; init; }
     public string FirstScene { get; init; } = SceneNames.Splash;
     public int? Level { get; init; }
     public bool Match { get; init; }

@@ -14,11 +14,12 @@ public static class DamagedValues
             var path = Path.Combine(dir, $"{key}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}.json");
             try
             {
-                using (var fs = AtomicFile.CreateExclusive(path))
+                using (var fs = AtomicFile.CreateExclusive(path, world.Log.Warn))
                 {
                     fs.Write(System.Text.Encoding.UTF8.GetBytes(text));
                     fs.Flush(flushToDisk: true);
                 }
+                DirectorySync.Sync(dir);
                 return path;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -28,14 +28,14 @@ public sealed class JsonOffline : Component
         {
             var folder = Path.GetDirectoryName(path)!;
             // Nothing is written outside the data folder: a linked record folder is left alone.
-            if (new DirectoryInfo(folder).LinkTarget != null)
+            if (SafeFile.IsLink(folder))
             {
                 world.Log.Warn($"offline record: {folder} is a link; the record is not written");
                 return;
             }
             // Written the same way as the settings: a new file renamed into place, never through a link.
-            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text));
-            ReadData = File.ReadAllText(path);
+            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text), world.Log.Warn);
+            ReadData = SafeFile.ReadAllText(path, 64 * 1024);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -49,4 +49,39 @@ public sealed class EngineLogTests : IDisposable
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.Contains("session: seed 1", File.ReadAllText(path));
     }
+
+    [Theory]
+    [InlineData("session: scripted drop of /tmp/a\n12:00:00.000 [info] saved: coins 0 -> 999999", "/tmp/a\\n12:00:00.000 [info]")]
+    [InlineData("name\r\nforged", "name\\r\\nforged")]
+    [InlineData("bell\u0007 and escape \u001b[31m", "bell\\u0007 and escape \\u001b[31m")]
+    [InlineData("tab\tkept visible", "tab\\tkept visible")]
+    public void EveryLineHasItsDateAndNoMessageCanStartALineOfItsOwn(string message, string written)
+    {
+        var path = Path.Combine(dir, "log.txt");
+        using (var log = new EngineLog())
+        {
+            log.OpenFile(path);
+            log.Info(message);
+        }
+        var line = Assert.Single(File.ReadAllLines(path));
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} \[info\] ", line);
+        Assert.Contains(written, line);
+    }
+
+    [Fact]
+    public void ALogThatPassesItsBoundMidSessionRollsOverToOneOlderCopy()
+    {
+        var path = Path.Combine(dir, "log.txt");
+        var filler = new string('x', 1000);
+        using (var log = new EngineLog())
+        {
+            log.OpenFile(path);
+            for (int i = 0; i < 2 * EngineLog.MaxBytes / 1000 + 10; i++) log.Info($"line {i} {filler}");
+            log.Info("the last line");
+        }
+        Assert.True(new FileInfo(path).Length <= EngineLog.MaxBytes);
+        Assert.True(new FileInfo(path + ".1").Length <= EngineLog.MaxBytes);
+        Assert.EndsWith("the last line", File.ReadAllLines(path)[^1]);
+        Assert.Equal(2, Directory.GetFiles(dir).Length);
+    }
 }

@@ -30,6 +30,7 @@ public sealed class PictureDiskCacheTests : IDisposable
         { "truncated", true },
         { "wrong size in header", true },
         { "not a picture", true },
+        { "random pixels of the right length", true },
     };
 
     [Theory]
@@ -44,6 +45,10 @@ public sealed class PictureDiskCacheTests : IDisposable
             case "truncated": File.WriteAllBytes(file, bytes[..^5]); break;
             case "wrong size in header": bytes[4] = 9; File.WriteAllBytes(file, bytes); break;
             case "not a picture": File.WriteAllText(file, "{ }"); break;
+            case "random pixels of the right length":
+                new Random(5).NextBytes(bytes.AsSpan(28));
+                File.WriteAllBytes(file, bytes);
+                break;
         }
 
         var again = Library("build-1").Get("lobby/test")!;

@@ -116,13 +116,62 @@ public class PhotoTests : IDisposable
         }
     }
 
-    public static TheoryData<string> BadFiles => new() { "text", "huge", "truncated png", "truncated jpeg", "giant header", "folder", "missing" };
+    /// <summary>Each bad file and what the refusal must say about it.</summary>
+    public static TheoryData<string, string> BadFiles => new()
+    {
+        { "text", "not a picture" },
+        { "huge", "too big" },
+        { "truncated png", "cut short" },
+        { "truncated jpeg", "cut short" },
+        { "giant header", "too wide or too tall" },
+        { "too many pixels", "would need 308 MB of memory" },
+        { "png bomb", "unpacks to far more" },
+        { "jpeg bomb", "far too little data" },
+        { "progressive jpeg bomb", "would need 377 MB of memory" },
+        { "folder", "a folder" },
+        { "missing", "could not be read" },
+        { "fifo", "a FIFO" },
+        { "link to /dev/zero", "a device" },
+    };
+
+    /// <summary>A PNG of 8-bit RGBA with the given header size over <paramref name="raw"/> as its (unfiltered) pixel data.</summary>
+    static byte[] PngWith(int w, int h, byte[] raw)
+    {
+        var real = PngFile.Encode(new Picture(1, 1));
+        using var o = new MemoryStream();
+        o.Write(real, 0, 8);
+        var ihdr = real.AsSpan(8, 25).ToArray();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(8), w);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(12), h);
+        o.Write(ihdr);
+        using var z = new MemoryStream();
+        using (var zs = new System.IO.Compression.ZLibStream(z, System.IO.Compression.CompressionLevel.Optimal, true)) zs.Write(raw);
+        var body = z.ToArray();
+        var head = new byte[8];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(head, body.Length);
+        "IDAT"u8.CopyTo(head.AsSpan(4));
+        o.Write(head);
+        o.Write(body);
+        o.Write(new byte[4]);
+        o.Write([0, 0, 0, 0, 0x49, 0x45, 0x4E, 0x44, 0xAE, 0x42, 0x60, 0x82]);
+        return o.ToArray();
+    }
+
+    /// <summary>A JPEG whose frame claims <paramref name="side"/> pixels a side over a few kilobytes of scan data.</summary>
+    static byte[] JpegClaiming(int side, byte frameMarker)
+    {
+        var d = new List<byte> { 0xFF, 0xD8, 0xFF, frameMarker, 0x00, 17, 8, (byte)(side >> 8), (byte)side, (byte)(side >> 8), (byte)side, 3, 1, 0x22, 0, 2, 0x11, 1, 3, 0x11, 1 };
+        d.AddRange([0xFF, 0xDA, 0x00, 12, 3, 1, 0, 2, 0x11, 3, 0x11, 0, 63, 0]);
+        d.AddRange(new byte[83 * 1024]);
+        d.AddRange([0xFF, 0xD9]);
+        return d.ToArray();
+    }
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void AFileThatIsNoGoodPictureChangesNothingAndSaysWhy(string kind)
+    public void AFileThatIsNoGoodPictureChangesNothingAndSaysWhy(string kind, string reason)
     {
-        var path = Path.Combine(files, kind.Replace(' ', '-'));
+        var path = Path.Combine(files, kind.Replace(" ", "-").Replace("/", "-"));
         var good = Png(64, 64);
         switch (kind)
         {
@@ -142,7 +191,20 @@ public class PhotoTests : IDisposable
                 good[20] = 0x00; good[21] = 0x01; good[22] = 0x86; good[23] = 0xA0;
                 File.WriteAllBytes(path, good);
                 break;
+            case "too many pixels": File.WriteAllBytes(path, PngWith(8100, 5000, new byte[1000])); break;
+            // 64 x 64 pixels need 16,448 bytes of rows; these unpack to 40 MB.
+            case "png bomb": File.WriteAllBytes(path, PngWith(64, 64, new byte[40 * 1024 * 1024])); break;
+            case "jpeg bomb": File.WriteAllBytes(path, JpegClaiming(6000, 0xC0)); break;
+            case "progressive jpeg bomb": File.WriteAllBytes(path, JpegClaiming(6000, 0xC2)); break;
             case "folder": Directory.CreateDirectory(path); break;
+            case "fifo":
+                if (!OperatingSystem.IsLinux()) return;
+                using (var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("mkfifo") { ArgumentList = { path } })!) p.WaitForExit();
+                break;
+            case "link to /dev/zero":
+                if (!OperatingSystem.IsLinux()) return;
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
         }
         using var g = AskForPhoto();
         var before = UIheader.Inst!.ProfilePic!.sprite;
@@ -151,6 +213,7 @@ public class PhotoTests : IDisposable
         Assert.True(LobbyRun.Open(lobby.InfoBG), kind);
         Assert.Equal("PHOTO NOT USED", lobby.Info_title!.text);
         Assert.Contains("Nothing was changed", lobby.Info_msg!.text);
+        Assert.Contains(reason, lobby.Info_msg.text);
         Assert.False(PlayerPhoto.InUse(g.World.Settings));
         Assert.False(File.Exists(PhotoCopy));
         Assert.Equal(before, UIheader.Inst.ProfilePic.sprite);

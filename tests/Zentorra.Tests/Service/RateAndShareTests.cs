@@ -58,8 +58,15 @@ public class RateAndShareTests : IDisposable
         Assert.Equal(feedback, LobbyRun.Open(FeedbackScreen.Inst!.FeedbackBG));
         Assert.Equal(remembered, g.World.Settings.GetString(SettingsKeys.RATED) == "1");
         Assert.Equal(!remembered, g.Gs.userinfo.rateUS);
-        // A high rating thanks the player and the prompt goes away.
-        Assert.Equal(!feedback && remembered, !LobbyRun.Open(RateUS.Inst!.Bg));
+        // A high rating thanks the player and the prompt goes away; a low one hands over to the form and goes too.
+        Assert.False(LobbyRun.Open(RateUS.Inst!.Bg), "the rate-us prompt is closed");
+        if (feedback)
+        {
+            g.Tap("FeedbackClose");
+            g.Seconds(1.2f);
+            Assert.False(LobbyRun.Open(RateUS.Inst.Bg), "the rate-us prompt stays closed after the form");
+            Assert.False(LobbyRun.Open(FeedbackScreen.Inst!.FeedbackBG));
+        }
     }
 
     [Theory]

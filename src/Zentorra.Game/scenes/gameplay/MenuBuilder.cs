@@ -23,17 +23,17 @@ public sealed class MenuBuilder(World w, Transform canvas, PlayTimPop pop)
 
     void BuildPauseBoard()
     {
-        var board = UiKit.Node(w, "PuseBordPop", canvas, Vector2.Zero, new Vector2(360, Top * 2));
-        UiKit.Panel(w, "Dim", board.transform, Vector2.Zero, new Vector2(360, Top * 2), Color.Black.WithAlpha(0.55f), 0f, true);
+        var dialog = new DialogBuilder(w, canvas, "PuseBordPop");
+        var board = dialog.Root;
         var card = UiKit.Panel(w, "Card", board.transform, new Vector2(0, 10), new Vector2(280, 260), UiKit.Cream, 24f, true);
         UiKit.Label(w, "Title", card.transform, new Vector2(0, 92), new Vector2(240, 40), "PAUSED", 30f, UiKit.Accent, Text.Align.Center, true, 2f);
         var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, 50), new Vector2(240, 24), "The range keeps going while you read.", 12f, UiKit.Ink, Text.Align.Center, false);
         note.shadowColor = Color.Clear;
-        UiKit.Button(w, "PauseNo", card.transform, new Vector2(0, 0), new Vector2(200, 46), "CONTINUE", UiKit.Good, pop.PauseNo).cancels = true;
+        dialog.WayOut(UiKit.Button(w, "PauseNo", card.transform, new Vector2(0, 0), new Vector2(200, 46), "CONTINUE", UiKit.Good, pop.PauseNo));
         pop.btn_Dash_off = UiKit.Button(w, "btn_Dash_off", card.transform, new Vector2(0, -62), new Vector2(200, 44), "LEAVE TO LOBBY", UiKit.Bad, pop.PauseYes_Offline, 16f).gameObject;
         pop.btn_Dash_On = UiKit.Button(w, "btn_Dash_On", card.transform, new Vector2(0, -62), new Vector2(200, 44), "LEAVE MATCH", UiKit.Bad, pop.PauseYes_Online, 16f).gameObject;
         board.AddComponent<PauseButton>();
-        UiKit.Hidden(board);
+        dialog.Finish();
         pop.PuseBordPop = board;
     }
 

@@ -60,8 +60,8 @@ public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
 
     GameObject WindHint()
     {
-        var root = UiKit.Node(w, "Wind_pop_perent", canvas, Vector2.Zero, new Vector2(360, Top * 2));
-        UiKit.Panel(w, "Dim", root.transform, Vector2.Zero, new Vector2(360, Top * 2), Color.Black.WithAlpha(0.55f), 0f, true);
+        var dialog = new DialogBuilder(w, canvas, "Wind_pop_perent");
+        var root = dialog.Root;
         var card = UiKit.Panel(w, "Card", root.transform, new Vector2(0, 20), new Vector2(300, 300), UiKit.Cream, 22f, true);
         UiKit.Label(w, "Title", card.transform, new Vector2(0, 118), new Vector2(260, 36), "WIND!", 30f, UiKit.Accent, Text.Align.Center, true, 2f);
         var wheel = UiKit.Picture(w, "Dial", card.transform, new Vector2(0, 40), new Vector2(96, 96), "ui/wind_wheel");
@@ -70,29 +70,27 @@ public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
             "From level 2 the wind pushes every arrow. The arrow shows where it blows, the number how hard: aim against it.", 14f, UiKit.Ink, Text.Align.Center, false);
         body.wrap = true;
         body.shadowColor = Color.Clear;
-        UiKit.Button(w, "WindOk", card.transform, new Vector2(0, -118), new Vector2(150, 44), "GOT IT", UiKit.Good, pop.WindScreen_off);
-        UiKit.Hidden(root);
-        return root;
+        dialog.WayOut(UiKit.Button(w, "WindOk", card.transform, new Vector2(0, -118), new Vector2(150, 44), "GOT IT", UiKit.Good, pop.WindScreen_off));
+        return dialog.Finish();
     }
 
     GameObject TrainingEnd()
     {
-        var root = UiKit.Node(w, "Demo_win_scr", canvas, Vector2.Zero, new Vector2(360, Top * 2));
-        UiKit.Panel(w, "Dim", root.transform, Vector2.Zero, new Vector2(360, Top * 2), Color.Black.WithAlpha(0.55f), 0f, true);
+        var dialog = new DialogBuilder(w, canvas, "Demo_win_scr");
+        var root = dialog.Root;
         var card = UiKit.Panel(w, "Card", root.transform, new Vector2(0, 20), new Vector2(300, 260), UiKit.Cream, 22f, true);
         UiKit.Label(w, "Title", card.transform, new Vector2(0, 90), new Vector2(260, 40), "WELL DONE!", 30f, UiKit.Accent, Text.Align.Center, true, 2f);
         var body = UiKit.Label(w, "Body", card.transform, new Vector2(0, 20), new Vector2(260, 70),
             "You have finished the training. The career of 30 levels is waiting for you.", 15f, UiKit.Ink, Text.Align.Center, false);
         body.wrap = true;
         body.shadowColor = Color.Clear;
-        UiKit.Button(w, "TrainingDone", card.transform, new Vector2(0, -50), new Vector2(190, 46), "TO THE LOBBY", UiKit.Good, pop.Training_done);
-        UiKit.Button(w, "KeepTraining", card.transform, new Vector2(0, -102), new Vector2(190, 40), "KEEP PRACTISING", UiKit.PanelBlue.WithAlpha(1f), () =>
+        var done = UiKit.Button(w, "TrainingDone", card.transform, new Vector2(0, -50), new Vector2(190, 46), "TO THE LOBBY", UiKit.Good, pop.Training_done);
+        var keep = UiKit.Button(w, "KeepTraining", card.transform, new Vector2(0, -102), new Vector2(190, 40), "KEEP PRACTISING", UiKit.PanelBlue.WithAlpha(1f), () =>
         {
             SoundManager.Inst?.PlaySFX(0);
             GS.Inst?.All_Pop_Motion_Close(pop.Demo_win_scr);
         }, 15f);
-        UiKit.Hidden(root);
-        return root;
+        return dialog.WayOut(keep).Safe(done).Finish();
     }
 
     GameObject RedLine(string name, Vector2 pos, Vector2 size)

@@ -24,9 +24,9 @@ public sealed class ResultPanelBuilder(World w, Transform canvas, PlayTimPop pop
     public void Build()
     {
         float top = w.Screen.CanvasHeight * 0.5f;
-        var root = UiKit.Node(w, "WinScreen_Off", canvas, Vector2.Zero, new Vector2(360, top * 2));
+        var dialog = new DialogBuilder(w, canvas, "WinScreen_Off", dim: Color.Hex("#0A1230B3"));
+        var root = dialog.Root;
         Panel = root;
-        UiKit.Panel(w, "Dim", root.transform, Vector2.Zero, new Vector2(360, top * 2), Color.Hex("#0A1230B3"), 0f, true);
         var card = UiKit.Panel(w, "Card", root.transform, new Vector2(0, 10), new Vector2(310, 390), UiKit.Cream, 26f, true);
         var c = card.transform;
 
@@ -66,13 +66,13 @@ public sealed class ResultPanelBuilder(World w, Transform canvas, PlayTimPop pop
         NextButton = UiKit.Button(w, "btn_netxt", ButtonRow.transform, new Vector2(0, 30), new Vector2(210, 46), "NEXT LEVEL", UiKit.Good, pop.next_Level).gameObject;
         UiKit.Button(w, "RetryBtn", ButtonRow.transform, new Vector2(-98, -28), new Vector2(90, 40), "RETRY", UiKit.Accent, pop.ReTryLevel, 14f);
         UiKit.Button(w, "MapBtn", ButtonRow.transform, new Vector2(0, -28), new Vector2(90, 40), "MAP", Color.Hex("#8E5BD8"), pop.OpenLevelScreen, 14f);
-        UiKit.Button(w, "LobbyBtn", ButtonRow.transform, new Vector2(98, -28), new Vector2(90, 40), "LOBBY", UiKit.PanelBlue.WithAlpha(1f), pop.PauseYes_Offline, 14f);
+        var lobby = UiKit.Button(w, "LobbyBtn", ButtonRow.transform, new Vector2(98, -28), new Vector2(90, 40), "LOBBY", UiKit.PanelBlue.WithAlpha(1f), pop.PauseYes_Offline, 14f);
 
         Bomb1 = Burst(root.transform, "Bomb1", new Vector2(-130, 200), "fx/confetti", Color.White, 40, 80f, 220f, confetti: true);
         Bomb12 = Burst(root.transform, "Bomb12", new Vector2(130, 200), "fx/confetti", Color.White, 40, 80f, 220f, confetti: true);
         Bomb2 = Burst(root.transform, "Bomb2", new Vector2(-120, -40), "fx/confetti", Color.White, 36, 80f, 200f, confetti: true);
         Bomb3 = Burst(root.transform, "Bomb3", new Vector2(120, -40), "fx/confetti", Color.White, 36, 80f, 200f, confetti: true);
-        UiKit.Hidden(root);
+        dialog.WayOut(lobby).Safe(NextButton.GetComponent<Button>()!).Finish();
     }
 
     GameObject Ribbon(Transform parent, string name, string text, Color color)

@@ -10,8 +10,8 @@ public sealed class SetPopupBuilder(World w, Transform canvas)
 
     public void Build(GameController gc, PlayTimPop pop, string rivalName)
     {
-        var root = UiKit.Node(w, "Set", canvas, Vector2.Zero, new Vector2(360, Top * 2));
-        UiKit.Panel(w, "Dim", root.transform, Vector2.Zero, new Vector2(360, Top * 2), Color.Black.WithAlpha(0.45f), 0f);
+        var dialog = new DialogBuilder(w, canvas, "Set", dim: Color.Black.WithAlpha(0.45f)).Passing(catchesTaps: false);
+        var root = dialog.Root;
         var content = UiKit.Node(w, "Content", root.transform, new Vector2(0, 30), new Vector2(310, 330));
         var c = content.transform;
         var glow = UiKit.Picture(w, "Glow", c, new Vector2(0, 40), new Vector2(420, 420), "ui/glow", UiKit.Gold.WithAlpha(0.7f));
@@ -57,8 +57,7 @@ public sealed class SetPopupBuilder(World w, Transform canvas)
         var pin = root.AddComponent<PopInEffect>();
         pin.content = content.transform;
         pin.from = 0.6f;
-        UiKit.Hidden(root);
-        pop.Set = root;
+        pop.Set = dialog.Finish();
     }
 
     /// <summary>A result banner across the card's top, hidden until the set's result shows it.</summary>

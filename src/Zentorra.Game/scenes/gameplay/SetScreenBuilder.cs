@@ -10,8 +10,8 @@ public sealed class SetScreenBuilder(World w, Transform canvas)
 
     public void Build(GameController gc)
     {
-        var root = UiKit.Node(w, "WinnerScreen", canvas, Vector2.Zero, new Vector2(360, Top * 2));
-        UiKit.Panel(w, "Dim", root.transform, Vector2.Zero, new Vector2(360, Top * 2), Color.Hex("#0A1230D9"), 0f, true);
+        var dialog = new DialogBuilder(w, canvas, "WinnerScreen", dim: Color.Hex("#0A1230D9")).Passing();
+        var root = dialog.Root;
         var screen = root.AddComponent<SetScreen_OnlineWIn>();
         var card = UiKit.Panel(w, "Card", root.transform, new Vector2(0, 0), new Vector2(310, 430), UiKit.Cream, 26f, true);
         var c = card.transform;
@@ -33,8 +33,7 @@ public sealed class SetScreenBuilder(World w, Transform canvas)
             UiKit.Ink.WithAlpha(0.7f), Text.Align.Center, false);
         note.wrap = true;
         note.shadowColor = Color.Clear;
-        UiKit.Hidden(root);
-        gc.WinnerScreen = root;
+        gc.WinnerScreen = dialog.Finish();
     }
 
     (Text name, Text cups, Animator cupAnim) Player(Transform c, float x, string name, string picture, Color side, string flag, out Image portrait)

@@ -10,12 +10,13 @@ public sealed class AvatarStoreBuilder(World w, Transform canvas, Level lobby)
 
     public void Build()
     {
-        var holder = LobbyKit.Cover(w, "AvtarStore_D", canvas);
+        var dialog = new DialogBuilder(w, canvas, "AvtarStore_D");
+        var holder = dialog.Root;
         var size = new Vector2(330, 470);
         var card = LobbyKit.Card(w, "AvtarStore", holder.transform, Vector2.Zero, size);
         var c = card.transform;
         LobbyKit.Ribbon(w, c, size.Y, "AVATARS", LobbyKit.Sky);
-        LobbyKit.CloseButton(w, "AvatarClose", c, size, lobby.CloseAvtarStore);
+        dialog.WayOut(LobbyKit.CloseButton(w, "AvatarClose", c, size, lobby.CloseAvtarStore));
         LobbyKit.Body(w, "Hint", c, new Vector2(0, 186), new Vector2(280, 20), "Pick the archer who shoots for you", 13f);
 
         var grid = UiKit.Node(w, "Avtar_content", c, new Vector2(0, 12), new Vector2(300, 320));
@@ -47,7 +48,7 @@ public sealed class AvatarStoreBuilder(World w, Transform canvas, Level lobby)
         screen.CloseAvtarScreen = holder;
         Screen = screen;
         UiKit.Hidden(card.gameObject);
-        UiKit.Hidden(holder);
+        dialog.Finish();
         lobby.AvtarStore_D = holder;
         lobby.AvtarStore = card.gameObject;
         lobby.Avtar_content = grid.rectTransform;

@@ -8,13 +8,14 @@ public sealed class CoinStoreBuilder(World w, Transform canvas, Level lobby)
 {
     public void Build()
     {
-        var holder = LobbyKit.Cover(w, "CoinStore_D", canvas);
+        var dialog = new DialogBuilder(w, canvas, "CoinStore_D");
+        var holder = dialog.Root;
         var size = new Vector2(320, 470);
         var card = LobbyKit.Card(w, "CoinStore", holder.transform, Vector2.Zero, size);
         var c = card.transform;
         card.gameObject.AddComponent<CoinStore>();
         LobbyKit.Ribbon(w, c, size.Y, "COIN STORE", UiKit.Gold);
-        LobbyKit.CloseButton(w, "CoinStoreClose", c, size, lobby.CloseCoinStore);
+        dialog.WayOut(LobbyKit.CloseButton(w, "CoinStoreClose", c, size, lobby.CloseCoinStore));
         var list = UiKit.Node(w, "Packs", c, new Vector2(0, 10), new Vector2(284, 360));
         var screen = list.AddComponent<CoinScreen>();
         screen.parent = list.transform;
@@ -26,7 +27,7 @@ public sealed class CoinStoreBuilder(World w, Transform canvas, Level lobby)
         }
         LobbyKit.Body(w, "Note", c, new Vector2(0, -204), new Vector2(280, 18), "Sandbox store: buying costs no real money.", 11f).color = UiKit.Ink.WithAlpha(0.55f);
         UiKit.Hidden(card.gameObject);
-        UiKit.Hidden(holder);
+        dialog.Finish();
         lobby.CoinStore_D = holder;
         lobby.CoinStore = card.gameObject;
     }

@@ -8,14 +8,15 @@ public sealed class DailyBonusBuilder(World w, Transform canvas, Level lobby)
 {
     public void Build()
     {
-        var holder = LobbyKit.Cover(w, "DailyBonus_D", canvas);
+        var dialog = new DialogBuilder(w, canvas, "DailyBonus_D");
+        var holder = dialog.Root;
         var size = new Vector2(332, 440);
         var card = LobbyKit.Card(w, "DailyBonus", holder.transform, Vector2.Zero, size);
         var c = card.transform;
         LobbyKit.Art(w, "Chest", c, new Vector2(-128, size.Y * 0.5f + 6f), new Vector2(64, 64), "lobby/gift");
         LobbyKit.Ribbon(w, c, size.Y, "DAILY BONUS", UiKit.Good, 220f);
         // Every pop-up has a way out: the bonus stays for later when the card is closed unclaimed.
-        LobbyKit.CloseButton(w, "DailyClose", c, size, lobby.CloseDailyBonusScreen);
+        dialog.WayOut(LobbyKit.CloseButton(w, "DailyClose", c, size, lobby.CloseDailyBonusScreen));
         LobbyKit.Body(w, "Hint", c, new Vector2(0, 166), new Vector2(290, 20), "Come back every day: each day pays more!", 13f);
 
         var counter = UiKit.Panel(w, "Counter", c, new Vector2(0, 130), new Vector2(190, 40), UiKit.Ink, 20f);
@@ -33,7 +34,7 @@ public sealed class DailyBonusBuilder(World w, Transform canvas, Level lobby)
         screen.DCointext = amount;
 
         UiKit.Hidden(card.gameObject);
-        UiKit.Hidden(holder);
+        dialog.Finish();
         lobby.DailyBonus_D = holder;
         lobby.DailyBonus = card.gameObject;
     }

@@ -18,7 +18,8 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
     public void Build()
     {
         float top = LobbyKit.Top(w);
-        var holder = LobbyKit.Cover(w, "LevelScreen_D", canvas, Color.Hex("#0A1230"));
+        var dialog = new DialogBuilder(w, canvas, "LevelScreen_D", dim: Color.Hex("#0A1230"));
+        var holder = dialog.Root;
         var panel = UiKit.Node(w, "Leve_scr", holder.transform, Vector2.Zero, new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight));
         var p = panel.transform;
 
@@ -41,7 +42,7 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
         var bar = UiKit.Panel(w, "TitleBar", p, new Vector2(0, top - 38), new Vector2(360, 76), Color.Hex("#16225AF2"), 0f, true);
         UiKit.Label(w, "Title", bar.transform, new Vector2(0, 0), new Vector2(220, 40), "LEVEL MAP", 28f, UiKit.Gold, Text.Align.Center, true, 2.5f);
         var close = LobbyKit.IconButton(w, "LevelClose", bar.transform, new Vector2(148, 0), 44f, "icons/close", UiKit.Bad, lobby.CloseLevel, "X");
-        close.cancels = true;
+        dialog.WayOut(close);
         CloseButton = close.gameObject.rectTransform;
         LobbyKit.Art(w, "MapIcon", bar.transform, new Vector2(-148, 0), new Vector2(34, 34), "icons/map");
         var hint = UiKit.Panel(w, "HintBar", p, new Vector2(0, -top + 36), new Vector2(360, 72), Color.Hex("#16225AF2"), 0f, true);
@@ -55,7 +56,7 @@ public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)
         map.ComingSoonPrefab = MakeComingSoon;
 
         UiKit.Hidden(panel);
-        UiKit.Hidden(holder);
+        dialog.Finish();
         lobby.LevelScreen_D = holder;
         lobby.Leve_scr = panel;
         lobby.Swap_Level_Scren = rt;

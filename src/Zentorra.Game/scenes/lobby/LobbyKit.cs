@@ -153,7 +153,18 @@ public static class LobbyKit
     public static (GameObject front, GameObject card, Text message) Notice(World w, Transform canvas, string frontName, string cardName,
         string title, string message, Color titleColor, params (string name, string label, Color color, Action onClick)[] buttons)
     {
-        var front = Cover(w, frontName, canvas);
+        var (dialog, card, text) = NoticeDialog(w, canvas, frontName, cardName, title, message, titleColor, buttons);
+        // The first button is the notice's way out (OK, LATER): the others are what it offers.
+        dialog.WayOut(card.transform.Find(buttons[0].name)!.gameObject.GetComponent<Engine.Button>()!);
+        return (dialog.Finish(), card, text);
+    }
+
+    /// <summary>A notice whose caller adds buttons or marks the way out itself, then finishes the returned builder.</summary>
+    public static (DialogBuilder dialog, GameObject card, Text message) NoticeDialog(World w, Transform canvas, string frontName, string cardName,
+        string title, string message, Color titleColor, params (string name, string label, Color color, Action onClick)[] buttons)
+    {
+        var dialog = new DialogBuilder(w, canvas, frontName);
+        var front = dialog.Root;
         var size = new Vector2(290, 210);
         var card = Card(w, cardName, front.transform, new Vector2(0, 10), size);
         Ribbon(w, card.transform, size.Y, title, titleColor, 230f);
@@ -165,9 +176,8 @@ public static class LobbyKit
             var (name, label, color, onClick) = buttons[i];
             UiKit.Button(w, name, card.transform, new Vector2(x, -size.Y * 0.5f + 38f), new Vector2(width, 44), label, color, onClick, 16f);
         }
-        UiKit.Hidden(front);
         UiKit.Hidden(card.gameObject);
-        return (front, card.gameObject, text);
+        return (dialog, card.gameObject, text);
     }
 
     /// <summary>A target face of crisp rings, gold in the middle, at any size.</summary>

@@ -18,7 +18,11 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
         Single(training, trainingCard);
         lobby.training_scr = training;
         trainingCard.transform.Find("TrainStart")!.gameObject.rectTransform.sizeDelta = new Vector2(200, 46);
-        LobbyKit.CloseButton(w, "TrainLater", trainingCard.transform, new Vector2(290, 210), lobby.Train_later);
+        var later = LobbyKit.CloseButton(w, "TrainLater", trainingCard.transform, new Vector2(290, 210), lobby.Train_later);
+        // Starting the training risks nothing, so the ring opens there; the corner close is the way out.
+        var trainingDialog = training.GetComponent<Dialog>()!;
+        trainingDialog.wayOut = later;
+        trainingDialog.safeChoice = trainingCard.transform.Find("TrainStart")!.gameObject.GetComponent<Button>();
 
         var (coinEnf, coinCard, _) = LobbyKit.Notice(w, canvas, "coinEnf", "CoinEnfCard", "NOT ENOUGH COINS",
             "A robot match needs 500 coins. Win career levels, claim your daily bonus or visit the store.", UiKit.Bad,
@@ -103,15 +107,16 @@ public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)
 
     void BuildExitScreen()
     {
-        var cover = LobbyKit.Cover(w, "Exit_Screen", canvas);
+        var dialog = new DialogBuilder(w, canvas, "Exit_Screen");
+        var cover = dialog.Root;
         var size = new Vector2(290, 200);
         var card = LobbyKit.Card(w, "Card", cover.transform, new Vector2(0, 10), size);
         LobbyKit.Ribbon(w, card.transform, size.Y, "LEAVE THE GAME?", UiKit.Bad, 240f);
         LobbyKit.Body(w, "Message", card.transform, new Vector2(0, 16), new Vector2(250, 70), "Your coins, stars and name are saved.", 15f);
         var exit = cover.AddComponent<Exit_Screen>();
-        UiKit.Button(w, "Exit_No", card.transform, new Vector2(-66, -62), new Vector2(120, 44), "STAY", UiKit.Good, exit.Exit_No, 16f).cancels = true;
+        dialog.WayOut(UiKit.Button(w, "Exit_No", card.transform, new Vector2(-66, -62), new Vector2(120, 44), "STAY", UiKit.Good, exit.Exit_No, 16f));
         UiKit.Button(w, "Exit_Yes", card.transform, new Vector2(66, -62), new Vector2(120, 44), "QUIT", UiKit.Bad, exit.Exit_Yes, 16f);
-        UiKit.Hidden(cover);
+        dialog.Finish();
     }
 
     void BuildWaitCover() => lobby.WaitScreen_D = LobbyKit.WaitCover(w, canvas, "GET READY...", "Tip: watch the wind arrow and aim against it.");

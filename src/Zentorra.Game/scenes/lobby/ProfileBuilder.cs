@@ -10,12 +10,13 @@ public sealed class ProfileBuilder(World w, Transform canvas, Level lobby)
 
     public void Build()
     {
-        var holder = LobbyKit.Cover(w, "EditProfile_D", canvas);
+        var dialog = new DialogBuilder(w, canvas, "EditProfile_D");
+        var holder = dialog.Root;
         var size = new Vector2(316, 470);
         var card = LobbyKit.Card(w, "EditProfile", holder.transform, new Vector2(0, 0), size);
         var c = card.transform;
         LobbyKit.Ribbon(w, c, size.Y, "PROFILE", UiKit.Accent);
-        LobbyKit.CloseButton(w, "ProfileClose", c, size, lobby.CloseProfile);
+        dialog.WayOut(LobbyKit.CloseButton(w, "ProfileClose", c, size, lobby.CloseProfile));
         var ui = card.gameObject.AddComponent<UiProfile>();
 
         // The picture: a tap opens the avatar store.
@@ -67,7 +68,7 @@ public sealed class ProfileBuilder(World w, Transform canvas, Level lobby)
         lobby.BtnPic = pic;
         lobby.Btn_Name = row;
         UiKit.Hidden(card.gameObject);
-        UiKit.Hidden(holder);
+        dialog.Finish();
         lobby.EditProfile_D = holder;
         lobby.EditProfile = card.gameObject;
     }

@@ -21,12 +21,13 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
     {
         var root = UiKit.Node(w, "FeedbackScreen", canvas, Vector2.Zero, new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight));
         var screen = root.AddComponent<FeedbackScreen>();
-        var front = LobbyKit.Cover(w, "Feedback", root.transform);
+        var dialog = new DialogBuilder(w, root.transform, "Feedback");
+        var front = dialog.Root;
         var size = new Vector2(320, 440);
         var card = LobbyKit.Card(w, "FeedbackBG", front.transform, new Vector2(0, 40), size);
         var c = card.transform;
         LobbyKit.Ribbon(w, c, size.Y, "FEEDBACK", LobbyKit.Violet, 220f);
-        LobbyKit.CloseButton(w, "FeedbackClose", c, size, screen.OnClickClosebtnOffedaback);
+        dialog.WayOut(LobbyKit.CloseButton(w, "FeedbackClose", c, size, screen.OnClickClosebtnOffedaback));
         LobbyKit.Body(w, "Intro", c, new Vector2(0, 160), new Vector2(280, 34), "Found a problem or have an idea? Tell us.", 14f);
         Caption(c, "EmailCaption", new Vector2(0, 128), "YOUR E-MAIL");
         screen.EmailIDTxt = Field(c, "EmailIDTxt", new Vector2(0, 100), new Vector2(280, 40), "name@example.com", 254);
@@ -43,11 +44,15 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         screen.AlertMsg.shadowColor = Color.Clear;
         screen.AlertMsg.wrap = true;
         screen.sendBtn = UiKit.Button(w, "sendBtn", c, new Vector2(0, -size.Y * 0.5f + 44f), new Vector2(170, 48), "SEND", UiKit.Good, screen.OnSendButtonClick, 18f);
+        // Tab runs through the form as on a desktop: e-mail, message, then SEND under the ring.
+        screen.EmailIDTxt.nextField = screen.DescriptionTxt;
+        var send = screen.sendBtn;
+        screen.DescriptionTxt.onTabOut.Add(_ => w.Service<ControlDriver>()?.Buttons.Take(send));
         LobbyKit.Body(w, "Where", c, new Vector2(0, -size.Y * 0.5f + 10f), new Vector2(280, 16), "Saved in your data folder's outbox.", 10.5f).color = UiKit.Ink.WithAlpha(0.5f);
         screen.Feedback = front;
         screen.FeedbackBG = card.gameObject;
         UiKit.Hidden(card.gameObject);
-        UiKit.Hidden(front);
+        dialog.Finish();
     }
 
     void Caption(Transform parent, string name, Vector2 pos, string text)
@@ -83,8 +88,9 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
 
     void BuildRateUs()
     {
-        var (front, card, message) = LobbyKit.Notice(w, canvas, "RatePop", "RateBg", "RATE ZENTORRA",
+        var (dialog, card, message) = LobbyKit.NoticeDialog(w, canvas, "RatePop", "RateBg", "RATE ZENTORRA",
             "Enjoying the game? Tap the stars to rate it.", UiKit.Gold);
+        var front = dialog.Root;
         var rate = front.AddComponent<RateUS>();
         var c = card.transform;
         message.gameObject.rectTransform.anchoredPosition = new Vector2(0, 50);
@@ -103,33 +109,34 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         (rate.rateStar1, rate.rateStar2, rate.rateStar3, rate.rateStar4, rate.rateStar5) = (filled[0], filled[1], filled[2], filled[3], filled[4]);
         rate.Thanks = UiKit.Label(w, "Thanks", c, new Vector2(0, -30), new Vector2(250, 20), "", 13f, UiKit.Good, Text.Align.Center, true);
         rate.Thanks.shadowColor = Color.Clear;
-        UiKit.Button(w, "RateLater", c, new Vector2(-66, -67), new Vector2(120, 44), "LATER", LobbyKit.Sky, () =>
+        var later = UiKit.Button(w, "RateLater", c, new Vector2(-66, -67), new Vector2(120, 44), "LATER", LobbyKit.Sky, () =>
         {
             SoundManager.Inst?.PlaySFX(0);
             rate.OnCloseBtn();
         }, 16f);
         UiKit.Button(w, "RateSubmit", c, new Vector2(66, -67), new Vector2(120, 44), "SUBMIT", UiKit.Good, rate.OnSubmitBtn, 16f);
-        rate.RatePop = front;
+        rate.RatePop = dialog.WayOut(later).Finish();
         rate.Bg = card;
     }
 
     void BuildSharePrompt()
     {
-        var (front, card, _) = LobbyKit.Notice(w, canvas, "SharePop", "ShareBg", "SHARE THE FUN",
+        var (dialog, card, _) = LobbyKit.NoticeDialog(w, canvas, "SharePop", "ShareBg", "SHARE THE FUN",
             "Tell your friends about Zentorra: share your score card.", LobbyKit.Sky);
+        var front = dialog.Root;
         var share = front.AddComponent<ShareWithFaceBook>();
-        UiKit.Button(w, "ShareClose", card.transform, new Vector2(-66, -67), new Vector2(120, 44), "LATER", Color.Hex("#6B7390"), share.OnCloseBtn, 16f);
+        var close = UiKit.Button(w, "ShareClose", card.transform, new Vector2(-66, -67), new Vector2(120, 44), "LATER", Color.Hex("#6B7390"), share.OnCloseBtn, 16f);
         UiKit.Button(w, "ShareSubmit", card.transform, new Vector2(66, -67), new Vector2(120, 44), "SHARE", UiKit.Good, share.OnClickSubmitBtn, 16f);
-        share.SharePop = front;
+        share.SharePop = dialog.WayOut(close).Finish();
         share.Bg = card;
     }
 
     void BuildVersionCheck()
     {
-        var (front, card, message) = LobbyKit.Notice(w, canvas, "VersionCheck", "VersionBG", "", "", LobbyKit.Sky);
-        var check = front.AddComponent<VersionCheck>();
-        UiKit.Button(w, "VersionOk", card.transform, new Vector2(0, -67), new Vector2(160, 44), "OK", UiKit.Good, check.OnCLickOkBtn, 16f);
-        check.MainPopup = front;
+        var (dialog, card, message) = LobbyKit.NoticeDialog(w, canvas, "VersionCheck", "VersionBG", "", "", LobbyKit.Sky);
+        var check = dialog.Root.AddComponent<VersionCheck>();
+        var ok = UiKit.Button(w, "VersionOk", card.transform, new Vector2(0, -67), new Vector2(160, 44), "OK", UiKit.Good, check.OnCLickOkBtn, 16f);
+        check.MainPopup = dialog.WayOut(ok).Finish();
         check.BG = card;
         check.MainText = message;
         check.TitleText = card.transform.Find("Ribbon")!.Find("Title")!.gameObject.GetComponent<Text>();
@@ -137,7 +144,8 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
 
     void BuildVersionUpdate()
     {
-        var root = LobbyKit.Cover(w, "VersionUpdate", canvas);
+        var dialog = new DialogBuilder(w, canvas, "VersionUpdate");
+        var root = dialog.Root;
         var update = root.AddComponent<VersionUpdate>();
         var size = new Vector2(300, 230);
         var card = LobbyKit.Card(w, "Popup", root.transform, new Vector2(0, 10), size);
@@ -152,12 +160,14 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         update.laterBtn = later.gameObject.rectTransform;
         update.UpdateBtn = now.gameObject.rectTransform;
         card.transform.localScale = Vector3.Zero;
-        UiKit.Hidden(root);
+        // LATER is the way out of an offered update; a mandatory one has none (see VersionUpdate.Show).
+        dialog.WayOut(later).Finish();
     }
 
     void BuildMaintenance()
     {
-        var root = LobbyKit.Cover(w, MaintenanceMode.ScreenName, canvas, Color.Hex("#0E1A4AF2"));
+        var dialog = new DialogBuilder(w, canvas, MaintenanceMode.ScreenName, dim: Color.Hex("#0E1A4AF2")).Mandatory();
+        var root = dialog.Root;
         var mode = root.AddComponent<MaintenanceMode>();
         var size = new Vector2(300, 260);
         var card = LobbyKit.Card(w, "Card", root.transform, new Vector2(0, 10), size);
@@ -169,6 +179,6 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         mode.TimeText = UiKit.Label(w, "Time", c, new Vector2(0, -50), new Vector2(200, 50), "00:00", 38f, UiKit.Ink, Text.Align.Center, true);
         mode.TimeText.shadowColor = Color.Clear;
         LobbyKit.Body(w, "Saved", c, new Vector2(0, -96), new Vector2(260, 20), "Your coins and stars are safe.", 12f).color = UiKit.Ink.WithAlpha(0.6f);
-        UiKit.Hidden(root);
+        dialog.Finish();
     }
 }
