@@ -82,18 +82,19 @@ public sealed partial class NetMatch : Component
         if (link is null) return;
         inbox.Clear();
         link.Poll(inbox, MaxMessagesPerFrame);
-        foreach (var bytes in inbox)
-        {
-            if (phase == Phase.Over) break;
-            Receive(bytes);
-        }
-        if (phase == Phase.Over) return;
+        // Connected first: the other side's greeting can come in the same poll as the connection.
         if (phase == Phase.Connecting && link.Connected)
         {
             phase = Phase.Greeting;
             lastHeard = Now;
             if (!hosting) Send(Greeting());
         }
+        foreach (var bytes in inbox)
+        {
+            if (phase == Phase.Over) break;
+            Receive(bytes);
+        }
+        if (phase == Phase.Over) return;
         if (link.Failure is { } why && phase is Phase.Connecting or Phase.Greeting or Phase.Table)
         {
             Stop(phase == Phase.Connecting ? "Could not connect" : "Connection lost", why, "left", refundStake: true);

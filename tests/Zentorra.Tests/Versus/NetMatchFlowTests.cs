@@ -1,0 +1,83 @@
+using System.Numerics;
+using Zentorra.Game;
+using Zentorra.Tests.Lobby;
+using Zentorra.Tests.Support;
+
+namespace Zentorra.Tests.Versus;
+
+/// <summary>The network match in the real scenes against a scripted other game.</summary>
+public class NetMatchFlowTests
+{
+    /// <summary>Joined from the lobby, greeted by the host, the stake taken at the bet table, into the range.</summary>
+    static (TestGame g, FakeLink link, List<string> peer) Joined(int coins = 1000)
+    {
+        var g = MatchRun.Lobby(coins);
+        var peer = new List<string>();
+        g.Session.Events.Custom += (kind, detail) => { if (kind == "peer") peer.Add((string)detail!); };
+        var link = new FakeLink();
+        NetMatch.Begin(g.World, hosting: false, link, "ABCDEF", 47800);
+        link.Queue(new NetMessage.Hello(NetCodec.Protocol, NetMatch.GameVersion, "Mira", 4, 99));
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 12f, "the match scene");
+        g.Step(2);
+        return (g, link, peer);
+    }
+
+    [Fact]
+    public void TheBetTableSeatsThePeerAndTakesTheStakeWithItsRecordInOneSave()
+    {
+        var (g, link, peer) = Joined();
+        using (g)
+        {
+            Assert.IsType<NetMessage.Hello>(link.Sent[0]);
+            Assert.Equal("connected 127.0.0.1:47800 v" + NetMatch.GameVersion, peer[0]);
+            Assert.Equal(("Mira", 4, OpponentKind.Network), (g.Gs.openentinfo.Name, g.Gs.openentinfo.DP_ID, g.Gs.openentinfo.Kind));
+            Assert.Equal(500, MatchRun.Coins(g));
+            Assert.Equal("Mira", g.World.Settings.GetString(NetMatchRecord.Key));
+            Assert.IsType<PeerOpponent>(g.Gc.Opponent);
+            Assert.Equal("Mira's Turn", g.Gc.oponent);
+        }
+    }
+
+    [Fact]
+    public void PointsThatDisagreeVoidTheMatchAndReturnTheStake()
+    {
+        var (g, link, peer) = Joined();
+        using (g)
+        {
+            g.Until(() => g.Gc.LocalTurn, 15f, "the player's clock");
+            g.ShootAt(Vector2.Zero, gate: () => g.Gc.LocalTurn);
+            var path = new ShotPath();
+            for (int i = 0; i < 90; i++) path.Add(new DragSample(1f / 60f, -3, 6));
+            int truth = ShotSolver.Points(path, g.Gc.CurrentRange(withWind: true));
+            link.Queue(new NetMessage.Shot(0, path));
+            link.Queue(new NetMessage.Points(0, (truth + 5) % 11));
+            g.Until(() => peer.Contains("disagree"), 20f, "the disagreement");
+            Assert.Contains(link.Sent, m => m is NetMessage.Abort { Reason: NetAbortReason.Disagree });
+            Assert.Equal(1000, MatchRun.Coins(g));
+            Assert.False(g.World.Settings.HasKey(NetMatchRecord.Key));
+            Assert.Contains("scored", g.World.Find("NetNotice")!.transform.FindDeep("Message")!.gameObject.GetComponent<Zentorra.Engine.Text>()!.text);
+            Assert.DoesNotContain(g.Shots, s => s.By == "peer");
+        }
+    }
+
+    [Fact]
+    public void APeerThatGoesQuietIsWaitedForAndResumesWhereItWas()
+    {
+        var (g, link, peer) = Joined();
+        using (g)
+        {
+            g.Until(() => g.Gc.LocalTurn, 15f, "the player's clock");
+            link.Silent = true;
+            g.Seconds(NetMatch.SilenceSeconds + 3f);
+            Assert.Equal("left", peer[^1]);
+            var waiting = g.World.Find("NetWaiting")?.GetComponentInChildren<Zentorra.Engine.Text>();
+            Assert.StartsWith("Waiting for Mira...", waiting!.text);
+            link.Silent = false;
+            g.Step(30);
+            Assert.Equal("returned", peer[^1]);
+            Assert.Null(g.World.Find("NetWaiting"));
+            Assert.Equal(500, MatchRun.Coins(g));
+            Assert.True(GameController.MatchRunning);
+        }
+    }
+}
