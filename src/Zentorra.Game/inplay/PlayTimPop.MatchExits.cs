@@ -13,6 +13,12 @@ public sealed partial class PlayTimPop
     /// </summary>
     public void PauseYes_Online()
     {
+        // A friendly match counts nothing; a network match counts its own loss when it sees the lobby.
+        if (GameController.Inst?.Opponent.Kind is OpponentKind.SameScreen or OpponentKind.Network)
+        {
+            LeaveMatch();
+            return;
+        }
         LeaveMatch();
         if (NetworkCheck.IsInternetConnection(world)) world.Service<IAdverts>()?.RequestInterstitial("leave match");
         if (GameController.Inst is { TotalGameCount: > 0 }) return;

@@ -22,7 +22,7 @@ public static class NetCodec
     const int Header = 5;
     const int SampleBytes = 8;
 
-    enum Kind : byte { Hello = 1, Refuse = 2, Shot = 3, Points = 4, Again = 5, Beat = 6, Abort = 7 }
+    enum Kind : byte { Hello = 1, Refuse = 2, Shot = 3, Points = 4, Again = 5, Beat = 6, Abort = 7, Staked = 8 }
 
     static readonly UTF8Encoding strictUtf8 = new(false, true);
 
@@ -54,6 +54,9 @@ public static class NetCodec
             case NetMessage.Beat:
                 w.Byte((byte)Kind.Beat).U32(seq);
                 break;
+            case NetMessage.Staked:
+                w.Byte((byte)Kind.Staked).U32(seq);
+                break;
             case NetMessage.Abort x:
                 w.Byte((byte)Kind.Abort).U32(seq).Byte((byte)x.Reason);
                 break;
@@ -82,6 +85,7 @@ public static class NetCodec
                 Kind.Points => new NetMessage.Points(r.Range(r.U16(), 0, MaxExchange, "exchange"), r.Range(r.Byte(), 0, 10, "points")),
                 Kind.Again => new NetMessage.Again(r.Range(r.Byte(), 0, 1, "answer") == 1),
                 Kind.Beat => new NetMessage.Beat(),
+                Kind.Staked => new NetMessage.Staked(),
                 Kind.Abort => new NetMessage.Abort((NetAbortReason)r.Range(r.Byte(), 1, 3, "reason")),
                 _ => throw new FormatException($"unknown message kind {(byte)kind}"),
             };

@@ -28,9 +28,17 @@ public sealed partial class NetMatch
         lobby.StartNetworkTable(PeerName, PeerPortrait);
     }
 
+    /// <summary>Set once this side's range has come in for the match being played.</summary>
+    bool onRange;
+
     public override void LateUpdate()
     {
         TryOpenTable();
+        if (phase == Phase.Playing && !world.Scenes.IsLoadPending)
+        {
+            if (world.Scenes.ActiveName == SceneNames.StartLevelOffline) onRange = true;
+            else if (onRange && world.Scenes.ActiveName == SceneNames.Dashboard) Leave();
+        }
         // Back in the lobby after a decided match: this side will not bet again.
         if (phase == Phase.Decided && !world.Scenes.IsLoadPending && world.Scenes.ActiveName == SceneNames.Dashboard)
         {
@@ -56,8 +64,10 @@ public sealed partial class NetMatch
             return false;
         }
         staked = true;
+        onRange = false;
         phase = Phase.Playing;
         lastHeard = Now;
+        Send(new NetMessage.Staked());
         return true;
     }
 
@@ -71,9 +81,35 @@ public sealed partial class NetMatch
         world.Log.Info("network match: sent " + Bytes);
     }
 
+    /// <summary>
+    /// This side left the range in the middle of the match (the pause board, the time-out notice): a loss, counted now
+    /// with the record closed in the same save. The connection closes, so the peer wins by forfeit.
+    /// </summary>
+    void Leave()
+    {
+        var store = world.Settings;
+        foreach (var key in new[] { SettingsKeys.lose_count, SettingsKeys.total_count })
+            store.SetInt(key, store.HasKey(key) ? store.GetInt(key) + 1 : 1);
+        NetMatchRecord.Close(world);
+        store.Flush();
+        if (UiProfile.Inst is { } profile) profile.lost = store.GetInt(SettingsKeys.lose_count);
+        staked = false;
+        phase = Phase.Over;
+        world.Service<GameEvents>()?.Other("match_left", "counted as lost");
+        world.Log.Info("network match: left mid-match, counted as lost; sent " + Bytes);
+        link?.Dispose();
+        link = null;
+        Close();
+    }
+
     /// <summary>The peer stayed silent through the countdown: the match is this side's, counted and paid like a win.</summary>
     void Forfeit()
     {
+        if (!PeerStaked)
+        {
+            Stop("Match void", $"{PeerName} left before their stake was taken. Nothing was won or lost: your stake is back.", "forfeit before the stake: void", refundStake: true);
+            return;
+        }
         var gc = GameController.Inst;
         var store = world.Settings;
         foreach (var key in new[] { SettingsKeys.win_count, SettingsKeys.total_count })

@@ -44,6 +44,9 @@ public sealed partial class NetMatch : Component
     readonly Dictionary<int, int> claimed = new(), computed = new();
     int nextArrow, nextClaim;
     bool wantAgain, peerWantsAgain;
+    /// <summary>Stakes the peer has said it took, one per match played; the match being played is covered when above the rounds.</summary>
+    int peerStakes;
+    bool PeerStaked => peerStakes > rounds;
 
     /// <summary>This game's version as the greeting carries it.</summary>
     public static string GameVersion { get; } = ReadVersion();
@@ -154,6 +157,9 @@ public sealed partial class NetMatch : Component
         {
             case NetMessage.Beat:
                 break;
+            case NetMessage.Staked when phase is Phase.Table or Phase.Playing or Phase.Decided:
+                peerStakes++;
+                break;
             case NetMessage.Hello h when phase == Phase.Greeting:
                 Greeted(h);
                 break;
@@ -259,7 +265,8 @@ public sealed partial class NetMatch : Component
             Report("left");
         }
         if (waitingShown) ShowWaiting(MathF.Max(0f, SilenceSeconds + ForfeitSeconds - quiet));
-        if (quiet >= SilenceSeconds + ForfeitSeconds) Forfeit();
+        // Once every arrow is in, the match is decided by them on both sides, whoever is still there.
+        if (quiet >= SilenceSeconds + ForfeitSeconds && GameController.Inst is not { Multi_Win: true }) Forfeit();
     }
 
     void Report(string detail)

@@ -13,6 +13,8 @@ public abstract record NetMessage
     public sealed record Points(int Exchange, int Value) : NetMessage;
     /// <summary>After a match: this side wants to bet again (or goes to the lobby).</summary>
     public sealed record Again(bool Wanted) : NetMessage;
+    /// <summary>This side's stake has left its wallet: a forfeit from now on pays the whole pot.</summary>
+    public sealed record Staked : NetMessage;
     /// <summary>Still here: sent every half second so silence means trouble.</summary>
     public sealed record Beat : NetMessage;
     /// <summary>This side ended the match without a result (bad message, disagreement): both stakes go back.</summary>

@@ -22,6 +22,7 @@ public class NetCodecTests
         new NetMessage.Points(7, 10),
         new NetMessage.Again(true),
         new NetMessage.Beat(),
+        new NetMessage.Staked(),
         new NetMessage.Abort(NetAbortReason.Disagree),
     };
 

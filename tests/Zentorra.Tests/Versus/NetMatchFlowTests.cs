@@ -17,6 +17,7 @@ public class NetMatchFlowTests
         var link = new FakeLink();
         NetMatch.Begin(g.World, hosting: false, link, "ABCDEF", 47800);
         link.Queue(new NetMessage.Hello(NetCodec.Protocol, NetMatch.GameVersion, "Mira", 4, 99));
+        link.Queue(new NetMessage.Staked());
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 12f, "the match scene");
         g.Step(2);
         return (g, link, peer);
@@ -78,6 +79,36 @@ public class NetMatchFlowTests
             Assert.Null(g.World.Find("NetWaiting"));
             Assert.Equal(500, MatchRun.Coins(g));
             Assert.True(GameController.MatchRunning);
+        }
+    }
+
+    /// <summary>Leaving the range mid-match is a loss counted once, now, with the record closed in the same save.</summary>
+    [Theory]
+    [InlineData("btn_Dash_On")]
+    [InlineData("TimeOutLeave")]
+    public void LeavingMidMatchCountsOneLossAndClosesTheConnection(string exit)
+    {
+        var (g, link, _) = Joined();
+        using (g)
+        {
+            var left = new List<string>();
+            g.Session.Events.Custom += (kind, _) => { if (kind == "match_left") left.Add(kind); };
+            if (exit == "btn_Dash_On")
+            {
+                g.Seconds(3f);
+                LobbyRun.TapAndSettle(g, "Btn_pause");
+            }
+            else g.Until(() => LobbyRun.Open(g.Gc.Time_out_popup), 40f, "the time-out notice");
+            g.Tap(exit);
+            g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 5f, "the lobby");
+            g.Step(3);
+            Assert.Equal((0, 1, 1), MatchRun.Counters(g));
+            Assert.False(g.World.Settings.HasKey(NetMatchRecord.Key));
+            Assert.Single(left);
+            Assert.Null(NetMatch.Inst);
+            // The next start finds nothing left to count.
+            NetMatchRecord.CountLeftMatch(g.World);
+            Assert.Equal((0, 1, 1), MatchRun.Counters(g));
         }
     }
 }

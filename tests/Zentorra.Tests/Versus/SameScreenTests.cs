@@ -104,4 +104,16 @@ public class SameScreenTests
         Assert.Equal((0, 0, 0), MatchRun.Counters(g));
         Assert.DoesNotContain(coins, c => c.Reason.Contains("match"));
     }
+
+    [Fact]
+    public void LeavingAFriendlyMatchFromThePauseBoardCountsNothing()
+    {
+        using var g = IntoSameScreen(coins: 300);
+        g.Seconds(3f);
+        LobbyRun.TapAndSettle(g, "Btn_pause");
+        g.Tap("btn_Dash_On");
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 5f, "the lobby");
+        Assert.Equal((0, 0, 0), MatchRun.Counters(g));
+        Assert.Equal(300, MatchRun.Coins(g));
+    }
 }
