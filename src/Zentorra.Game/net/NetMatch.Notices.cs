@@ -36,9 +36,11 @@ public sealed partial class NetMatch
         canvas.FitScreen();
         canvas.sortingOrder = 900;
         var t = overlay.transform;
-        waiting = UiKit.Panel(world, "NetWaiting", t, new Vector2(0, 40), new Vector2(300, 120), UiKit.Ink.WithAlpha(0.92f), 24f, true).gameObject;
-        waitingText = UiKit.Label(world, "Text", waiting.transform, Vector2.Zero, new Vector2(276, 100), "", 18f, Color.White, Text.Align.Center, true, 2f);
+        waiting = UiKit.Panel(world, "NetWaiting", t, new Vector2(0, 40), new Vector2(300, 130), UiKit.Ink, 24f, true).gameObject;
+        waitingText = UiKit.Label(world, "Text", waiting.transform, new Vector2(0, 14), new Vector2(276, 80), "", 19f, Color.White, Text.Align.Center, true, 2f);
         waitingText.wrap = true;
+        var hint = UiKit.Label(world, "Hint", waiting.transform, new Vector2(0, -42), new Vector2(276, 20), "If they do not come back, the match is yours.", 12f, UiKit.Cream, Text.Align.Center, false);
+        hint.shadowColor = Color.Clear;
         waiting.SetActive(false);
         var front = LobbyKit.Cover(world, "NetNotice", t);
         var size = new Vector2(300, 230);
