@@ -140,6 +140,7 @@ public sealed partial class GameController
         var prize = WinScreenPrice.Inst;
         if (prize?.UName != null) prize.UName.text = ProfileName();
         if (prize?.Prize != null) prize.Prize.text = Opponent.Kind == OpponentKind.SameScreen ? "FRIENDLY" : Prize.ToString("#,##0", CultureInfo.InvariantCulture);
+        if (prize != null && Opponent.Kind == OpponentKind.SameScreen) DressFriendlyPrize(prize);
         yield return new WaitForSeconds(0.2f);
         if (matchCounted) yield break;
         matchCounted = true;

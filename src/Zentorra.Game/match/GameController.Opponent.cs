@@ -88,4 +88,17 @@ public sealed partial class GameController
         state = ControlState.Active;
         if (Level.Inst is { } lobby) lobby.openmultiplay = false;
     }
+
+    /// <summary>At a shared screen nobody is "defeated" by the screen itself: the ribbon names the winner, and it is a rematch, not a bet.</summary>
+    void DressFriendlyPrize(WinScreenPrice prize)
+    {
+        SetRibbon(prize.UCrown, UiProfile.SavedName(world.Settings) + " WINS!");
+        SetRibbon(prize.OCrown, OpponentName + " WINS!");
+        if (world.Find("BetAgainBtn")?.transform.Find("Label")?.gameObject.GetComponent<Text>() is { } again) again.text = "PLAY AGAIN";
+    }
+
+    static void SetRibbon(GameObject? crown, string text)
+    {
+        if (crown?.transform.FindDeep("Title")?.gameObject.GetComponent<Text>() is { } title) title.text = text;
+    }
 }

@@ -149,7 +149,8 @@ public sealed partial class NetMatch
         if (phase != Phase.Decided || wantAgain) return;
         wantAgain = true;
         Send(new NetMessage.Again(true));
-        if (peerWantsAgain) PlayAgain();
+        if (peerDeclined) PeerWentToLobby();
+        else if (peerWantsAgain) PlayAgain();
         else ShowNotice("Bet again?", $"Waiting for {PeerName} to bet again...", button: false);
     }
 
@@ -162,7 +163,7 @@ public sealed partial class NetMatch
         claimed.Clear();
         computed.Clear();
         nextArrow = nextClaim = 0;
-        wantAgain = peerWantsAgain = false;
+        wantAgain = peerWantsAgain = peerDeclined = false;
         HideNotice();
         if (!TakeStake()) return;
         var gs = GS.Inst!;

@@ -43,7 +43,7 @@ public sealed partial class NetMatch : Component
     readonly Dictionary<int, ShotPath?> arrows = new();
     readonly Dictionary<int, int> claimed = new(), computed = new();
     int nextArrow, nextClaim;
-    bool wantAgain, peerWantsAgain;
+    bool wantAgain, peerWantsAgain, peerDeclined;
     /// <summary>Stakes the peer has said it took, one per match played; the match being played is covered when above the rounds.</summary>
     int peerStakes;
     bool PeerStaked => peerStakes > rounds;
@@ -166,18 +166,21 @@ public sealed partial class NetMatch : Component
             case NetMessage.Refuse r:
                 Stop("Versions differ", $"The other game runs version {r.Version} (protocol {r.Protocol}); this one runs {GameVersion} (protocol {NetCodec.Protocol}). Both need the same version.", "refused", refundStake: true);
                 break;
-            case NetMessage.Shot s when phase == Phase.Playing:
+            // The other side may reach the end a few seconds sooner: its last words can come after this side's result.
+            case NetMessage.Shot s when phase is Phase.Playing or Phase.Decided:
                 if (s.Exchange != nextArrow) { Malformed($"arrow {s.Exchange} came when arrow {nextArrow} was due"); return; }
                 arrows[nextArrow++] = s.Path;
                 world.Log.Info($"network match: arrow {s.Exchange} arrived");
                 break;
-            case NetMessage.Points p when phase == Phase.Playing:
+            case NetMessage.Points p when phase is Phase.Playing or Phase.Decided:
                 if (p.Exchange != nextClaim) { Malformed($"points for arrow {p.Exchange} came when arrow {nextClaim} was due"); return; }
                 claimed[nextClaim++] = p.Value;
                 Check(p.Exchange);
                 break;
-            case NetMessage.Again a when phase == Phase.Decided:
+            case NetMessage.Again a when phase is Phase.Playing or Phase.Decided:
                 peerWantsAgain = a.Wanted;
+                peerDeclined = !a.Wanted;
+                if (phase != Phase.Decided) break;
                 if (!a.Wanted) PeerWentToLobby();
                 else if (wantAgain) PlayAgain();
                 break;

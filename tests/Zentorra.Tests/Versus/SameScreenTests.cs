@@ -96,7 +96,11 @@ public class SameScreenTests
         g.Until(() => g.World.QuitRequested, 900f, "the run to end after the prize screen");
         Assert.True(MatchRun.PrizeOpen(g));
         Assert.Single(matches);
-        Assert.Equal("FRIENDLY", WinScreenPrice.Inst!.Prize!.text);
+        var prize = WinScreenPrice.Inst!;
+        Assert.Equal("FRIENDLY", prize.Prize!.text);
+        var winner = matches[0].Won ? prize.UCrown! : prize.OCrown!;
+        Assert.EndsWith(" WINS!", winner.transform.FindDeep("Title")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal("PLAY AGAIN", g.World.Find("BetAgainBtn")!.transform.Find("Label")!.gameObject.GetComponent<Text>()!.text);
         // Arrows alternate, the first player's first; the second player's are reported as theirs.
         var by = g.Shots.Select(s => s.By).ToList();
         Assert.True(by.Count >= 8);
