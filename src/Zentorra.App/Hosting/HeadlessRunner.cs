@@ -15,17 +15,18 @@ public static class HeadlessRunner
         stats.FirstFrameDrawn(drawn: false);
         var sw = new Stopwatch();
         // Without a time limit a headless run ends when the game quits; cap it so a stuck run cannot spin forever.
-        float limit = o.QuitAfter ?? 3600f;
-        while (!w.QuitRequested && CloseSignal.Received is null && w.Time.time < limit)
+        double limit = o.QuitAfter ?? 3600f;
+        while (!w.QuitRequested && CloseSignal.Received is null && w.Time.timeAsDouble < limit)
         {
-            int loads = w.Scenes.LoadCount;
+            int loads = w.Scenes.LoadCount + w.Pictures.LoadCount;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             session.Step(Frame);
             double ms = sw.Elapsed.TotalMilliseconds;
             // A network match keeps a pace the other game can answer in: four frames of game time per 1/60 s.
             if (NetMatch.Inst != null && ms < NetFrameMs) Thread.Sleep(TimeSpan.FromMilliseconds(NetFrameMs - ms));
-            stats.Frame(ms, w.Time.time, GC.GetAllocatedBytesForCurrentThread() - bytes, w.Scenes.LoadCount != loads);
+            stats.Frame(ms, w.Time.time, GC.GetAllocatedBytesForCurrentThread() - bytes, w.Scenes.LoadCount + w.Pictures.LoadCount != loads,
+                screen: ScreenName.Of(w));
         }
     }
 }

@@ -17,11 +17,18 @@ public sealed class RunStats
     readonly FrameSeries triangles = new();
     readonly Stopwatch wall = Stopwatch.StartNew();
     long allocAll, allocSteady;
-    int steadyFrames, framesOverBudget, framesOver50;
+    int steadyFrames, steadyAllocating, framesOverBudget, framesOver20, framesOver50;
+    // Bytes of each steady frame that allocated at all: a mean would drown a few big frames' bytes in thousands of empty ones.
+    readonly FrameSeries steadyAllocBytes = new();
+    readonly List<string> screens = new();
+    readonly Dictionary<string, FrameSeries> byScreen = new();
+    // When collections happened (game seconds, the first 100), to tell a loading pause from one in play.
+    readonly List<double> collectionTimes = new();
+    int collectionsSeen;
     int gcAtWarmup = -1;
     readonly int[] gcAtFirstFrame = new int[3];
     long peakWorkingSet, lastMemorySampleMs;
-    double wallAtFirstFrame = -1, wallAtWarmup = -1, jitAtFirstFrame;
+    double wallAtFirstFrame = -1, wallAtWarmup = -1, jitAtFirstFrame, jitMainAtFirstFrame;
     float gameAtWarmup;
     float[]? emptyFrames;
     const float CurveStepSeconds = 60f;
@@ -47,23 +54,41 @@ public sealed class RunStats
         StartupMs = Startup.TotalMs;
         wallAtFirstFrame = wall.Elapsed.TotalSeconds;
         jitAtFirstFrame = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
+        jitMainAtFirstFrame = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         for (int g = 0; g < 3; g++) gcAtFirstFrame[g] = GC.CollectionCount(g);
+        collectionsSeen = gcAtFirstFrame[0];
         skipNext = drawn;
     }
 
+    // The screens shown, in order (see ScreenName), and each one's frame times.
+    void Screen(string name, float ms)
+    {
+        if (screens.Count == 0 || screens[^1] != name) screens.Add(name);
+        if (!byScreen.TryGetValue(name, out var series)) byScreen.Add(name, series = new FrameSeries());
+        series.Add(ms);
+    }
+
     /// <summary>
-    /// Records one frame: its wall time, the bytes this thread allocated in it, whether a scene was built in it,
-    /// and what it drew.
-    /// A frame with a scene build and the frame after it (where the new objects start) are not steady. Call after the frame is drawn, outside the measured stretch (this call may allocate).
+    /// Records one frame: its wall time, the bytes this thread allocated in it, whether it loaded anything (a scene
+    /// build, a picture painted or read, a texture uploaded), and what it drew.
+    /// A loading frame and the frame after it (where a new scene's objects start) are not steady. Call after the frame is drawn, outside the measured stretch (this call may allocate).
     /// </summary>
-    public void Frame(double ms, float gameSeconds, long allocatedBytes, bool loaded, int draws = 0, int tris = 0)
+    public void Frame(double ms, float gameSeconds, long allocatedBytes, bool loaded, int draws = 0, int tris = 0, string? screen = null)
     {
         if (StartupMs is null) return;
         if (skipNext) { skipNext = false; return; }
         frameMs.Add((float)ms);
+        if (screen != null) Screen(screen, (float)ms);
         drawCalls.Add(draws);
         triangles.Add(tris);
         if (ms > BudgetMs) framesOverBudget++;
+        int collections = GC.CollectionCount(0);
+        if (collections != collectionsSeen)
+        {
+            if (collectionTimes.Count < 100) collectionTimes.Add(Math.Round(gameSeconds, 2));
+            collectionsSeen = collections;
+        }
+        if (ms > 20.0) framesOver20++;
         if (ms > 50.0) framesOver50++;
         allocAll += allocatedBytes;
         // A scene is built at the end of a frame and its objects start in the next: both are load frames.
@@ -73,6 +98,11 @@ public sealed class RunStats
         {
             allocSteady += allocatedBytes;
             steadyFrames++;
+            if (allocatedBytes > 0)
+            {
+                steadyAllocating++;
+                steadyAllocBytes.Add(allocatedBytes);
+            }
         }
         if (gcAtWarmup < 0 && gameSeconds >= WarmupSeconds)
         {
@@ -121,6 +151,7 @@ public sealed class RunStats
     {
         SampleMemory();
         var sorted = frameMs.Sorted();
+        var steadyAlloc = steadyAllocBytes.Sorted();
         int n = sorted.Length;
         double wallNow = wall.Elapsed.TotalSeconds;
         var phases = new Dictionary<string, double>();
@@ -136,17 +167,22 @@ public sealed class RunStats
             ["frameMsP99"] = Math.Round(FrameSeries.Percentile(sorted, 0.99), 3),
             ["frameMsMax"] = Math.Round(n == 0 ? 0 : sorted[^1], 3),
             ["framesOverBudgetPct"] = Math.Round(n == 0 ? 0 : 100.0 * framesOverBudget / n, 2),
+            ["framesOver20Ms"] = framesOver20,
             ["framesOver50Ms"] = framesOver50,
             ["allocBytesPerFrame"] = Math.Round(n == 0 ? 0 : allocAll / (double)n, 1),
             ["allocBytesPerSteadyFrame"] = Math.Round(steadyFrames == 0 ? 0 : allocSteady / (double)steadyFrames, 1),
             ["steadyFrames"] = steadyFrames,
+            ["steadyFramesAllocatingPct"] = Math.Round(steadyFrames == 0 ? 0 : 100.0 * steadyAllocating / steadyFrames, 2),
+            ["allocBytesSteadyMedian"] = FrameSeries.Percentile(steadyAlloc, 0.5),
+            ["allocBytesSteadyP99"] = FrameSeries.Percentile(steadyAlloc, 0.99),
             ["gcCount"] = gcAtWarmup < 0 ? 0 : GC.CollectionCount(0) - gcAtWarmup,
             ["gcGen0"] = Gc(0),
             ["gcGen1"] = Gc(1),
             ["gcGen2"] = Gc(2),
             ["drawCalls"] = FrameSeries.Percentile(drawCalls.Sorted(), 0.5),
             ["triangles"] = FrameSeries.Percentile(triangles.Sorted(), 0.5),
-            ["jitMsAfterStartup"] = Math.Round(System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds - jitAtFirstFrame, 1),
+            ["jitMsAfterStartup"] = Math.Round(System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds - jitMainAtFirstFrame, 1),
+            ["jitMsAfterStartupAllThreads"] = Math.Round(System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds - jitAtFirstFrame, 1),
             ["uncapped"] = Uncapped,
             ["peakWorkingSetMb"] = Math.Round(peakWorkingSet / (1024.0 * 1024.0), 1),
             ["gameSeconds"] = Math.Round(gameSeconds, 3),
@@ -154,6 +190,11 @@ public sealed class RunStats
             ["gameSecondsPerWallSecond"] = wallAtFirstFrame < 0 ? null : Math.Round(gameSeconds / Math.Max(1e-6, wallNow - wallAtFirstFrame), 1),
             ["gameSecondsPerWallSecondAfterWarmup"] = wallAtWarmup < 0 ? null : Math.Round((gameSeconds - gameAtWarmup) / Math.Max(1e-6, wallNow - wallAtWarmup), 1),
         };
+        data["screens"] = screens.ToArray();
+        data["collectionsAtGameSeconds"] = collectionTimes.ToArray();
+        var medians = new Dictionary<string, double>();
+        foreach (var (name, series) in byScreen) medians[name] = Math.Round(FrameSeries.Percentile(series.Sorted(), 0.5), 3);
+        data["frameMsMedianByScreen"] = medians;
         data["curve"] = Curve();
         if (emptyFrames is { Length: > 0 })
         {
@@ -170,6 +211,8 @@ public sealed class RunStats
         var data = Figures(gameSeconds);
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, JsonSerializer.Serialize(data, new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(path, JsonSerializer.Serialize(data, Indented));
     }
+
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 }

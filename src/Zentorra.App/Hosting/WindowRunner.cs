@@ -30,9 +30,9 @@ public static class WindowRunner
         bool first = true;
         // Autoplay and screenshots follow game time, so they step a fixed frame like the headless run.
         bool fixedStep = o.Autoplay != null || shots.Count > 0;
-        while (!host.ShouldClose && CloseSignal.Received is null && !w.QuitRequested && w.Time.time < quitAt)
+        while (!host.ShouldClose && CloseSignal.Received is null && !w.QuitRequested && w.Time.timeAsDouble < quitAt)
         {
-            int loads = w.Scenes.LoadCount;
+            int loads = Loads(w, host);
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             host.PollInput(w);
@@ -49,7 +49,7 @@ public static class WindowRunner
             }
             double ms = sw.Elapsed.TotalMilliseconds;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            bool loaded = w.Scenes.LoadCount != loads;
+            bool loaded = Loads(w, host) != loads;
             while (nextShot < shots.Count && w.Time.time + 1e-4f >= shots[nextShot].Second)
             {
                 var path = shots[nextShot].First;
@@ -67,9 +67,12 @@ public static class WindowRunner
                     ("world", host.KeptWorldFrame ? "kept" : "drawn"));
                 nextShot++;
             }
-            stats.Frame(ms, w.Time.time, allocated, loaded, host.LastDrawCalls, host.LastTriangles);
+            stats.Frame(ms, w.Time.time, allocated, loaded, host.LastDrawCalls, host.LastTriangles, ScreenName.Of(w));
         }
     }
+
+    /// <summary>Scene builds, pictures painted or read, and uploads: any change means the frame loaded something.</summary>
+    static int Loads(World w, WindowHost host) => w.Scenes.LoadCount + w.Pictures.LoadCount + host.Uploads;
 
     /// <summary>
     /// F12: the last frame as a PNG in the data folder's screenshots/, named by the time, with a notice saying

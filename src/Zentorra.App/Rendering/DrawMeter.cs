@@ -25,7 +25,12 @@ internal static unsafe class DrawMeter
         vertexLimit = quadsPerBuffer * 4;
     }
 
+    /// <summary>Textures and meshes uploaded since the start: a frame that uploads is a loading frame, not a steady one.</summary>
+    public static int Uploads { get; private set; }
+
     public static void BeginFrame() => DrawCalls = Triangles = 0;
+
+    public static void Uploaded() => Uploads++;
 
     /// <summary>One mesh drawn by itself.</summary>
     public static void Mesh(int triangles)

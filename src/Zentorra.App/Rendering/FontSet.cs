@@ -11,12 +11,31 @@ internal sealed class FontSet : IDisposable
     public const int Padding = 10;
     const string SystemFolder = "/usr/share/fonts/truetype/dejavu";
 
+    static readonly string Local = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+    static readonly string[] Files = ["DejaVuSans.ttf", "DejaVuSans-Bold.ttf"];
+    // The app's own fonts rasterised off the main thread while the window opens (see StartEarly), by path.
+    static readonly Dictionary<string, Task<FontFace.Prepared?>> early = new();
+
+    /// <summary>
+    /// Starts rasterising the app's fonts on the thread pool; the renderer then only uploads them. Call before the
+    /// window opens: the two take about as long as each other.
+    /// </summary>
+    public static void StartEarly()
+    {
+        var codepoints = Codepoints();
+        foreach (var file in Files)
+        {
+            var path = Path.Combine(Local, file);
+            lock (early) early[path] = Task.Run(() => FontFace.Prepare(path, PixelSize, codepoints, Padding));
+        }
+    }
+
     public FontSet(Action<string> log)
     {
         var codepoints = Codepoints();
-        var local = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-        Regular = LoadOne("DejaVuSans.ttf", local, codepoints, out var regularFrom);
-        Bold = LoadOne("DejaVuSans-Bold.ttf", local, codepoints, out var boldFrom);
+        var local = Local;
+        Regular = LoadOne(Files[0], local, codepoints, out var regularFrom);
+        Bold = LoadOne(Files[1], local, codepoints, out var boldFrom);
         if (regularFrom != local || boldFrom != local)
         {
             string Where(string? from) => from ?? "raylib's built-in font";
@@ -32,7 +51,12 @@ internal sealed class FontSet : IDisposable
     {
         foreach (var folder in new[] { local, SystemFolder })
         {
-            var face = FontFace.Load(Path.Combine(folder, file), PixelSize, codepoints, Padding);
+            var path = Path.Combine(folder, file);
+            Task<FontFace.Prepared?>? started;
+            lock (early) early.Remove(path, out started);
+            var face = started != null
+                ? FontFace.FromPrepared(started.GetAwaiter().GetResult(), PixelSize, Padding)
+                : FontFace.Load(path, PixelSize, codepoints, Padding);
             if (face is null) continue;
             from = folder;
             return face;
@@ -50,14 +74,16 @@ internal sealed class FontSet : IDisposable
         var list = new List<int>();
         for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
         for (int c = 0xA0; c <= 0x17F; c++) list.Add(c);
-        list.AddRange(new[]
-        {
-            0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
-            0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x25A0, 0x25A1, 0x25B2, 0x25B6, 0x25BC, 0x25C0,
-            0x2605, 0x2606, 0x2665, 0x266A, 0x2713, 0x2715, 0x2716,
-        });
+        list.AddRange(Symbols);
         return list.ToArray();
     }
+
+    static readonly int[] Symbols =
+    {
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122,
+        0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x25A0, 0x25A1, 0x25B2, 0x25B6, 0x25BC, 0x25C0,
+        0x2605, 0x2606, 0x2665, 0x266A, 0x2713, 0x2715, 0x2716,
+    };
 
     public void Dispose()
     {

@@ -6,7 +6,10 @@ namespace Zentorra.App.Rendering;
 
 /// <summary>
 /// The mesh shader: vertex colour x tint x texture, a lambert sun plus a sky/ground ambient, emission, unlit, and
-/// distance fog. Lighting runs in raylib's mirrored space, so the sun direction and eye arrive mirrored.
+/// distance fog. Light and fog are worked out per vertex: they change smoothly over the game's low-poly faces, and on
+/// a software rasteriser every instruction in the pixel shader costs a share of the frame. Meshes without a picture
+/// use a variant that samples no texture. Lighting runs in raylib's mirrored space, so the sun direction and eye
+/// arrive mirrored.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -19,61 +22,65 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    const string Fragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 eyePosition;
-        uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float unlit;
         uniform float emission;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out float fragFog;
+        void main()
+        {
+            vec4 albedo = vertexColor * colDiffuse;
+            vec3 light = vec3(1.0);
+            float fog = 0.0;
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+                float sun = max(dot(n, -sunDirection), 0.0);
+                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                light = ambient + sunColor * sun + vec3(emission);
+                float d = distance(vec3(matModel * vec4(vertexPosition, 1.0)), eyePosition);
+                fog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            }
+            fragTexCoord = vertexTexCoord;
+            fragColor = vec4(albedo.rgb * light, albedo.a);
+            fragFog = fog;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in float fragFog;
+        uniform sampler2D texture0;
+        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = fragColor * colDiffuse * texture(texture0, fragTexCoord);
-            vec3 rgb = albedo.rgb;
-            if (unlit < 0.5)
-            {
-                vec3 n = normalize(fragNormal);
-                float sun = max(dot(n, -sunDirection), 0.0);
-                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                rgb = albedo.rgb * (ambient + sunColor * sun) + albedo.rgb * emission;
-                float d = distance(fragPosition, eyePosition);
-                float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-                rgb = mix(rgb, fogColor, f);
-            }
-            finalColor = vec4(rgb, albedo.a);
+        #ifdef TEXTURED
+            vec4 c = fragColor * texture(texture0, fragTexCoord);
+        #else
+            vec4 c = fragColor;
+        #endif
+            finalColor = vec4(mix(c.rgb, fogColor, fragFog), c.a);
         }
         """;
 
     readonly int sunDirection, sunColor, ambientSky, ambientGround, eyePosition, fogColor, fogRange, unlit, emission;
 
-    public LitShader()
+    /// <param name="textured">Whether the pixel shader samples the material's texture.</param>
+    public LitShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        var fragment = Fragment.Replace("#version 330", textured ? "#version 330\n#define TEXTURED" : "#version 330");
+        Shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");

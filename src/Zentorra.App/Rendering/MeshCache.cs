@@ -52,6 +52,7 @@ internal sealed unsafe class MeshCache : IDisposable
         if (!entries.TryGetValue(mesh, out var e))
         {
             e = new Entry();
+            DrawMeter.Uploaded();
             Upload(mesh, e);
             entries.Add(mesh, e);
         }

@@ -14,7 +14,7 @@ internal sealed unsafe class Renderer : IDisposable
     readonly GeneratedTextures generated = new();
     readonly MeshCache meshes = new();
     readonly TextureCache worldTextures = new(TextureWrap.Repeat);
-    readonly TextureCache flatTextures = new(TextureWrap.Clamp);
+    readonly TextureCache flatTextures = new(TextureWrap.Clamp, nearestLevel: true);
     readonly FontSet fonts;
     readonly SceneScan scan = new();
     readonly WorldPass worldPass;
@@ -65,8 +65,8 @@ internal sealed unsafe class Renderer : IDisposable
         frame++;
         DrawMeter.BeginFrame();
         meshes.BeginFrame(frame);
-        worldTextures.BeginFrame(frame);
-        flatTextures.BeginFrame(frame);
+        worldTextures.BeginFrame(frame, world.Pictures);
+        flatTextures.BeginFrame(frame, world.Pictures);
         texts.BeginFrame(frame);
         scan.Scan(world);
 

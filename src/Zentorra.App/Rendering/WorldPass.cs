@@ -27,7 +27,8 @@ internal sealed unsafe class WorldPass : IDisposable
     readonly MeshCache meshes;
     readonly TextureCache textures;
     readonly GeneratedTextures generated;
-    readonly LitShader lit = new();
+    readonly LitShader lit = new(textured: false);
+    readonly LitShader litTextured = new(textured: true);
     readonly SkyShader sky = new();
     readonly ParticleDrawer particles;
     readonly TrailDrawer trails;
@@ -42,10 +43,9 @@ internal sealed unsafe class WorldPass : IDisposable
         this.particles = particles;
         trails = new TrailDrawer(generated);
         material = Raylib.LoadMaterialDefault();
-        material.Shader = lit.Shader;
     }
 
-    public bool ShadersValid => lit.IsValid && sky.IsValid;
+    public bool ShadersValid => lit.IsValid && litTextured.IsValid && sky.IsValid;
 
     public void Draw(World world, SceneScan scan, float aspect)
     {
@@ -70,6 +70,7 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullFront);
         lit.SetFrame(env, eye);
+        litTextured.SetFrame(env, eye);
 
         var frustum = new ViewFrustum(eye, rotation, tanHalf, aspect, near, far);
         int nt = 0;
@@ -153,14 +154,16 @@ internal sealed unsafe class WorldPass : IDisposable
         var entry = meshes.Get(r.mesh!);
         if (entry.parts.Length == 0) return;
         var texture = generated.White;
+        var shader = lit;
         if (r.picture != null && entry.hasUvs)
         {
             var pic = world.Pictures.Get(r.picture);
-            if (pic != null) texture = textures.Get(pic);
+            if (pic != null) (texture, shader) = (textures.Get(pic), litTextured);
         }
+        material.Shader = shader.Shader;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(r.color);
-        lit.SetObject(r.unlit, r.emission);
+        shader.SetObject(r.unlit, r.emission);
         for (int p = 0; p < entry.parts.Length; p++)
         {
             Raylib.DrawMesh(entry.parts[p], material, model);
@@ -173,6 +176,7 @@ internal sealed unsafe class WorldPass : IDisposable
         // The material's maps belong to raylib; only the shaders are ours (the default texture is shared).
         Raylib.MemFree(material.Maps);
         lit.Dispose();
+        litTextured.Dispose();
         sky.Dispose();
     }
 }

@@ -5,15 +5,39 @@ public sealed class Picture
 {
     public Picture(int width, int height)
     {
-        if (width <= 0) throw new ArgumentOutOfRangeException(nameof(width));
-        if (height <= 0) throw new ArgumentOutOfRangeException(nameof(height));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         this.width = width;
         this.height = height;
-        rgba = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
 
     public readonly int width, height;
-    public readonly byte[] rgba;
+    byte[]? pixels;
+    Func<byte[]?>? restore;
+
+    /// <summary>The pixels, read back through the restorer first when they were released.</summary>
+    public byte[] rgba => pixels ??= Restore();
+
+    /// <summary>Whether the pixels are in memory now (a released picture has handed them to the GPU).</summary>
+    public bool HasPixels => pixels != null;
+
+    /// <summary>
+    /// Lets go of the pixels once the GPU holds them; <paramref name="readBack"/> brings an identical copy back
+    /// the next time anything asks for <see cref="rgba"/> (from the picture cache on disk, or painted anew).
+    /// </summary>
+    public void ReleasePixels(Func<byte[]?> readBack)
+    {
+        restore = readBack;
+        pixels = null;
+    }
+
+    byte[] Restore()
+    {
+        var back = restore?.Invoke();
+        // Should the copy be gone or the wrong size, a blank picture of the right size is still safe to draw.
+        return back is { } b && b.Length == width * height * 4 ? b : new byte[width * height * 4];
+    }
     public string name = "";
     /// <summary>Bumped when the pixels change, so the renderer re-uploads them.</summary>
     public int version;

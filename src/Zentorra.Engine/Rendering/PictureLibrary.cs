@@ -17,7 +17,13 @@ public sealed class PictureLibrary
     /// <summary>Where painted pictures are kept between runs; null paints every run.</summary>
     public PictureDiskCache? DiskCache { get; set; }
 
+    /// <summary>Pictures painted or read from the disk cache so far: the frames that do it are loading frames.</summary>
+    public int LoadCount { get; private set; }
+
     public bool Has(string name) => pictures.ContainsKey(name) || generators.ContainsKey(name);
+
+    /// <summary>Whether the named picture is in memory already (read, painted or registered).</summary>
+    public bool IsRead(string name) => pictures.ContainsKey(name);
 
     /// <summary>The named picture, or null when nothing of that name is known.</summary>
     public Picture? Get(string? name)
@@ -26,6 +32,7 @@ public sealed class PictureLibrary
         if (pictures.TryGetValue(name, out var p)) return p;
         if (generators.TryGetValue(name, out var g))
         {
+            LoadCount++;
             p = DiskCache?.TryLoad(name);
             if (p is null)
             {
@@ -36,6 +43,21 @@ public sealed class PictureLibrary
             return p;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="picture"/> can let go of its pixels after its upload: a painted picture, unchanged
+    /// since, that the library can read back from the disk cache or paint again.
+    /// </summary>
+    public bool CanRelease(Picture picture) =>
+        picture.version == 0 && picture.HasPixels && generators.ContainsKey(picture.name) && pictures.TryGetValue(picture.name, out var p) && p == picture;
+
+    /// <summary>Releases a picture's pixels (see <see cref="CanRelease"/>); they come back when next asked for.</summary>
+    public void Release(Picture picture)
+    {
+        if (!CanRelease(picture)) return;
+        var name = picture.name;
+        picture.ReleasePixels(() => (DiskCache?.TryLoad(name) ?? generators[name]()).rgba);
     }
 
     public IEnumerable<string> Names => pictures.Keys.Concat(generators.Keys).Distinct();

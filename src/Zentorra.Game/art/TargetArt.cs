@@ -68,12 +68,16 @@ public static class TargetArt
         return b.ToMesh("CentreBlink");
     }
 
-    /// <summary>Rings, dividing lines and the centre cross laid edge to edge in one plane, never overlapping.</summary>
+    /// <summary>
+    /// Rings, dividing lines and the centre cross laid edge to edge in one plane, never overlapping. Inner circles
+    /// get fewer segments than outer ones (their edges stay as round on screen), and a band between two counts
+    /// joins them without a crack.
+    /// </summary>
     internal static Mesh BuildFaceMesh()
     {
-        var b = new MeshBuilder(5000);
+        var b = new MeshBuilder(3000);
         AddCentre(b);
-        b.AddAnnulus(XRingRadius - XLineWidth * 0.5f, XRingRadius + XLineWidth * 0.5f, Segments, 0f, Palette.RingLineDark);
+        AddBand(b, XRingRadius - XLineWidth * 0.5f, XRingRadius + XLineWidth * 0.5f, Palette.RingLineDark);
         for (int points = 10; points >= 1; points--)
         {
             var (inner, outer) = RingRadii(points);
@@ -81,10 +85,45 @@ public static class TargetArt
             // The outermost line stays inside the face so the face ends exactly at its radius.
             bool rim = points == 1;
             float bandOut = rim ? outer - LineWidth : outer - LineWidth * 0.5f;
-            b.AddAnnulus(bandIn, bandOut, Segments, 0f, Palette.RingColor(points));
-            b.AddAnnulus(bandOut, rim ? outer : outer + LineWidth * 0.5f, Segments, 0f, Palette.RingLineColor(points));
+            AddBand(b, bandIn, bandOut, Palette.RingColor(points));
+            AddBand(b, bandOut, rim ? outer : outer + LineWidth * 0.5f, Palette.RingLineColor(points));
         }
         return b.ToMesh("TargetFace");
+    }
+
+    /// <summary>Segments round a face circle of radius <paramref name="r"/>: a chord's sag stays under 1.6 mm.</summary>
+    internal static int SegmentsAt(float r) => r > 0.7f ? Segments : r > 0.35f ? Segments / 2 : Segments / 4;
+
+    /// <summary>
+    /// A flat band facing the shooter; its outer circle may have twice its inner circle's segments, each inner
+    /// segment then meeting two outer ones, so neighbouring bands share their circles exactly.
+    /// </summary>
+    static void AddBand(MeshBuilder b, float inner, float outer, Color color)
+    {
+        b.SetTransform(null);
+        int ni = SegmentsAt(inner), no = SegmentsAt(outer);
+        int k = no / ni;
+        var n = -Vector3.UnitZ;
+        int firstInner = b.VertexCount;
+        for (int s = 0; s < ni; s++)
+        {
+            float a = MathF.Tau * s / ni;
+            b.AddVertex(new Vector3(MathF.Cos(a) * inner, MathF.Sin(a) * inner, 0f), n, color);
+        }
+        int firstOuter = b.VertexCount;
+        for (int s = 0; s < no; s++)
+        {
+            float a = MathF.Tau * s / no;
+            b.AddVertex(new Vector3(MathF.Cos(a) * outer, MathF.Sin(a) * outer, 0f), n, color);
+        }
+        int I(int s) => firstInner + s % ni;
+        int O(int s) => firstOuter + s % no;
+        for (int s = 0; s < ni; s++)
+        {
+            // A fan from the inner vertex over its outer ones, then the quad's other half to the next inner vertex.
+            for (int j = 0; j < k; j++) b.AddTriangleIndices(I(s), O(s * k + j), O(s * k + j + 1));
+            b.AddTriangleIndices(I(s), O(s * k + k), I(s + 1));
+        }
     }
 
     /// <summary>The X: a gold disc split by a thin cross, built as four quarter fans and the cross arms.</summary>

@@ -6,6 +6,8 @@ namespace Zentorra.Game;
 public sealed partial class PlayTimPop
 {
     bool betting;
+    /// <summary>Set by the first way out: the notice's countdown and the maintenance start may both ask in one frame.</summary>
+    bool leaving;
 
     /// <summary>
     /// Leaves a running robot match for the lobby; it counts as a lost match. A match whose result has already
@@ -19,7 +21,7 @@ public sealed partial class PlayTimPop
             LeaveMatch();
             return;
         }
-        LeaveMatch();
+        if (!LeaveMatch()) return;
         if (NetworkCheck.IsInternetConnection(world)) world.Service<IAdverts>()?.RequestInterstitial("leave match");
         if (GameController.Inst is { TotalGameCount: > 0 }) return;
         CountLoss();
@@ -28,8 +30,11 @@ public sealed partial class PlayTimPop
     /// <summary>Leaves after a turn time-out, and the prize screen's way back: no counting, no advert.</summary>
     public void LoadSceneOnTimeOut() => LeaveMatch();
 
-    void LeaveMatch()
+    /// <summary>Heads for the lobby; false when the match is already being left.</summary>
+    bool LeaveMatch()
     {
+        if (leaving) return false;
+        leaving = true;
         SoundManager.Inst?.PlaySFX(0);
         world.Settings.SetString(SettingsKeys.PP, "PY");
         var gs = GS.Inst!;
@@ -39,6 +44,7 @@ public sealed partial class PlayTimPop
         gs.Loding_scr = false;
         world.Time.timeScale = 1f;
         world.Scenes.Load(SceneNames.Dashboard);
+        return true;
     }
 
     /// <summary>One more lost match on the saved counters, read afresh so rematches since the lobby are kept; saved at once.</summary>
@@ -49,6 +55,8 @@ public sealed partial class PlayTimPop
         store.SetInt(SettingsKeys.lose_count, lost);
         store.SetInt(SettingsKeys.total_count, lost + store.GetInt(SettingsKeys.win_count));
         store.Flush();
+        int wins = store.GetInt(SettingsKeys.win_count);
+        store.WhenSaved(() => world.Log.Info($"saved: match left (wins {wins}, losses {lost})"));
         if (UiProfile.Inst is { } profile) profile.lost = lost;
         world.Service<GameEvents>()?.Other("match_left", "counted as lost");
     }

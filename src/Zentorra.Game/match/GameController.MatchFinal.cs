@@ -152,23 +152,34 @@ public sealed partial class GameController
             prize?.OCrown.Show(false);
             prize?.UCrown.Show(true);
             prize?.UCroun_partical?.Play();
-            WinCount++;
-            if (StakedMatch) AddCount(SettingsKeys.win_count, WinCount);
         }
         else
         {
             prize?.UCrown.Show(false);
             prize?.OCrown.Show(true);
             prize?.OCroun_partical?.Play();
-            LoseCount++;
-            if (StakedMatch) AddCount(SettingsKeys.lose_count, LoseCount);
         }
-        TotalGameCount++;
-        if (StakedMatch) AddCount(SettingsKeys.total_count, TotalGameCount);
-        if (Opponent is PeerOpponent peer) peer.Net.Settle();
-        // The counters are on disk before anything else shows; a win's prize goes with them.
-        store.Flush();
-        if (won && StakedMatch && CoinWallet.Exists(world)) CoinWallet.Credit(world, PrizeFromLabel(prize?.Prize?.text), "match won");
+        // The counters and a win's prize are one change for the player, so they reach the disk in one write.
+        // A friendly match at one screen counts and pays nothing; a network match closes its unfinished-match record in the same write.
+        using (store.Batch())
+        {
+            if (won)
+            {
+                WinCount++;
+                if (StakedMatch) AddCount(SettingsKeys.win_count, WinCount);
+            }
+            else
+            {
+                LoseCount++;
+                if (StakedMatch) AddCount(SettingsKeys.lose_count, LoseCount);
+            }
+            TotalGameCount++;
+            if (StakedMatch) AddCount(SettingsKeys.total_count, TotalGameCount);
+            if (won && StakedMatch && CoinWallet.Exists(world)) CoinWallet.Credit(world, PrizeFromLabel(prize?.Prize?.text), "match won");
+            if (Opponent is PeerOpponent peer) peer.Net.Settle();
+        }
+        var (wins, losses) = (store.GetInt(SettingsKeys.win_count), store.GetInt(SettingsKeys.lose_count));
+        store.WhenSaved(() => world.Log.Info($"saved: match {(won ? "won" : "lost")} (wins {wins}, losses {losses})"));
         int sets = set3 ? 3 : 2;
         world.Log.Info($"match {(won ? "won" : "lost")}: cups {U_Win_Counter}-{Opp_Win_Counter} over {sets} sets");
         world.Service<GameEvents>()?.Match(new MatchResult(won, U_Win_Counter, Opp_Win_Counter, sets));
@@ -180,7 +191,8 @@ public sealed partial class GameController
     void AddCount(string key, int count)
     {
         var store = world.Settings;
-        store.SetInt(key, store.HasKey(key) ? store.GetInt(key) + count : count);
+        // Read as the best number the file holds, whatever type it was saved as; an absent counter reads 0.
+        store.SetInt(key, store.GetInt(key) + count);
     }
 
     /// <summary>The prize as the prize label shows it ("1,000"), read back without its group comma.</summary>

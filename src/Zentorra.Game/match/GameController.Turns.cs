@@ -145,9 +145,11 @@ public sealed partial class GameController
             if (Filledimg1 != null) Filledimg1.fillAmount = MathF.Max(0f, i);
             float left = i / rate;
             int s = SecondsShown(left);
-            if (s != shownSeconds && WaitTime != null) WaitTime.text = secondLabels[Math.Min(s, 99)];
+            bool newSecond = s != shownSeconds;
+            if (newSecond && WaitTime != null) WaitTime.text = secondLabels[Math.Min(s, 99)];
             shownSeconds = s;
-            if (s == 5)
+            // The warning sounds once, as "05" comes up: a timer held there by the pause board holds its warning too.
+            if (s == 5 && newSecond)
             {
                 SoundManager.Inst?.PlaySFX(SoundManager.TimerWarning);
                 PlayTimPop.Inst?.Red_Line_blink_start();

@@ -99,7 +99,7 @@ public static class NetCodec
         }
     }
 
-    static NetMessage ReadShot(ref Reader r)
+    static NetMessage.Shot ReadShot(ref Reader r)
     {
         int exchange = r.Range(r.U16(), 0, MaxExchange, "exchange");
         int n = r.Range(r.U16(), 0, MaxSamples, "sample count");
@@ -118,21 +118,22 @@ public static class NetCodec
 
     sealed class Writer
     {
-        readonly MemoryStream ms = new();
-        public Writer Byte(byte b) { ms.WriteByte(b); return this; }
-        public Writer U16(int v) { Span<byte> b = stackalloc byte[2]; BinaryPrimitives.WriteUInt16LittleEndian(b, checked((ushort)v)); ms.Write(b); return this; }
-        public Writer I16(int v) { Span<byte> b = stackalloc byte[2]; BinaryPrimitives.WriteInt16LittleEndian(b, (short)Math.Clamp(v, short.MinValue, short.MaxValue)); ms.Write(b); return this; }
-        public Writer U32(uint v) { Span<byte> b = stackalloc byte[4]; BinaryPrimitives.WriteUInt32LittleEndian(b, v); ms.Write(b); return this; }
-        public Writer I32(int v) { Span<byte> b = stackalloc byte[4]; BinaryPrimitives.WriteInt32LittleEndian(b, v); ms.Write(b); return this; }
-        public Writer F32(float v) { Span<byte> b = stackalloc byte[4]; BinaryPrimitives.WriteSingleLittleEndian(b, v); ms.Write(b); return this; }
+        // Growable bytes; a list needs no disposing, unlike a stream.
+        readonly List<byte> ms = new(64);
+        public Writer Byte(byte b) { ms.Add(b); return this; }
+        public Writer U16(int v) { Span<byte> b = stackalloc byte[2]; BinaryPrimitives.WriteUInt16LittleEndian(b, checked((ushort)v)); ms.AddRange(b); return this; }
+        public Writer I16(int v) { Span<byte> b = stackalloc byte[2]; BinaryPrimitives.WriteInt16LittleEndian(b, (short)Math.Clamp(v, short.MinValue, short.MaxValue)); ms.AddRange(b); return this; }
+        public Writer U32(uint v) { Span<byte> b = stackalloc byte[4]; BinaryPrimitives.WriteUInt32LittleEndian(b, v); ms.AddRange(b); return this; }
+        public Writer I32(int v) { Span<byte> b = stackalloc byte[4]; BinaryPrimitives.WriteInt32LittleEndian(b, v); ms.AddRange(b); return this; }
+        public Writer F32(float v) { Span<byte> b = stackalloc byte[4]; BinaryPrimitives.WriteSingleLittleEndian(b, v); ms.AddRange(b); return this; }
         public Writer Str(string s, int max)
         {
             var bytes = Encoding.UTF8.GetBytes(s);
             // Cut on a character boundary, so what is sent still reads as text.
             int n = Math.Min(bytes.Length, max);
             while (n > 0 && n < bytes.Length && (bytes[n] & 0xC0) == 0x80) n--;
-            ms.WriteByte((byte)n);
-            ms.Write(bytes, 0, n);
+            ms.Add((byte)n);
+            ms.AddRange(bytes.AsSpan(0, n));
             return this;
         }
         public byte[] ToArray() => ms.ToArray();

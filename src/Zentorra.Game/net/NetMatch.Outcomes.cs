@@ -55,10 +55,15 @@ public sealed partial class NetMatch
     public bool TakeStake()
     {
         if (phase != Phase.Table && phase != Phase.Decided) return false;
-        NetMatchRecord.Open(world, PeerName);
-        if (!CoinWallet.TryDebit(world, BetScript.Stake, "network match stake"))
+        bool paid;
+        using (world.Settings.Batch())
         {
-            NetMatchRecord.Close(world);
+            NetMatchRecord.Open(world, PeerName);
+            paid = CoinWallet.TryDebit(world, BetScript.Stake, "network match stake");
+            if (!paid) NetMatchRecord.Close(world);
+        }
+        if (!paid)
+        {
             Send(new NetMessage.Abort(NetAbortReason.NoStake));
             Stop("Not enough coins", $"A network match stakes {BetScript.Stake} coins from each side.", "aborted: not enough coins", refundStake: false);
             return false;
@@ -88,10 +93,12 @@ public sealed partial class NetMatch
     void Leave()
     {
         var store = world.Settings;
-        foreach (var key in new[] { SettingsKeys.lose_count, SettingsKeys.total_count })
-            store.SetInt(key, store.HasKey(key) ? store.GetInt(key) + 1 : 1);
-        NetMatchRecord.Close(world);
-        store.Flush();
+        using (store.Batch())
+        {
+            foreach (var key in new[] { SettingsKeys.lose_count, SettingsKeys.total_count })
+                store.SetInt(key, store.HasKey(key) ? store.GetInt(key) + 1 : 1);
+            NetMatchRecord.Close(world);
+        }
         if (UiProfile.Inst is { } profile) profile.lost = store.GetInt(SettingsKeys.lose_count);
         staked = false;
         phase = Phase.Over;
@@ -112,11 +119,13 @@ public sealed partial class NetMatch
         }
         var gc = GameController.Inst;
         var store = world.Settings;
-        foreach (var key in new[] { SettingsKeys.win_count, SettingsKeys.total_count })
-            store.SetInt(key, store.HasKey(key) ? store.GetInt(key) + 1 : 1);
-        NetMatchRecord.Close(world);
-        CoinWallet.Credit(world, BetScript.Pot, "network match won by forfeit");
-        store.Flush();
+        using (store.Batch())
+        {
+            foreach (var key in new[] { SettingsKeys.win_count, SettingsKeys.total_count })
+                store.SetInt(key, store.HasKey(key) ? store.GetInt(key) + 1 : 1);
+            NetMatchRecord.Close(world);
+            CoinWallet.Credit(world, BetScript.Pot, "network match won by forfeit");
+        }
         staked = false;
         phase = Phase.Over;
         Report("forfeit");
@@ -132,8 +141,11 @@ public sealed partial class NetMatch
         if (phase == Phase.Over) return;
         if (refundStake && staked)
         {
-            NetMatchRecord.Close(world);
-            CoinWallet.Credit(world, BetScript.Stake, "network match void: stake returned");
+            using (world.Settings.Batch())
+            {
+                NetMatchRecord.Close(world);
+                CoinWallet.Credit(world, BetScript.Stake, "network match void: stake returned");
+            }
             staked = false;
         }
         phase = Phase.Over;

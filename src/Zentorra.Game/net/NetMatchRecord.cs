@@ -24,10 +24,12 @@ public static class NetMatchRecord
         var store = w.Settings;
         if (!store.HasKey(Key)) return;
         string peer = store.GetString(Key);
-        foreach (var key in new[] { SettingsKeys.lose_count, SettingsKeys.total_count })
-            store.SetInt(key, store.HasKey(key) ? store.GetInt(key) + 1 : 1);
-        store.DeleteKey(Key);
-        store.Flush();
+        using (store.Batch())
+        {
+            foreach (var key in new[] { SettingsKeys.lose_count, SettingsKeys.total_count })
+                store.SetInt(key, store.HasKey(key) ? store.GetInt(key) + 1 : 1);
+            store.DeleteKey(Key);
+        }
         w.Log.Info($"network match against {peer} was left unfinished: counted as a loss");
         w.Service<GameEvents>()?.Other("peer", "forfeit: the match left against " + peer + " counts as a loss");
     }

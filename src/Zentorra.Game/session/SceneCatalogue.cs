@@ -18,5 +18,6 @@ public static class SceneCatalogue
     {
         GameplayScene.Build(w);
         w.CreateObject("ScreenShape").AddComponent<SetUIINPlayingScreen>();
+        w.CreateObject("PictureWarmUp").AddComponent<ScenePictureWarmUp>();
     }
 }

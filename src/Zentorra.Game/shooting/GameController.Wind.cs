@@ -40,7 +40,7 @@ public sealed partial class GameController
     {
         yield return new WaitForSeconds(3f);
         int level = GS.Inst!.Leveld;
-        if (level > 1 && level <= 30)
+        if (level > 1 && level <= LevelCatalogue.LastLevel)
         {
             wind = DrawWindDirection();
             SetupWind(wind);

@@ -41,7 +41,7 @@ public sealed partial class GS : Component
 
     public UserData userinfo = new();
     public OpenentInfo openentinfo = new();
-    public Vector3[] LevelPos = new Vector3[30];
+    public Vector3[] LevelPos = new Vector3[LevelCatalogue.LastLevel];
     public List<LevelInfo> AllLevelInfo = new();
     public int Leveld;
     public bool Quick_play;

@@ -111,6 +111,23 @@ public class TargetArtTests
     }
 
     [Fact]
+    public void TheFaceHasNoCrackWhereCirclesOfDifferentSegmentCountsMeet()
+    {
+        var face = FaceMesh(Build(out _));
+        // Just inside and outside every circle where the segment count changes, and across the whole face.
+        var radii = new List<float>();
+        for (float r = 0.06f; r < TargetArt.FaceRadius - 0.002f; r += 0.0031f) radii.Add(r);
+        foreach (float edge in new[] { 0.35f, 0.7f })
+            for (float d = -0.02f; d <= 0.02f; d += 0.0013f) radii.Add(edge + d);
+        foreach (float r in radii)
+            for (int k = 0; k < 29; k++)
+            {
+                float a = MathF.Tau * (k + 0.61f) / 29f;
+                ColourAt(face, new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
+            }
+    }
+
+    [Fact]
     public void TheStandReachesTheGroundAndNothingCoversTheFace()
     {
         var target = Build(out _);

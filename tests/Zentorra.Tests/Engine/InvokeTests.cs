@@ -19,6 +19,15 @@ public sealed class InvokeTests
         }
 
         public void TakesArgument(int power) => fired += power;
+
+        /// <summary>A clock-like call that schedules itself again every tenth of a second.</summary>
+        void Tick()
+        {
+            fired++;
+            Invoke(nameof(Tick), 0.1f);
+        }
+
+        void Fail() => throw new InvalidOperationException("broken");
     }
 
     Target Make() => fx.World.CreateObject("target").AddComponent<Target>();
@@ -85,6 +94,34 @@ public sealed class InvokeTests
     {
         var t = Make();
         Assert.Throws<ArgumentException>(() => t.Invoke(name, 1f));
+        Assert.Equal(0, fx.World.Invokes.Count);
+    }
+
+    [Fact]
+    public void ACallThatSchedulesItselfAgainKeepsGoingWithoutGarbage()
+    {
+        var t = Make();
+        t.Invoke("Tick", 0.1f);
+        fx.Step(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fx.Step(120);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(t.fired, 29, 31);
+        Assert.Equal(0L, bytes);
+        Assert.Equal(1, fx.World.Invokes.Count);
+    }
+
+    [Fact]
+    public void AFailingCallIsReportedAndTheOthersStillRun()
+    {
+        var t = Make();
+        t.Invoke("Fail", 0.1f);
+        t.Invoke("Release", 0.1f);
+        fx.Step(10);
+
+        Assert.Equal(1, t.fired);
+        Assert.Contains(fx.Errors, e => e.Contains("Fail") && e.Contains("broken"));
         Assert.Equal(0, fx.World.Invokes.Count);
     }
 }

@@ -137,7 +137,7 @@ public class LevelMapTests
     [MemberData(nameof(StageLines))]
     public void StageScreenShowsTheLevelAndItsStarTotals(int level, string one, string two, string three)
     {
-        using var g = LobbyRun.Start(Progress(30));
+        using var g = LobbyRun.Start(Progress(LevelCatalogue.LastLevel));
         OpenMap(g);
         LobbyRun.Lobby.Swap_Level_Scren!.anchoredPosition = new System.Numerics.Vector2(LevelScreen.ScrollFor(level) ?? 0f, 0f);
         g.Step();
@@ -146,7 +146,7 @@ public class LevelMapTests
         Assert.True(LobbyRun.Open(LobbyRun.Lobby.Stage_screen));
         Assert.Equal(level.ToString(), LobbyRun.Lobby.Stage_no!.text);
         Assert.Equal((one, two, three), (LobbyRun.Lobby.score1!.text, LobbyRun.Lobby.score2!.text, LobbyRun.Lobby.score3!.text));
-        LobbyRun.Lobby.Stage_set(31);
+        LobbyRun.Lobby.Stage_set(LevelCatalogue.LastLevel + 1);
         Assert.Equal(level.ToString(), LobbyRun.Lobby.Stage_no.text);
     }
 

@@ -27,6 +27,9 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         _ => throw new ArgumentException($"a pad has no {c}"),
     };
 
+    // Space is both the fire control and a confirm, as the window maps it.
+    static Control[] KeysOf(Control c) => c == Control.Fire ? [Control.Fire, Control.Confirm] : [c];
+
     void Pad(GamepadState state)
     {
         padState = state;
@@ -36,13 +39,13 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
     public void Hold(Control c)
     {
         if (device == InputDevice.Gamepad) Pad(padState with { Connected = true, Held = padState.Held | ButtonFor(c) });
-        else C.Press(c, device);
+        else foreach (var k in KeysOf(c)) C.Press(k, device);
     }
 
     public void Let(Control c)
     {
         if (device == InputDevice.Gamepad) Pad(padState with { Held = padState.Held & ~ButtonFor(c) });
-        else C.Release(c, device);
+        else foreach (var k in KeysOf(c)) C.Release(k, device);
     }
 
     /// <summary>Tilts the pad's left stick (x right, y up).</summary>
@@ -82,8 +85,9 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         {
             if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline) return true;
             ConfirmDialog();
-            return g.Gs.StopShoot && g.Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
-                && g.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true && g.Session.Controls.Aim.CanStart();
+            // A match opens the gate by its turns and its own camera; the career by the shot gate and the main camera.
+            bool gate = g.Gs.GameMode || (g.Gs.StopShoot && g.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true);
+            return gate && g.Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal && g.Session.Controls.Aim.CanStart();
         }, 30f, "the shot gate");
         if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline) return false;
         Hold(Control.Fire);

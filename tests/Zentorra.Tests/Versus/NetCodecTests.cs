@@ -94,7 +94,12 @@ public class NetCodecTests
     [Fact]
     public void DiscoveryOnLoopbackFindsTheWaitingHostByName()
     {
-        int port = Support.NetGame.FreePort();
+        int port;
+        using (var probe = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.InterNetworkV6, System.Net.Sockets.SocketType.Dgram, System.Net.Sockets.ProtocolType.Udp) { DualMode = true })
+        {
+            probe.Bind(new IPEndPoint(IPAddress.IPv6Any, 0));
+            port = ((IPEndPoint)probe.LocalEndPoint!).Port;
+        }
         using var host = LiteNetLink.Host(port, "ABCDEF", "Robin", out var why) ?? throw new Xunit.Sdk.XunitException(why);
         using var finder = LiteNetLink.Discover(port, IPAddress.Loopback, out why) ?? throw new Xunit.Sdk.XunitException(why);
         var sink = new List<byte[]>();
