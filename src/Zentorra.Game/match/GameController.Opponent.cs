@@ -12,6 +12,7 @@ public sealed partial class GameController
     /// <summary>This machine's finger aims now: the player's turn, or a local second player's once their clock runs.</summary>
     public bool LocalTurn => turn == 1 ? Opponent.Kind != OpponentKind.Network || (TimerRunning && !windDue) : Opponent.ShootsLocally && TimerRunning;
 
+
     /// <summary>
     /// A set has been decided and the next one (with its wind) has not begun. Over the network no arrow goes in
     /// between: both machines must score every arrow under the same wind, and the last set's end is the match's.

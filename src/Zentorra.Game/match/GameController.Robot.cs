@@ -41,6 +41,8 @@ public sealed partial class GameController
     public IEnumerator wait_for_robot()
     {
         yield return new WaitForSeconds(3.1f);
+        // An arrow the player sent in as the last set closed does not call the robot out after the match is decided.
+        if (Multi_Win) yield break;
         RobortPlay();
         if (Turnner != null) Turnner.text = oponent;
         StartCoroutine(TurnChengePop());
@@ -65,6 +67,11 @@ public sealed partial class GameController
     public IEnumerator timer()
     {
         yield return new WaitForSeconds(4f);
+        if (Multi_Win)
+        {
+            if (BowAnimation != null) BowAnimation.SetBool("SimpleTurn", false);
+            yield break;
+        }
         shoot = pointValue[DrawRobotPoints()];
         Target_anim_Stop();
         var marker = PickMarker((int)shoot);
