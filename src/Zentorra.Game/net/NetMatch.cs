@@ -1,4 +1,3 @@
-using System.Reflection;
 using Zentorra.Engine;
 
 namespace Zentorra.Game;
@@ -48,15 +47,8 @@ public sealed partial class NetMatch : Component
     int peerStakes;
     bool PeerStaked => peerStakes > rounds;
 
-    /// <summary>This game's version as the greeting carries it.</summary>
-    public static string GameVersion { get; } = ReadVersion();
-
-    static string ReadVersion()
-    {
-        var v = typeof(NetMatch).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
-        int plus = v.IndexOf('+');
-        return plus > 0 ? v[..plus] : v;
-    }
+    /// <summary>This game's version as the greeting carries it: the build's one version number.</summary>
+    public static string GameVersion => Game.GameVersion.Text;
 
     public static NetMatch Begin(World w, bool hosting, INetLink link, string code, int port)
     {
