@@ -57,7 +57,11 @@ def main():
     if len(sys.argv) != 2:
         print("usage: pe_check.py FILE.exe", file=sys.stderr)
         return 2
-    subsystem, types = read(sys.argv[1])
+    try:
+        subsystem, types = read(sys.argv[1])
+    except (OSError, ValueError, struct.error) as e:
+        print(f"pe_check: {sys.argv[1]}: {e}", file=sys.stderr)
+        return 1
     kind = {GUI: "windowed (GUI)", CONSOLE: "console"}.get(subsystem, f"subsystem {subsystem}")
     print(f"pe_check: {sys.argv[1]}: {kind}; icons {types.get(RT_ICON, 0)}, icon groups {types.get(RT_GROUP_ICON, 0)}")
     ok = subsystem == GUI and types.get(RT_GROUP_ICON, 0) > 0 and types.get(RT_ICON, 0) > 0

@@ -217,25 +217,28 @@ public class SettingsScreenTests
         Assert.Contains(GameVersion.Text, g.World.Find("Version")!.GetComponent<Text>()!.text);
     }
 
-    /// <summary>A held key at the aim speed chosen on the screen moves the sight that much further.</summary>
-    [Fact]
-    public void TheKeysAimSpeedScalesHowFarAHeldKeyMovesTheSight()
+    /// <summary>A held key, or the stick, at the aim speed chosen on the screen moves the sight that much further.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAimSpeedScalesHowFarAHeldKeyOrTheStickMovesTheSight(bool stick)
     {
         float Moved(int percent)
         {
-            using var g = new TestGame(level: 1, presetSettings: s => s.SetInt(DesktopSettings.KeyAimKey, percent));
+            using var g = new TestGame(level: 1, presetSettings: s => s.SetInt(stick ? DesktopSettings.StickAimKey : DesktopSettings.KeyAimKey, percent));
             g.CloseHints();
             g.Until(() => g.Gs.StopShoot && g.Gc.state is ControlState.Active or ControlState.Ideal, 20f, "the shot gate");
-            Keys(g).KeyDown("Space");
+            var pad = new ControlPlayer(g, InputDevice.Gamepad);
+            if (stick) pad.Hold(Control.Fire); else Keys(g).KeyDown("Space");
             g.Until(() => g.Gc.state == ControlState.Aim, 2f, "the bow");
             g.Seconds(0.4f);
             var from = g.Gc.aimTargetPoint.position;
-            Keys(g).KeyDown("D");
+            if (stick) pad.Stick(new Vector2(0.8f, 0f)); else Keys(g).KeyDown("D");
             g.Seconds(0.25f);
             return g.Gc.aimTargetPoint.position.X - from.X;
         }
         float normal = Moved(100), doubled = Moved(200);
-        Assert.True(normal > 0.01f, $"D moved the sight only {normal}");
+        Assert.True(normal > 0.01f, $"the sight moved only {normal}");
         Assert.InRange(doubled / normal, 1.6f, 2.4f);
     }
 }

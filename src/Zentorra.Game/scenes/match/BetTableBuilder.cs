@@ -20,7 +20,9 @@ public sealed class BetTableBuilder(World w, Transform canvas)
     /// <summary>Builds the table under covers named <paramref name="coverName"/> and <paramref name="cardName"/>; both start hidden.</summary>
     public BetScript Build(string coverName, string cardName, string title, string opponentName, string opponentPicture)
     {
-        Cover = LobbyKit.Cover(w, coverName, canvas, Color.Hex("#0A1230D0"));
+        // No buttons: the table passes by itself into the match, so it is a passing pop-up.
+        var dialog = new DialogBuilder(w, canvas, coverName, dim: Color.Hex("#0A1230D0")).Passing();
+        Cover = dialog.Root;
         var card = LobbyKit.Card(w, cardName, Cover.transform, new Vector2(0, 6), CardSize);
         Card = card.gameObject;
         CardRect = Card.rectTransform;
@@ -59,7 +61,7 @@ public sealed class BetTableBuilder(World w, Transform canvas)
 
         Table.coinCutAnimParent = MatchKit.FlightLayer(w, c, CardSize);
         Table.Coins = MatchKit.FlyingCoinTemplate(w, Table.coinCutAnimParent);
-        UiKit.Hidden(Cover);
+        dialog.Finish();
         UiKit.Hidden(Card);
         return Table;
     }

@@ -131,12 +131,13 @@ public sealed class SettingsScreenBuilder(World w, SettingsScreen screen)
     {
         var band = Row(page, row, name, label);
         Arrow(band, name + "Less", new Vector2(14, 0), "-", () => set(Math.Max(0, value() - 10)));
-        const float width = 66f;
-        var track = UiKit.Panel(w, name + "Bar", band, new Vector2(64, 0), new Vector2(width, 12), UiKit.Ink.WithAlpha(0.2f), 6f, true);
+        // The bar and its figure share the gap between the two buttons, the figure clear of "+".
+        const float width = 60f;
+        var track = UiKit.Panel(w, name + "Bar", band, new Vector2(58, 0), new Vector2(width, 12), UiKit.Ink.WithAlpha(0.2f), 6f, true);
         track.gameObject.AddComponent<SliderBar>().onValue = set;
         var fill = UiKit.Panel(w, "Fill", track.transform, Vector2.Zero, new Vector2(width, 12), UiKit.Good, 6f);
         screen.bars.Add((fill.gameObject.rectTransform, width, () => value() / 100f));
-        var shown = UiKit.Label(w, name + "Value", band, new Vector2(116, 0), new Vector2(40, 22), value() + " %", 11f, UiKit.Ink, Text.Align.Center, true);
+        var shown = UiKit.Label(w, name + "Value", band, new Vector2(110, 0), new Vector2(36, 22), value() + " %", 11f, UiKit.Ink, Text.Align.Center, true);
         shown.shadowColor = Color.Clear;
         screen.shown.Add((shown, () => value() + " %"));
         Arrow(band, name + "More", new Vector2(146, 0), "+", () => set(Math.Min(100, value() + 10)));
