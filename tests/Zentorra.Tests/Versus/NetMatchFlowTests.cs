@@ -111,4 +111,62 @@ public class NetMatchFlowTests
             Assert.Equal((0, 1, 1), MatchRun.Counters(g));
         }
     }
+
+    /// <summary>Plays the match to its prize screen: this side's archer shoots, the scripted peer answers each arrow with a fair one.</summary>
+    static void PlayOut(TestGame g, FakeLink link)
+    {
+        var archer = new Autoplayer(g.World, 1f, 7);
+        int answered = 0;
+        var path = new ShotPath();
+        for (int i = 0; i < 80; i++) path.Add(new DragSample(1f / 60f, -3, 6));
+        float end = g.Time + 400f;
+        while (!MatchRun.PrizeOpen(g))
+        {
+            if (g.Time > end) throw new Xunit.Sdk.XunitException("the match did not reach its prize screen");
+            // Our arrow k has gone: the peer's arrow k follows, with the points any honest game gives it.
+            if (link.Sent.Count(m => m is NetMessage.Shot) > answered && GameController.Inst is { } gc)
+            {
+                link.Queue(new NetMessage.Shot(answered, path));
+                link.Queue(new NetMessage.Points(answered, ShotSolver.Points(path, gc.CurrentRange(withWind: true))));
+                answered++;
+            }
+            archer.BeforeFrame();
+            g.Step();
+        }
+        g.Seconds(6f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BetAgainNeedsBothSidesAndADeclineSendsThePlayerNowhere(bool peerAgrees)
+    {
+        var (g, link, peer) = Joined(coins: 2000);
+        using (g)
+        {
+            PlayOut(g, link);
+            Assert.DoesNotContain("disagree", peer);
+            int afterMatch = MatchRun.Coins(g);
+            Assert.False(g.World.Settings.HasKey(NetMatchRecord.Key));
+            g.Tap("BetAgainBtn");
+            g.Step(2);
+            Assert.Contains(link.Sent, m => m is NetMessage.Again { Wanted: true });
+            // Only one side has said yes: nothing is staked yet.
+            Assert.Equal(afterMatch, MatchRun.Coins(g));
+            link.Queue(new NetMessage.Again(peerAgrees));
+            if (peerAgrees) link.Queue(new NetMessage.Staked());
+            g.Step(5);
+            if (peerAgrees)
+            {
+                Assert.Equal(afterMatch - BetScript.Stake, MatchRun.Coins(g));
+                Assert.True(g.World.Settings.HasKey(NetMatchRecord.Key));
+                g.Until(() => GameController.Inst is { TotalGameCount: 0, Multi_Win: false } && GameController.MatchRunning, 10f, "the rematch");
+            }
+            else
+            {
+                Assert.Equal(afterMatch, MatchRun.Coins(g));
+                Assert.Contains("went back to the lobby", g.World.Find("NetNotice")!.transform.FindDeep("Message")!.gameObject.GetComponent<Zentorra.Engine.Text>()!.text);
+            }
+        }
+    }
 }
