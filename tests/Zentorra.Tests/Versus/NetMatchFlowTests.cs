@@ -9,7 +9,7 @@ namespace Zentorra.Tests.Versus;
 public class NetMatchFlowTests
 {
     /// <summary>Joined from the lobby, greeted by the host, the stake taken at the bet table, into the range.</summary>
-    static (TestGame g, FakeLink link, List<string> peer) Joined(int coins = 1000)
+    static (TestGame g, FakeLink link, List<string> peer) Joined(int coins = 1000, bool peerStakes = true)
     {
         var g = MatchRun.Lobby(coins);
         var peer = new List<string>();
@@ -17,7 +17,7 @@ public class NetMatchFlowTests
         var link = new FakeLink();
         NetMatch.Begin(g.World, hosting: false, link, "ABCDEF", 47800);
         link.Queue(new NetMessage.Hello(NetCodec.Protocol, NetMatch.GameVersion, "Mira", 4, 99));
-        link.Queue(new NetMessage.Staked());
+        if (peerStakes) link.Queue(new NetMessage.Staked());
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 12f, "the match scene");
         g.Step(2);
         return (g, link, peer);
@@ -167,6 +167,26 @@ public class NetMatchFlowTests
                 Assert.Equal(afterMatch, MatchRun.Coins(g));
                 Assert.Contains("went back to the lobby", g.World.Find("NetNotice")!.transform.FindDeep("Message")!.gameObject.GetComponent<Zentorra.Engine.Text>()!.text);
             }
+        }
+    }
+
+    /// <summary>A peer that never comes back wins this side the pot only if it had staked; otherwise the match is void.</summary>
+    [Theory]
+    [InlineData(true, 1500, 1)]
+    [InlineData(false, 1000, 0)]
+    public void APeerThatNeverComesBackIsAForfeitPaidOnlyWhenItStaked(bool peerStaked, int coinsAfter, int wins)
+    {
+        var (g, link, peer) = Joined(peerStakes: peerStaked);
+        using (g)
+        {
+            link.Silent = true;
+            g.Seconds(NetMatch.SilenceSeconds + NetMatch.ForfeitSeconds + 1f);
+            Assert.Equal("left", peer[1]);
+            Assert.StartsWith("forfeit", peer[2]);
+            Assert.Equal(coinsAfter, MatchRun.Coins(g));
+            Assert.Equal((wins, 0, wins), MatchRun.Counters(g));
+            Assert.False(g.World.Settings.HasKey(NetMatchRecord.Key));
+            Assert.False(GameController.MatchRunning);
         }
     }
 }
