@@ -226,7 +226,9 @@ public class CommandLineTests
         Directory.CreateDirectory(data);
         try
         {
-            File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"Coin_value\":{coins}}}");
+            // Today's bonus is claimed: a match asked for waits for a bonus card still to be claimed.
+            string today = DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+            File.WriteAllText(Path.Combine(data, "settings.json"), $"{{\"Coin_value\":{coins},\"DB_LAST\":\"{today}\",\"DB_DAY\":1}}");
             var (code, _, stderr) = Run(null, "--headless", "--data-dir", data, "--match", "--quit-after", "7");
             Assert.Equal(exitCode, code);
             using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "settings.json")));

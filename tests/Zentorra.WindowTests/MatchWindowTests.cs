@@ -30,10 +30,11 @@ public sealed class MatchWindowTests : IDisposable
         var report = Path.Combine(dir, "report.jsonl");
         var robot = Path.Combine(dir, "robot.png");
         var set = Path.Combine(dir, "set.png");
-        // Seed 3: the bet table loads the match at 6 s, the player's first arrow lands near 10 s, the robot draws
-        // from 13.2 s and releases at 17.2 s, and the first set is decided at 33.8 s.
+        // Seed 3: today's bonus is claimed first (the bet table waits for its card), the match loads near 9.8 s, the
+        // player's first arrow lands near 13.7 s, the robot draws from 17 s and releases at 21 s, and the first set
+        // is decided at 37.4 s.
         var (code, output) = AppRunner.Run("--match", "--autoplay", "--seed", "3", "--offline", "--data-dir", Path.Combine(dir, "data"), "--window", "360x640",
-            "--report", report, "--screenshot", robot, "--screenshot-at", "16.0", "--screenshot", set, "--screenshot-at", "34.6", "--quit-after", "34.7");
+            "--report", report, "--screenshot", robot, "--screenshot-at", "19.8", "--screenshot", set, "--screenshot-at", "38.2", "--quit-after", "38.3");
         Assert.True(code == 0, output);
         var events = File.ReadAllLines(report).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         var shots = events.Where(e => e.GetProperty("event").GetString() == "screenshot").ToList();

@@ -6,6 +6,9 @@ namespace Zentorra.Game;
 public sealed partial class PlayTimPop
 {
     bool betting;
+    /// <summary>The rematch panel's way back, there until the new stake is taken.</summary>
+    public GameObject? RematchLobbyBtn;
+    readonly List<Routine> rematch = new();
     /// <summary>Set by the first way out: the notice's countdown and the maintenance start may both ask in one frame.</summary>
     bool leaving;
 
@@ -108,15 +111,32 @@ public sealed partial class PlayTimPop
         var gc = GameController.Inst;
         gc?.betAgain.Show(true);
         if (gc?.betAgainBG is { } backdrop) world.Tweens.ScaleXY(backdrop.transform, 1f, 1f, 1f, Ease.ExpoOut);
-        StartCoroutine(AgainStake());
-        StartCoroutine(AgainPot());
-        StartCoroutine(AgainLoad());
+        // The panel stands alone: the prize card and its title would show through its cover.
+        if (WinScreenPrice.Inst?._rect is { } prize) prize.localScale = System.Numerics.Vector3.Zero;
+        RematchLobbyBtn.Show(true);
+        rematch.Clear();
+        rematch.Add(StartCoroutine(AgainStake()));
+        rematch.Add(StartCoroutine(AgainPot()));
+        rematch.Add(StartCoroutine(AgainLoad()));
     }
 
     IEnumerator AgainStake()
     {
         yield return new WaitForSeconds(2f);
+        // Once the stake is in the pot the match is on: the way back goes.
+        RematchLobbyBtn.Show(false);
         BetScript.Inst?.UserCoinCollectAnimation();
+    }
+
+    /// <summary>The rematch panel's LOBBY: before the new stake is taken the rematch is called off and nothing is spent.</summary>
+    public void CancelRematch()
+    {
+        if (!betting || RematchLobbyBtn is not { } button || button.transform.localScale.X < 0.5f) return;
+        foreach (var r in rematch) r.Stop();
+        rematch.Clear();
+        betting = false;
+        if (Level.Inst is { } lobby) lobby.openmultiplay = false;
+        LeaveMatch();
     }
 
     IEnumerator AgainPot()

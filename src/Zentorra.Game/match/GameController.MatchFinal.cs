@@ -75,9 +75,9 @@ public sealed partial class GameController
             CountCup(w3);
             yield return new WaitForSeconds(1.5f);
             CupFlags(screen, false, false);
-            yield return new WaitForSeconds(3.5f);
         }
-        else yield return new WaitForSeconds(3.5f);
+        if (screen?.Verdict != null) screen.Verdict.text = MatchVerdict(GS.Inst!.openentinfo.Name);
+        yield return new WaitForSeconds(3.5f);
 
         WinScreenPrice.Inst?.OpenScreen("WinScreen");
         sound?.PlaySFX(1);
@@ -127,11 +127,8 @@ public sealed partial class GameController
         else if (winner < 0) Opp_Win_Counter++;
     }
 
-    string ProfileName()
-    {
-        if (UiProfile.Inst?.ETxtName is { } field && field.text.Length > 0) return field.text;
-        return world.Settings.HasKey(SettingsKeys.c_name) ? world.Settings.GetString(SettingsKeys.c_name) : "You";
-    }
+    /// <summary>The player's name as the lobby header shows it (the profile field's own placeholder stays in the profile).</summary>
+    string ProfileName() => UiProfile.ShownName(world.Settings);
 
     /// <summary>The final result: crowns, the saved counters and, on a win, the prize; equal cups are a loss.</summary>
     public IEnumerator FinalWinScreen()

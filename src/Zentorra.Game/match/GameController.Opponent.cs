@@ -61,6 +61,8 @@ public sealed partial class GameController
     /// <summary>A second player's turn: their banner, then their ring and clock come up with the opponent's ring.</summary>
     public IEnumerator SecondPlayerTurn()
     {
+        // The robot is not called: the player's arrow has handed over the turn.
+        robotTurn = false;
         yield return new WaitForSeconds(1f);
         if (Multi_Win) yield break;
         if (Turnner != null) Turnner.text = oponent;

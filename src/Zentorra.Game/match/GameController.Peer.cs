@@ -13,6 +13,7 @@ public sealed partial class GameController
     public IEnumerator PeerTurn(PeerOpponent peer)
     {
         int exchange = peer.PeerArrows;
+        robotTurn = false;
         yield return new WaitForSeconds(1f);
         if (Turnner != null) Turnner.text = oponent;
         StartCoroutine(TurnChengePop());

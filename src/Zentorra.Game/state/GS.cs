@@ -45,6 +45,8 @@ public sealed partial class GS : Component
     public List<LevelInfo> AllLevelInfo = new();
     public int Leveld;
     public bool Quick_play;
+    /// <summary>The lobby's training invitation has been shown this run.</summary>
+    public bool TrainingInvited;
     public bool GameMode;
     public bool isCanRejoin;
     public bool StopShoot;

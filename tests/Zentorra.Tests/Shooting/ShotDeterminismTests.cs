@@ -10,10 +10,8 @@ namespace Zentorra.Tests.Shooting;
 /// </summary>
 public class ShotDeterminismTests
 {
-    static readonly ShotRange Range = new(
-        RangeLayout.SightEye.X, RangeLayout.SightEye.Y, RangeLayout.SightEye.Z,
-        RangeLayout.Target30.X, RangeLayout.Target30.Y, RangeLayout.Target30.Z,
-        0.3f, -0.2f, GameController.AimMinY);
+    // A fixed range of its own, so a change to the stadium's layout does not move the kept figures.
+    static readonly ShotRange Range = new(-0.30f, -0.29f, -0.75f, -0.30f, -0.29f, 24.25f, 0.3f, -0.2f, GameController.AimMinY);
 
     /// <summary>Paths that cover a resting bow, steady drags, the clamps, and uneven frames of odd lengths.</summary>
     static ShotPath PathFor(string name)

@@ -88,13 +88,15 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         {
             if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline || MatchOver) return true;
             ConfirmDialog();
-            // A match opens the gate by its turns and its own camera; the career by the shot gate and the main camera.
-            bool gate = g.Gs.GameMode || (g.Gs.StopShoot && g.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true);
+            // A match opens the gate with the player's count-down; the career by the shot gate and the main camera.
+            bool gate = g.Gs.GameMode ? g.Gc.turn == 1 && g.Gc.TimerRunning && !g.Gc.robotTurn : g.Gs.StopShoot && g.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true;
             return gate && g.Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal && g.Session.Controls.Aim.CanStart();
         }, 30f, "the shot gate");
         if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline || MatchOver) return false;
         Hold(Control.Fire);
         g.Until(() => g.Gc.state == GameController.ControlState.Aim, 2f, "the bow to be drawn");
+        // The camera is still coming up to the sight: steer once the sight stands still, as a player's eye does.
+        g.Until(() => g.Gc.cameraAnimControler.Weight("isAim") >= 1f, 2f, "the sight to come up");
         for (int i = 0; i < 900; i++)
         {
             var error = Error(g);

@@ -27,8 +27,10 @@ public sealed class MenuBuilder(World w, Transform canvas, PlayTimPop pop)
         var board = dialog.Root;
         var card = UiKit.Panel(w, "Card", board.transform, new Vector2(0, -14), new Vector2(280, 310), UiKit.Cream, 24f, true);
         UiKit.Label(w, "Title", card.transform, new Vector2(0, 116), new Vector2(240, 40), "PAUSED", 30f, UiKit.Accent, Text.Align.Center, true, 2f);
-        var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, 74), new Vector2(240, 24), "The range keeps going while you read.", 12f, UiKit.Ink, Text.Align.Center, false);
+        var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, 72), new Vector2(244, 34), PlayTimPop.CareerPauseNote, 12f, UiKit.Ink, Text.Align.Center, false);
+        note.wrap = true;
         note.shadowColor = Color.Clear;
+        pop.PauseNote = note;
         UiKit.Button(w, "PauseSettings", card.transform, new Vector2(0, 24), new Vector2(200, 40), "SETTINGS", LobbyKit.Sky, () => SettingsScreen.Inst?.Open(), 16f);
         dialog.WayOut(UiKit.Button(w, "PauseNo", card.transform, new Vector2(0, -30), new Vector2(200, 46), "CONTINUE", UiKit.Good, pop.PauseNo));
         pop.btn_Dash_off = UiKit.Button(w, "btn_Dash_off", card.transform, new Vector2(0, -92), new Vector2(200, 44), "LEAVE TO LOBBY", UiKit.Bad, pop.PauseYes_Offline, 16f).gameObject;

@@ -25,12 +25,12 @@ public sealed class PrizeScreenBuilder(World w, Transform canvas, PlayTimPop pop
         LobbyKit.Ribbon(w, c, cardSize.Y, "MATCH OVER", LobbyKit.Sky, 250f);
 
         UiKit.Panel(w, "Arena", c, new Vector2(0, 64), new Vector2(296, 216), Color.Hex("#E8EEFF"), 20f);
-        var (_, _, userPic) = MatchKit.Badge(w, "WU1Ring", c, new Vector2(-80, 102), 100f, AvatarCatalogue.Default, MatchKit.Player);
+        var (_, _, userPic) = MatchKit.Badge(w, "WU1Ring", c, new Vector2(-80, 102), 100f, AvatarCatalogue.Default, MatchKit.PlayerDisc);
         userPic.sprite = AvatarCatalogue.Chosen(w.Settings) ?? AvatarCatalogue.Default;
         var (_, _, rivalPic) = MatchKit.Badge(w, "WU2Ring", c, new Vector2(80, 102), 100f, AvatarCatalogue.Default, MatchKit.Opponent);
         Screen.BProfilePic2 = rivalPic;
         MatchKit.VsBadge(w, c, new Vector2(0, 98), 46f);
-        Screen.UName = MatchKit.NameTag(w, "UName", c, new Vector2(-80, 32), 130f, "You", MatchKit.Player);
+        Screen.UName = MatchKit.NameTag(w, "UName", c, new Vector2(-80, 32), 130f, UiProfile.ShownName(w.Settings), MatchKit.Player);
         Screen.OName = MatchKit.NameTag(w, "OName", c, new Vector2(80, 32), 130f, "", MatchKit.Opponent);
         (Screen.UCoin_Image, Screen.Ucoin) = MatchKit.CoinPill(w, "Ucoin", c, new Vector2(-80, -8), 112f, "0");
         (Screen.Ocoin_Image, Screen.Ocoin) = MatchKit.CoinPill(w, "Ocoin", c, new Vector2(80, -8), 112f, "0");
