@@ -50,7 +50,9 @@ public sealed partial class GameController
         // Scoring hands the turn over, so whose arrow this was is read first.
         bool second = turn == 2 && Opponent.Kind != OpponentKind.Robot;
         int p = GetPoint(Dist);
-        if (PointTxt != null) PointTxt.text = (second ? OpponentName + " Gets " : "You Get ") + p + " Point";
+        // At a shared screen "You" would be either player: each arrow's line names its archer.
+        string who = second ? OpponentName + " Gets " : Opponent.ShootsLocally ? UiProfile.SavedName(world.Settings) + " Gets " : "You Get ";
+        if (PointTxt != null) PointTxt.text = who + p + " Point";
         StartCoroutine(ShowTotal());
         LevelPontSet();
         if (!gs.GameMode) OnClick(gs.Leveld);

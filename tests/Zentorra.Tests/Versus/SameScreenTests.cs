@@ -62,6 +62,7 @@ public class SameScreenTests
         g.ShootAt(new Vector2(0.5f, 0f), gate: () => g.Gc.LocalTurn);
         g.Until(() => g.Shots.Count == 2, 10f, "the second arrow");
         Assert.Equal(("player", "player2"), (g.Shots[0].By, g.Shots[1].By));
+        Assert.Equal("Player 2 Gets " + g.Shots[1].Points + " Point", g.Gc.PointTxt!.text);
         Assert.Equal(GameController.PointsFor(g.Shots[1].Distance), g.Shots[1].Points);
         Assert.Equal(g.Shots[1].Points, g.Gc.total1);
         Assert.Equal(1, g.Gc.turn);
