@@ -9,6 +9,12 @@ public sealed class Options
     public string? Scene;
     public int? Level;
     public bool Match;
+    public bool SameScreen;
+    public int? HostPort;
+    public string? JoinAddress;
+    public int? Port;
+    public string? JoinCode;
+    public System.Net.IPAddress? DiscoverOnly;
     public bool Headless;
     public float? Autoplay;
     public float? QuitAfter;
@@ -41,6 +47,12 @@ public sealed class Options
           --scene NAME            first scene: Splash, Dashboard, StartLevelOffline, Manu (default: Splash)
           --level N               play career level N (0 = training) as if chosen in the lobby
           --match                 start a robot match as the lobby would
+          --same-screen           start a two-player match at this screen as the lobby's 2 PLAYERS card would
+          --host [PORT]           host a network match (default port 47800) as the card's HOST would
+          --join ADDRESS[:PORT]   join the network match at that address as the card's JOIN would
+          --port PORT             the network match's port (default 47800)
+          --code CODE             the join code: the host's own, or the one to present when joining
+          --discover-only ADDRESS the JOIN card asks only this address who is waiting (default: the local network)
           --headless              no window and no audio; frames step at 1/60 s as fast as possible
           --autoplay [SKILL]      the built-in archer plays; SKILL 0 (wild) to 1 (perfect, default)
           --quit-after SECONDS    exit after that much game time
@@ -97,6 +109,19 @@ public sealed class Options
                     if (o.Level < 0 || o.Level > Game.LevelCatalogue.LastLevel) throw new OptionsException($"--level takes 0 (training) to {Game.LevelCatalogue.LastLevel}");
                     break;
                 case "--match": o.Match = true; break;
+                case "--same-screen": o.SameScreen = true; break;
+                case "--host":
+                    o.HostPort = LiteNetPort.Default;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.HostPort = PortNumber(a, args[++i]);
+                    break;
+                case "--join": (o.JoinAddress, o.Port) = Endpoint(a, Next(), o.Port); break;
+                case "--port": o.Port = PortNumber(a, Next()); break;
+                case "--discover-only":
+                    o.DiscoverOnly = System.Net.IPAddress.TryParse(Next(), out var only) ? only : throw new OptionsException("--discover-only takes an IP address");
+                    break;
+                case "--code":
+                    o.JoinCode = Game.JoinCode.Normalise(Next()) ?? throw new OptionsException($"--code takes the {Game.JoinCode.Length}-letter join code the host shows");
+                    break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay":
                     o.Autoplay = 1f;
@@ -169,6 +194,11 @@ public sealed class Options
             throw new OptionsException("each --drop FILE needs its --drop-at SECONDS");
         if (o.Match && (o.Level != null || o.Scene != null))
             throw new OptionsException("--match starts from the lobby's bet table; leave out --level and --scene");
+        int modes = (o.Match ? 1 : 0) + (o.SameScreen ? 1 : 0) + (o.HostPort != null ? 1 : 0) + (o.JoinAddress != null ? 1 : 0);
+        if (modes > 1) throw new OptionsException("choose one of --match, --same-screen, --host and --join");
+        if (modes == 1 && (o.Level != null || o.Scene != null))
+            throw new OptionsException("a match starts from the lobby; leave out --level and --scene");
+        if (o.Port is int port && o.HostPort != null) o.HostPort = port;
         if (o.Screenshots.Count > 0 && o.Headless)
             throw new OptionsException("--screenshot needs a window; drop --headless");
         o.CheckPaths();
@@ -234,6 +264,20 @@ public sealed class Options
         if (problem != null) throw new OptionsException(problem);
         foreach (var (option, value) in Taps.Select(t => ("--tap", t)).Append(("--scene", Scene ?? "")))
             if (value.Any(char.IsControl)) throw new OptionsException($"{option} {OptionChecks.Shown(value)} contains control characters");
+    }
+
+    static class LiteNetPort
+    {
+        public const int Default = Game.LiteNetLink.DefaultPort;
+    }
+
+    static int PortNumber(string option, string v) => Game.NetAddress.Port(v) is int n
+        ? n : throw new OptionsException($"{option} takes a port from 1 to 65535, not {OptionChecks.Shown(v)}");
+
+    static (string, int?) Endpoint(string option, string v, int? port)
+    {
+        var parsed = Game.NetAddress.Parse(v, out var why) ?? throw new OptionsException($"{option} {OptionChecks.Shown(v)} {why}");
+        return (parsed.host, parsed.port ?? port);
     }
 
     static int Int(string option, string v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)

@@ -7,6 +7,7 @@ namespace Zentorra.App;
 public static class HeadlessRunner
 {
     public const float Frame = 1f / 60f;
+    const double NetFrameMs = 1000.0 / 60.0 / 4.0;
 
     public static void Run(GameSession session, Options o, RunStats stats)
     {
@@ -22,6 +23,8 @@ public static class HeadlessRunner
             sw.Restart();
             session.Step(Frame);
             double ms = sw.Elapsed.TotalMilliseconds;
+            // A network match keeps a pace the other game can answer in: four frames of game time per 1/60 s.
+            if (NetMatch.Inst != null && ms < NetFrameMs) Thread.Sleep(TimeSpan.FromMilliseconds(NetFrameMs - ms));
             stats.Frame(ms, w.Time.time, GC.GetAllocatedBytesForCurrentThread() - bytes, w.Scenes.LoadCount + w.Pictures.LoadCount != loads,
                 screen: ScreenName.Of(w));
         }

@@ -24,7 +24,7 @@ public sealed class Autoplayer
     string? pendingTap;
 
     /// <summary>Buttons the archer taps when they are fully open, in order of preference.</summary>
-    static readonly string[] buttons = { AdOverlay.CloseName, "OkTimeOut", "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn", "onCloseNetworkPopUp", "NetworkPopup" };
+    static readonly string[] buttons = { AdOverlay.CloseName, "OkTimeOut", "WindOk", "TrainingDone", "btn_netxt", "RetryBtn", "PlayNextBtn", "onCloseNetworkPopUp", "NetworkPopup", "SameScreenStart" };
 
     /// <summary>
     /// The lobby's way into play, in order of preference: today's daily bonus, the training invitation, the
@@ -257,7 +257,7 @@ public sealed class Autoplayer
     bool ReadyToShoot(GameController gc)
     {
         var gs = GS.Inst;
-        if (gs is null || gc.turn != 1) return false;
+        if (gs is null || !gc.LocalTurn) return false;
         bool match = Level.Inst?.openmultiplay ?? false;
         if (!match && !gs.StopShoot) return false;
         // In a match a player shoots in their own turn, once its timer runs, and not after the match is decided.
@@ -267,9 +267,16 @@ public sealed class Autoplayer
         return w.Find(nameof(CamTag.CAMMAIN))?.GetComponent<Camera>() is { enabled: true };
     }
 
+    /// <summary>
+    /// Against a friend even the best archer's arrows scatter a little, as a person's do: two flawless archers
+    /// would tie every shoot-off for ever.
+    /// </summary>
+    const float VersusSpread = 0.25f;
+
     Vector2 DrawAimError()
     {
         float spread = (1f - skill) * 1.9f;
+        if (GameController.Inst is { } gc && gc.Opponent.Kind != OpponentKind.Robot && GameController.MatchRunning) spread = MathF.Max(spread, VersusSpread);
         if (spread <= 0f) return Vector2.Zero;
         float angle = rng.Value(0f, MathF.Tau);
         float r = spread * MathF.Sqrt(rng.Value(0f, 1f));

@@ -18,6 +18,12 @@ public sealed partial class PlayTimPop
     /// </summary>
     public void PauseYes_Online()
     {
+        // A friendly match counts nothing; a network match counts its own loss when it sees the lobby.
+        if (GameController.Inst?.Opponent.Kind is OpponentKind.SameScreen or OpponentKind.Network)
+        {
+            LeaveMatch();
+            return;
+        }
         if (!LeaveMatch()) return;
         if (NetworkCheck.IsInternetConnection(world)) world.Service<IAdverts>()?.RequestInterstitial("leave match");
         if (GameController.Inst is { TotalGameCount: > 0 }) return;
@@ -61,7 +67,7 @@ public sealed partial class PlayTimPop
     /// <summary>Bet again after a match: the same opponent, a new stake, when the balance still covers it.</summary>
     public void RePlaying()
     {
-        if (betting) return;
+        if (betting || FriendlyRematch()) return;
         SoundManager.Inst?.PlaySFX(0);
         var gs = GS.Inst!;
         gs.Ar_Anim = false;

@@ -53,9 +53,22 @@ public sealed class BetScript : Component
         int i = world.Random.Range(0, Op_name.Length);
         if (Name2 != null) Name2.text = Op_name[i];
         gs.openentinfo.Name = Name2?.text ?? Op_name[i];
+        gs.openentinfo.Kind = OpponentKind.Robot;
         gs.openentinfo.DP_ID = world.Random.Range(1, 14);
         if (BProfilePic2 != null) BProfilePic2.sprite = Portrait(gs.openentinfo.DP_ID);
         world.Service<GameEvents>()?.Other("opponent", gs.openentinfo.Name + " " + Portrait(gs.openentinfo.DP_ID));
+    }
+
+    /// <summary>A network match: the peer's own name and portrait in the opponent's seat.</summary>
+    public void SetPeer(string name, int portrait)
+    {
+        var gs = GS.Inst!;
+        if (Name2 != null) Name2.text = name;
+        gs.openentinfo.Name = name;
+        gs.openentinfo.DP_ID = portrait;
+        gs.openentinfo.Kind = OpponentKind.Network;
+        if (BProfilePic2 != null) BProfilePic2.sprite = Portrait(portrait);
+        world.Service<GameEvents>()?.Other("opponent", name + " " + Portrait(portrait) + " (network)");
     }
 
     /// <summary>The picture of opponent portrait <paramref name="id"/>.</summary>
@@ -65,12 +78,19 @@ public sealed class BetScript : Component
     public void UserCoinCollectAnimation()
     {
         if (staked) return;
-        staked = true;
-        SoundManager.Inst?.StopSFX();
-        countDown = StartCoroutine(RadialProgress(1000));
         var gs = GS.Inst!;
         if (!CoinWallet.TryDebit(world, gs.Price, "match stake"))
             world.Log.Warn($"bet table: the balance {CoinWallet.Balance(world)} does not cover the stake {gs.Price}");
+        ShowStakeTaken();
+    }
+
+    /// <summary>The stake has left the wallet: the labels count down and both stakes fly into the pot.</summary>
+    public void ShowStakeTaken()
+    {
+        if (staked) return;
+        staked = true;
+        SoundManager.Inst?.StopSFX();
+        countDown = StartCoroutine(RadialProgress(1000));
         if (UIheader.Inst is { } header && header.gameObject.IsAlive) header.ShowBalance();
         if (UiProfile.Inst is { } profile && profile.gameObject.IsAlive) profile.ShowBalance();
         if (UCoin_Image != null) userFlight = StartCoroutine(CoinCollectAnimation(UCoin_Image.CanvasCenter));

@@ -136,7 +136,8 @@ public sealed partial class GameController
         StopTimer();
         var prize = WinScreenPrice.Inst;
         if (prize?.UName != null) prize.UName.text = ProfileName();
-        if (prize?.Prize != null) prize.Prize.text = Prize.ToString("#,##0", CultureInfo.InvariantCulture);
+        if (prize?.Prize != null) prize.Prize.text = Opponent.Kind == OpponentKind.SameScreen ? "FRIENDLY" : Prize.ToString("#,##0", CultureInfo.InvariantCulture);
+        if (prize != null && Opponent.Kind == OpponentKind.SameScreen) DressFriendlyPrize(prize);
         yield return new WaitForSeconds(0.2f);
         if (matchCounted) yield break;
         matchCounted = true;
@@ -156,21 +157,23 @@ public sealed partial class GameController
             prize?.OCroun_partical?.Play();
         }
         // The counters and a win's prize are one change for the player, so they reach the disk in one write.
+        // A friendly match at one screen counts and pays nothing; a network match closes its unfinished-match record in the same write.
         using (store.Batch())
         {
             if (won)
             {
                 WinCount++;
-                AddCount(SettingsKeys.win_count, WinCount);
+                if (StakedMatch) AddCount(SettingsKeys.win_count, WinCount);
             }
             else
             {
                 LoseCount++;
-                AddCount(SettingsKeys.lose_count, LoseCount);
+                if (StakedMatch) AddCount(SettingsKeys.lose_count, LoseCount);
             }
             TotalGameCount++;
-            AddCount(SettingsKeys.total_count, TotalGameCount);
-            if (won && CoinWallet.Exists(world)) CoinWallet.Credit(world, PrizeFromLabel(prize?.Prize?.text), "match won");
+            if (StakedMatch) AddCount(SettingsKeys.total_count, TotalGameCount);
+            if (won && StakedMatch && CoinWallet.Exists(world)) CoinWallet.Credit(world, PrizeFromLabel(prize?.Prize?.text), "match won");
+            if (Opponent is PeerOpponent peer) peer.Net.Settle();
         }
         var (wins, losses) = (store.GetInt(SettingsKeys.win_count), store.GetInt(SettingsKeys.lose_count));
         store.WhenSaved(() => world.Log.Info($"saved: match {(won ? "won" : "lost")} (wins {wins}, losses {losses})"));

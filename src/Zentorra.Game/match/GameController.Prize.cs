@@ -13,9 +13,10 @@ public sealed partial class GameController
     {
         yield return new WaitForSeconds(2f);
         var screen = WinScreenPrice.Inst;
-        screen?.UserCoinCollectAnimationWin();
+        // A friendly match has no pot to fly to the winner.
+        if (StakedMatch) screen?.UserCoinCollectAnimationWin();
         yield return new WaitForSeconds(1f);
-        if (screen?.WinnerCoins is { } label) label.text = CoinWallet.Format(BetScript.Pot);
+        if (StakedMatch && screen?.WinnerCoins is { } label) label.text = CoinWallet.Format(BetScript.Pot);
         U_Win_Counter = Opp_Win_Counter = 0;
         Multi_Win = false;
     }

@@ -47,6 +47,8 @@ public sealed partial class GameController
     public IEnumerator wait_for_robot()
     {
         yield return new WaitForSeconds(3.1f);
+        // An arrow the player sent in as the last set closed does not call the robot out after the match is decided.
+        if (Multi_Win) yield break;
         // The time-out notice speaks of the player's lost turn: it makes way for the robot's.
         CloseTimeOutNotice();
         RobortPlay();
@@ -78,6 +80,11 @@ public sealed partial class GameController
         while (world.Time.time < releaseAt && !skipDraw) yield return null;
         RobotDrawing = false;
         robotReleasedAt = world.Time.time;
+        if (Multi_Win)
+        {
+            if (BowAnimation != null) BowAnimation.SetBool("SimpleTurn", false);
+            yield break;
+        }
         shoot = pointValue[DrawRobotPoints()];
         Target_anim_Stop();
         var marker = PickMarker((int)shoot);

@@ -32,6 +32,7 @@ public sealed partial class GameController
     {
         yield return new WaitForSeconds(2f);
         if (ArrowValue?.text != "2") yield break;
+        windDue = true;
         int p = total, r = total1;
         switch (Set?.text)
         {
@@ -120,7 +121,7 @@ public sealed partial class GameController
         PlayTimPop.Inst?.SetPopClos();
         BeginSet("2");
         yield return new WaitForSeconds(1f);
-        NewWind();
+        SetWindDrawn();
     }
 
     /// <summary>After set 2: a third set when set 2 tied or the sets are split, otherwise the final sequence.</summary>
@@ -141,7 +142,7 @@ public sealed partial class GameController
         PlayTimPop.Inst?.SetPopClos();
         BeginSet("3");
         yield return new WaitForSeconds(0.6f);
-        NewWind();
+        SetWindDrawn();
         if (fromTie) DrawFlag = false;
     }
 
@@ -161,7 +162,7 @@ public sealed partial class GameController
     IEnumerator ShootOffWind()
     {
         yield return new WaitForSeconds(0.6f);
-        NewWind();
+        SetWindDrawn();
     }
 
     /// <summary>Set 3 and the shoot-off are shot at the third target only, in a new stadium.</summary>

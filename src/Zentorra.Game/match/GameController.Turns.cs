@@ -40,6 +40,7 @@ public sealed partial class GameController
         if (U2Point != null) U2Point.text = "0";
         if (!MatchRunning) return;
         MatchHooks ??= new MatchTurns();
+        ChooseOpponent();
         GameStartCamera?.SetActive(true);
         StartCoroutine(SetGameStartAnimation());
         turn = 1;
@@ -199,13 +200,21 @@ public sealed partial class GameController
     public IEnumerator userTimerZero()
     {
         if (!MatchRunning) yield break;
+        // The peer's clock runs on the peer's machine; its lost arrow arrives as a message.
+        if (turn == 2 && Opponent.Kind == OpponentKind.Network) yield break;
         timeOutPopup();
         yield return new WaitForSeconds(0.5f);
+        if (turn == 2 && Opponent.ShootsLocally)
+        {
+            SecondPlayerArrowLost();
+            yield break;
+        }
+        if (turn == 1) Opponent.PlayerArrow(this, null, 0);
         turn = turn == 1 ? 2 : 1;
         robotTurn = true;
         world.Service<GameEvents>()?.Other("time_out", "the player's arrow is forfeited");
         StartCoroutine(opponentTurnRing());
-        StartCoroutine(takeRoboTurn());
+        Opponent.TakeTurn(this);
     }
 
     public void timeOutPopup()
@@ -231,7 +240,7 @@ public sealed partial class GameController
     /// <summary>A new stadium for the set: one of the match stadiums, drawn uniformly.</summary>
     public void NewStadium()
     {
-        Stadiuam_Online = Stad_online[world.Random.Range(0, Stad_online.Length)];
+        Stadiuam_Online = Stad_online[Draws.Range(0, Stad_online.Length)];
         Stadiuam(Stadiuam_Online);
     }
 

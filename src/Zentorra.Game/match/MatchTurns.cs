@@ -8,7 +8,7 @@ public sealed class MatchTurns : IMatchTurns
     public void AfterPlayerArrow(GameController gc)
     {
         gc.StartCoroutine(gc.opponentTurnRing());
-        gc.StartCoroutine(gc.takeRoboTurn());
+        gc.Opponent.TakeTurn(gc);
     }
 
     public void RobotScored(GameController gc) => gc.StartCoroutine(gc.RobotPointDisplay());

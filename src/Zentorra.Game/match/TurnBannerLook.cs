@@ -33,8 +33,10 @@ public sealed class TurnBannerLook : Component
         bool player = text == gc.user;
         band.color = player ? mine : theirs;
         icon.sprite = player ? minePicture : theirPicture;
-        hint.text = player ? "Drag to aim, release to shoot" : "Tap to skip the rival's draw";
+        // A second player at the same screen aims through the main view, as the player does.
+        bool aims = player || gc.Opponent.ShootsLocally;
+        hint.text = aims ? "Drag to aim, release to shoot" : gc.Opponent.Kind == OpponentKind.Network ? "Watch the rival's arrow" : "Tap to skip the rival's draw";
         // The rival's banner sits low, under the archer it announces; the player's over the range.
-        if (transform is RectTransform rt) rt.anchoredPosition = new System.Numerics.Vector2(0, player ? PlayerY : RivalY);
+        if (transform is RectTransform rt) rt.anchoredPosition = new System.Numerics.Vector2(0, aims ? PlayerY : RivalY);
     }
 }

@@ -63,6 +63,7 @@ public sealed class GameSession : IDisposable
         World.Services[typeof(ICalendar)] = new SystemCalendar();
         World.Services[typeof(INativeBridge)] = new DesktopBridge(World);
         World.Services[typeof(DroppedFiles)] = new DroppedFiles();
+        World.Services[typeof(NetDiscovery)] = new NetDiscovery { Only = options.DiscoverOnly };
         World.Services[typeof(IImageDecoder)] = new PngOnlyDecoder();
         if (options.Drawn)
         {
@@ -117,9 +118,15 @@ public sealed class GameSession : IDisposable
             first = SceneNames.StartLevelOffline;
         }
         // A match starts at the lobby, whose bet table draws the opponent and takes the stake.
-        else if (options.Match) first = SceneNames.Dashboard;
+        else if (options.Match || options.SameScreen || options.HostPort != null || options.JoinAddress != null) first = SceneNames.Dashboard;
+        // A network match this game left unfinished (closed, killed) is a loss, counted before anything else.
+        NetMatchRecord.CountLeftMatch(World);
         World.Scenes.LoadNow(first);
         if (options.Match) MatchRequest.Send(World);
+        if (options.SameScreen) VersusRequest.Send(World, OpponentKind.SameScreen);
+        if (options.HostPort is int port) NetStart.Host(World, port, options.JoinCode);
+        if (options.JoinAddress is { } address) NetStart.Join(World, address, options.JoinPort, options.JoinCode);
+        if (options.HostPort != null || options.JoinAddress != null) VersusRequest.Send(World, OpponentKind.Network);
         if (options.Autoplay is float skill)
         {
             Autoplayer = new Autoplayer(World, skill, options.Seed);

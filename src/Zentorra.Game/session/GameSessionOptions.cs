@@ -12,6 +12,17 @@ public sealed record GameSessionOptions
     public string FirstScene { get; init; } = SceneNames.Splash;
     public int? Level { get; init; }
     public bool Match { get; init; }
+    /// <summary>Start a two-player match at one screen as the lobby's 2 PLAYERS card would.</summary>
+    public bool SameScreen { get; init; }
+    /// <summary>Host a network match on this port, as the card's HOST would.</summary>
+    public int? HostPort { get; init; }
+    /// <summary>Join the network match at this address, as the card's JOIN would.</summary>
+    public string? JoinAddress { get; init; }
+    public int JoinPort { get; init; } = LiteNetLink.DefaultPort;
+    /// <summary>The join code: the host's instead of a drawn one, or the one a joining game presents.</summary>
+    public string? JoinCode { get; init; }
+    /// <summary>The JOIN card asks only this address who is waiting, instead of the local network.</summary>
+    public System.Net.IPAddress? DiscoverOnly { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public bool Offline { get; init; }
     /// <summary>How the sandbox store answers a confirmed purchase.</summary>

@@ -47,8 +47,12 @@ public sealed partial class GameController
     {
         var gs = GS.Inst!;
         gs.userinfo.arrow++;
+        // Scoring hands the turn over, so whose arrow this was is read first.
+        bool second = turn == 2 && Opponent.Kind != OpponentKind.Robot;
         int p = GetPoint(Dist);
-        if (PointTxt != null) PointTxt.text = "You Get " + p + " Point";
+        // At a shared screen "You" would be either player: each arrow's line names its archer.
+        string who = second ? OpponentName + " Gets " : Opponent.ShootsLocally ? UiProfile.SavedName(world.Settings) + " Gets " : "You Get ";
+        if (PointTxt != null) PointTxt.text = who + p + " Point";
         StartCoroutine(ShowTotal());
         LevelPontSet();
         if (!gs.GameMode) OnClick(gs.Leveld);
@@ -115,11 +119,12 @@ public sealed partial class GameController
         {
             Get_point = p;
             total += p;
+            Opponent.PlayerArrow(this, LastShot, p);
             MatchHooks?.PlayerScored(this);
             turn = 2;
             if (!Multi_Win) MatchHooks?.AfterPlayerArrow(this);
         }
-        world.Service<GameEvents>()?.Shot(new ShotRecord(match && turn == 1 ? "robot" : "player", gs.Leveld, DistTxt.text, p,
+        world.Service<GameEvents>()?.Shot(new ShotRecord(match && turn == 1 ? Opponent.ReportName : "player", gs.Leveld, DistTxt.text, p,
             match && turn == 1 ? total1 : total, WindStrength, wind, d));
         return p;
     }

@@ -19,7 +19,7 @@ public sealed partial class GameController
     public void SetupWind(int direction)
     {
         if (WindTable.StrengthBand(GS.Inst!.Leveld) is var (min, max))
-            WindStrength = windStrengthFactors[world.Random.Range(min, max)];
+            WindStrength = windStrengthFactors[Draws.Range(min, max)];
         if (WindTxt != null) WindTxt.text = WindStrength.ToString(CultureInfo.InvariantCulture);
         if (windTrans != null && WindTable.IsDirection(direction))
             windTrans.localEulerAngles = new Vector3(0f, 0f, WindTable.IconAngle(direction));
@@ -33,7 +33,7 @@ public sealed partial class GameController
     }
 
     /// <summary>A draw from the direction pool; its first entry is never drawn.</summary>
-    public int DrawWindDirection() => WindEngle[world.Random.Range(1, WindEngle.Length)];
+    public int DrawWindDirection() => WindEngle[Draws.Range(1, WindEngle.Length)];
 
     /// <summary>New wind 3 s after a scored career shot, from level 2 on.</summary>
     public IEnumerator Set_Wind_On_Begin()

@@ -106,7 +106,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         }
         state = ControlState.Focus;
         var at = MouseController.Inst?.temp ?? Vector2.Zero;
-        if (turn == 2)
+        if (turn == 2 && !Opponent.ShootsLocally)
         {
             SkipRobotDraw();
             if (Revals_turn != null)
@@ -115,7 +115,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
                 StartCoroutine(RivalMarker());
             }
         }
-        else if (turn == 1 && touch_blink != null)
+        else if (LocalTurn && touch_blink != null)
         {
             ((RectTransform)touch_blink.transform).anchoredPosition = at;
             StartCoroutine(TouchMarker());
@@ -150,11 +150,15 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (turn != 1) return;
+        if (!LocalTurn) return;
         bool match = Level.Inst?.openmultiplay ?? false;
         // A match turn has one arrow: while it flies (the robot is already called) no second one is drawn.
-        if (match && robotTurn) return;
-        if (match || GS.Inst!.StopShoot) state = ControlState.Aim;
+        if (match && robotTurn && turn == 1) return;
+        if (match || GS.Inst!.StopShoot)
+        {
+            state = ControlState.Aim;
+            BeginAim();
+        }
     }
 
     public void OnDrag(PointerEventData e)
@@ -169,7 +173,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
 
     public void OnEndDrag(PointerEventData e)
     {
-        if (!onDrag || turn != 1) return;
+        if (!onDrag || !LocalTurn) return;
         var store = world.Settings;
         if (!store.HasKey(SettingsKeys.RELEASE))
         {
@@ -223,16 +227,15 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
 
     void AimStep()
     {
-        float dt = Time.deltaTime;
-        var step = new Vector3(dirX * dt * sensitivity, dirY * dt * sensitivity, 0f);
-        // The step is in the rig's own axes, as the rig turns with the sight.
-        BowMove.position += Vector3.Transform(step * 20f * dt, BowMove.rotation);
-        var p = aimCamera.position;
-        float minY = !GS.Inst!.GameMode && DistTxt.text == "110" ? AimMinYFar : AimMinY;
-        BowMove.position = new Vector3(Math.Clamp(p.X, AimMinX, AimMaxX), Math.Clamp(p.Y, minY, AimMaxY), AimZ);
+        // The frame's held drag goes into the shot's path; the bow follows the path's fixed-step solution.
+        var sample = new DragSample(Time.deltaTime, (int)dirX, (int)dirY);
+        ShotPath.Add(sample);
+        aimSolver.Advance(sample);
+        BowMove.position = new Vector3((float)aimSolver.BowX, (float)aimSolver.BowY, AimZ);
         var towardSight = LookAtSight();
         BowMove.forward = towardSight;
-        SetTargetOnBoard();
+        var (x, y) = aimSolver.AimPoint(CurrentRange(withWind: false));
+        aimTargetPoint.position = new Vector3((float)x, (float)y, aimTargetPoint.position.Z);
     }
 
     /// <summary>
@@ -264,11 +267,13 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     void Arrow_Shoot_When_touch()
     {
         dirX = dirY = 0f;
-        SetTargetOnBoard();
-        Wind_move(wind);
-        var centre = targetRing?.transform.position ?? Vector3.Zero;
-        var p = aimTargetPoint.position;
-        Dist = Vector3.Distance(centre, new Vector3(p.X, p.Y, centre.Z));
+        // The points come from the path alone: the same path on the same range scores the same on any machine.
+        var range = CurrentRange(withWind: true);
+        var (x, y) = aimSolver.AimPoint(range);
+        aimTargetPoint.position = new Vector3((float)x, (float)y, aimTargetPoint.position.Z);
+        Dist = (float)aimSolver.Distance(range);
+        LastShot = ShotPath.Copy();
+        if (turn == 1 && Opponent is PeerOpponent peer) peer.Released(LastShot);
         state = ControlState.Shoot;
         // The first shot answers the "hit the target" hint; left open it would hide the points.
         if (PlayTimPop.Inst?.hit_target_pop is { } hint && hint.transform.localScale.X > 0.01f) GS.Inst!.All_Pop_Motion_Close(hint);

@@ -28,6 +28,7 @@ public sealed partial class GS : Component
     {
         public string Name = "";
         public int DP_ID;
+        public OpponentKind Kind;
     }
 
     public sealed class LevelInfo

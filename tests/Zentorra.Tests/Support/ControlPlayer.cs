@@ -79,17 +79,20 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
     /// Waits for the shot gate, closing what opens on the way, then aims at the gold and shoots; false when the
     /// way on led out of the level instead (a training's end screen, pressed like any dialog).
     /// </summary>
+    /// <summary>A match whose result is coming up: a player stops shooting and watches it.</summary>
+    bool MatchOver => GameController.Inst is { Multi_Win: true } && g.Gs.GameMode;
+
     public bool ShootAtGold()
     {
         g.Until(() =>
         {
-            if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline) return true;
+            if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline || MatchOver) return true;
             ConfirmDialog();
             // A match opens the gate with the player's count-down; the career by the shot gate and the main camera.
             bool gate = g.Gs.GameMode ? g.Gc.turn == 1 && g.Gc.TimerRunning && !g.Gc.robotTurn : g.Gs.StopShoot && g.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true;
             return gate && g.Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal && g.Session.Controls.Aim.CanStart();
         }, 30f, "the shot gate");
-        if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline) return false;
+        if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline || MatchOver) return false;
         Hold(Control.Fire);
         g.Until(() => g.Gc.state == GameController.ControlState.Aim, 2f, "the bow to be drawn");
         // The camera is still coming up to the sight: steer once the sight stands still, as a player's eye does.

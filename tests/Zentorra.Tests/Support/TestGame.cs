@@ -15,7 +15,7 @@ public sealed class TestGame : IDisposable
 
     public TestGame(int? level = 1, int seed = 1, string? dataDir = null, bool useDisk = false, string scene = SceneNames.StartLevelOffline,
         Action<SettingsStore>? presetSettings = null, bool recordAudio = false, int deviceWidth = 1080, int deviceHeight = 1920,
-        Action<World>? beforeStart = null, IDataFiles? files = null)
+        Action<World>? beforeStart = null, IDataFiles? files = null, Func<GameSessionOptions, GameSessionOptions>? adjust = null)
     {
         if (useDisk && dataDir is null)
         {
@@ -30,11 +30,12 @@ public sealed class TestGame : IDisposable
             presetSettings(pre);
             pre.Flush();
         }
-        Session = new GameSession(new GameSessionOptions
+        var options = new GameSessionOptions
         {
             DataDir = dataDir, Seed = seed, Level = level, FirstScene = scene, Offline = true, DeviceWidth = deviceWidth, DeviceHeight = deviceHeight,
             Files = files,
-        });
+        };
+        Session = new GameSession(adjust?.Invoke(options) ?? options);
         if (recordAudio)
         {
             Audio = new RecordingAudio(() => Session.World.Time.unscaledTime);
@@ -107,9 +108,9 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>Waits for the shot gate, then aims by closing the loop on the aim point and shoots at the given offset from the centre.</summary>
-    public void ShootAt(Vector2 offsetFromCentre, bool compensateWind = false)
+    public void ShootAt(Vector2 offsetFromCentre, bool compensateWind = false, Func<bool>? gate = null)
     {
-        RaiseTheBow();
+        RaiseTheBow(gate);
         DragBy(new Vector2(0, 14));
         Step();
         for (int i = 0; i < 600; i++)
@@ -132,10 +133,10 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>Waits for the shot gate, presses as a player starting an aim does and holds until the sight is up.</summary>
-    public void RaiseTheBow()
+    public void RaiseTheBow(Func<bool>? gate = null)
     {
         CloseHints();
-        Until(() => { CloseHintsIfOpen(); return Gs.StopShoot && Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
+        Until(() => { CloseHintsIfOpen(); return (gate?.Invoke() ?? Gs.StopShoot) && Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
             && World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true; }, 20f, "the shot gate");
         CloseHints();
         Press(new Vector2(0, -100));

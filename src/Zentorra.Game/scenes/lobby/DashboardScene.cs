@@ -32,6 +32,7 @@ public static class DashboardScene
         new CoinStoreBuilder(w, c, lobby).Build();
         var notices = new NoticeBuilder(w, c, lobby);
         notices.BuildUnderCover();
+        new TwoPlayerCardBuilder(w, c).Build();
         new DailyBonusBuilder(w, c, lobby).Build();
         new LoadingCoverBuilder(w, c, lobby).Build();
         new ServiceScreensBuilder(w, c, lobby).Build();

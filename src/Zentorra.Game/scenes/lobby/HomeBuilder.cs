@@ -162,7 +162,7 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
     void BuildPlayButtons()
     {
         float bottom = -Top;
-        var group = UiKit.Node(w, "Play_btn", canvas, new Vector2(0, bottom + 128), new Vector2(340, 200));
+        var group = UiKit.Node(w, "Play_btn", canvas, new Vector2(0, bottom + 140), new Vector2(340, 200));
         LobbyKit.PillButton(w, "PlayBtn", group.transform, new Vector2(0, 42), new Vector2(256, 84), "PLAY", UiKit.Good, lobby.OpenLevel, 34f, "icons/play", "lobby/button_big");
         UiKit.Label(w, "Caption", group.transform, new Vector2(0, 96), new Vector2(260, 18), $"CAREER  \u00B7  {LevelCatalogue.LastLevel} LEVELS", 12f, UiKit.Cream, Text.Align.Center, true, 1.5f);
         LobbyKit.PillButton(w, "TrainingBtn", group.transform, new Vector2(-84, -50), new Vector2(160, 58), "TRAINING", UiKit.Accent, lobby.Train_start, 17f, "icons/training");
@@ -170,6 +170,7 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         var stake = UiKit.Panel(w, "Stake", match.transform, new Vector2(52, 30), new Vector2(58, 22), UiKit.Ink, 11f);
         UiKit.Label(w, "Amount", stake.transform, new Vector2(6, 0), new Vector2(40, 18), "500", 12f, UiKit.Gold, Text.Align.Center, true);
         UiKit.Panel(w, "Coin", stake.transform, new Vector2(-18, 0), new Vector2(13, 13), UiKit.Gold, 6.5f);
+        LobbyKit.PillButton(w, "TwoPlayersBtn", group.transform, new Vector2(84, -106), new Vector2(160, 46), "2 PLAYERS", LobbyKit.Violet, lobby.OpenTwoPlayers, 17f, "icons/profile");
         UiKit.Hidden(group);
         lobby.Play_btn = group;
     }

@@ -1,0 +1,29 @@
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+public sealed partial class PlayTimPop
+{
+    /// <summary>A friendly match's way to go again: the same two players, nothing to stake, straight back to the range.</summary>
+    bool FriendlyRematch()
+    {
+        if (GameController.Inst?.Opponent is PeerOpponent peer)
+        {
+            peer.Net.WantAgain();
+            return true;
+        }
+        if (GameController.Inst?.Opponent.Kind != OpponentKind.SameScreen || Level.Inst is not { } lobby) return false;
+        if (betting) return true;
+        betting = true;
+        SoundManager.Inst?.PlaySFX(0);
+        var gs = GS.Inst!;
+        gs.Ar_Anim = false;
+        gs.StopShoot = false;
+        gs.check_Off = false;
+        gs.userinfo.arrow = 0;
+        world.Time.timeScale = 1f;
+        lobby.openmultiplay = true;
+        world.Scenes.Load(SceneNames.StartLevelOffline);
+        return true;
+    }
+}

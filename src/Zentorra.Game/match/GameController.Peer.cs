@@ -1,0 +1,68 @@
+using System.Collections;
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game;
+
+/// <summary>The peer's turn in a network match: wait for their arrow's path, replay their draw, fly it here.</summary>
+public sealed partial class GameController
+{
+    /// <summary>How long the peer's figure draws before the arrow goes, as the robot's does.</summary>
+    public const float PeerDrawSeconds = 2.5f;
+
+    public IEnumerator PeerTurn(PeerOpponent peer)
+    {
+        int exchange = peer.PeerArrows;
+        robotTurn = false;
+        yield return new WaitForSeconds(1f);
+        if (Turnner != null) Turnner.text = oponent;
+        StartCoroutine(TurnChengePop());
+        StartCoroutine(TurnChengePopClose());
+        ShotPath? path;
+        while (!peer.Net.TryTakeArrow(exchange, out path))
+        {
+            if (!MatchRunning || peer.Net.Ended) yield break;
+            yield return null;
+        }
+        peer.PeerArrows++;
+        if (path is null)
+        {
+            peer.Net.Computed(exchange, 0);
+            world.Service<GameEvents>()?.Other("time_out", OpponentName + "'s arrow is forfeited");
+            SecondPlayerArrowLost();
+            yield break;
+        }
+        // The same path on the same range: this machine's points for the peer's arrow.
+        var range = CurrentRange(withWind: true);
+        var solver = new ShotSolver();
+        solver.Reset(range.MinY);
+        foreach (var s in path.Samples) solver.Advance(s);
+        double d = solver.Distance(range);
+        var (x, y) = solver.AimPoint(range);
+        peer.Net.Computed(exchange, PointsFor((float)d));
+
+        oppCam?.SetActive(true);
+        if (BowAnimation != null)
+        {
+            BowAnimation.enabled = true;
+            BowAnimation.SetBool("SimpleTurn", true);
+        }
+        yield return new WaitForSeconds(PeerDrawSeconds);
+        Target_anim_Stop();
+        var point = new Vector3((float)x, (float)y, (float)range.CentreZ);
+        if (Aim != null) Aim.position = point;
+        Bow.Inst?.Shoot(point);
+        SoundManager.Inst?.PlaySFX(10);
+        if (Bow_Set != null) Bow_Set.localPosition = RestPosition;
+        if (BowAnimation != null)
+        {
+            BowAnimation.SetBool("SimpleTurn", false);
+            BowAnimation.enabled = false;
+        }
+        Dist = (float)d;
+        state = ControlState.Active;
+        yield return new WaitForSeconds(0.1f);
+        PlayTimPop.Inst?.Red_Line_blink_stop();
+        StopTimer();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Zentorra.Game;
+
+/// <summary>A friend at the same screen: the robot's turn becomes their turn, aimed with the same finger, keys or pad.</summary>
+public sealed class SecondPlayer : IOpponent
+{
+    public static readonly SecondPlayer Instance = new();
+
+    public OpponentKind Kind => OpponentKind.SameScreen;
+    public string ReportName => "player2";
+    public bool ShootsLocally => true;
+    public void TakeTurn(GameController gc) => gc.StartCoroutine(gc.SecondPlayerTurn());
+    public void PlayerArrow(GameController gc, ShotPath? path, int points) { }
+}
