@@ -4,13 +4,14 @@ using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Controls;
 
-/// <summary>A whole robot match from the lobby and back with only a pad: the ring, the south button and the shots.</summary>
-public class KeysOnlyMatchTests
+/// <summary>A whole robot match from the lobby and back with only a pad or only the keys: the ring, confirm and the shots.</summary>
+public sealed class KeysOnlyMatchTests
 {
-    [Fact]
-    public void AWholeMatchIsPlayedFromTheLobbyToThePrizeAndBackWithOnlyAPad()
+    [Theory]
+    [InlineData(InputDevice.Gamepad)]
+    [InlineData(InputDevice.Keyboard)]
+    public void AWholeMatchIsPlayedFromTheLobbyToThePrizeAndBackWithOneDevice(InputDevice device)
     {
-        const InputDevice device = InputDevice.Gamepad;
         using var g = MatchRun.Lobby(coins: 2000);
         int before = MatchRun.Coins(g);
         var player = new ControlPlayer(g, device);
