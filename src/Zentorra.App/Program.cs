@@ -1,5 +1,9 @@
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Match;
+using Zentorra.Game.Net;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
 namespace Zentorra.App;
 

@@ -42,7 +42,7 @@ public class CommandLineTests
     public void BadOptionsExitWithTwoAndOneLine(params string[] args)
     {
         Skip.IfNot(File.Exists(AppRunner.AppDll), "the game is not built");
-        if (args is ["--level", "past the last"]) args[1] = (Zentorra.Game.LevelCatalogue.LastLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (args is ["--level", "past the last"]) args[1] = (Zentorra.Game.Career.LevelCatalogue.LastLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var (code, stdout, stderr) = Run(null, args);
         Assert.Equal(2, code);
         Assert.Single(stderr.Trim().Split('\n'));
@@ -83,7 +83,7 @@ public class CommandLineTests
         else
         {
             Assert.Equal("", stderr);
-            Assert.Equal(expectedLine.Replace("{version}", Zentorra.Game.GameVersion.Text), stdout.Split('\n')[0]);
+            Assert.Equal(expectedLine.Replace("{version}", Zentorra.Game.State.GameVersion.Text), stdout.Split('\n')[0]);
         }
     }
 
@@ -111,7 +111,7 @@ public class CommandLineTests
         {
             Assert.Equal(0, Run(null, "--write-icons", dir).code);
             foreach (var size in new[] { 16, 32, 48, 64, 128, 256, 512 })
-                Assert.Equal((size, size), Zentorra.Game.PngFile.Size(File.ReadAllBytes(Path.Combine(dir, $"zentorra-{size}.png"))));
+                Assert.Equal((size, size), Zentorra.Game.Platform.PngFile.Size(File.ReadAllBytes(Path.Combine(dir, $"zentorra-{size}.png"))));
             var ico = File.ReadAllBytes(Path.Combine(dir, "zentorra.ico"));
             Assert.Equal(new byte[] { 0, 0, 1, 0, 6, 0 }, ico[..6]);
         }

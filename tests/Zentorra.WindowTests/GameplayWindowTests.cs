@@ -170,7 +170,7 @@ public sealed class GameplayWindowTests : IDisposable
     {
         Skip.If(AppRunner.Unavailable is not null, AppRunner.Unavailable);
         var shot = Path.Combine(dir, "champion.png");
-        var last = Zentorra.Game.LevelCatalogue.LastLevel.ToString(CultureInfo.InvariantCulture);
+        var last = Zentorra.Game.Career.LevelCatalogue.LastLevel.ToString(CultureInfo.InvariantCulture);
         // The picture is taken 11.87 s after the last level is decided, with both cannons' confetti in the air; a quick
         // headless run of the same play tells when that is, whichever level is the last.
         var probe = Path.Combine(dir, "probe.jsonl");

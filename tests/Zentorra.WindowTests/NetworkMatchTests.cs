@@ -1,4 +1,5 @@
-using Zentorra.Game;
+using Zentorra.Game.Match;
+using Zentorra.Game.Net;
 
 namespace Zentorra.Tests.Window;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
-using Zentorra.Game;
+using Zentorra.Game.Net;
+using Zentorra.Game.Shooting;
 
 namespace Zentorra.Tests.Window;
 

@@ -1,6 +1,6 @@
 using System.Net;
 using LiteNetLib;
-using Zentorra.Game;
+using Zentorra.Game.Net;
 
 namespace Zentorra.Tests.Window;
 

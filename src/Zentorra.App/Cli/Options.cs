@@ -27,7 +27,7 @@ public sealed class Options
     public string? Report;
     public int DeviceWidth = 1080, DeviceHeight = 1920;
     public bool Offline;
-    public Game.SandboxStoreMode StoreMode;
+    public Zentorra.Game.Platform.SandboxStoreMode StoreMode;
     public int? Seed;
     public string? Stats;
     public bool Help, Version, RenderDemo;
@@ -106,7 +106,7 @@ public sealed class Options
                 case "--scene": o.Scene = Next(); break;
                 case "--level":
                     o.Level = Int(a, Next());
-                    if (o.Level < 0 || o.Level > Game.LevelCatalogue.LastLevel) throw new OptionsException($"--level takes 0 (training) to {Game.LevelCatalogue.LastLevel}");
+                    if (o.Level < 0 || o.Level > Zentorra.Game.Career.LevelCatalogue.LastLevel) throw new OptionsException($"--level takes 0 (training) to {Zentorra.Game.Career.LevelCatalogue.LastLevel}");
                     break;
                 case "--match": o.Match = true; break;
                 case "--same-screen": o.SameScreen = true; break;
@@ -120,7 +120,7 @@ public sealed class Options
                     o.DiscoverOnly = System.Net.IPAddress.TryParse(Next(), out var only) ? only : throw new OptionsException("--discover-only takes an IP address");
                     break;
                 case "--code":
-                    o.JoinCode = Game.JoinCode.Normalise(Next()) ?? throw new OptionsException($"--code takes the {Game.JoinCode.Length}-letter join code the host shows");
+                    o.JoinCode = Zentorra.Game.Net.JoinCode.Normalise(Next()) ?? throw new OptionsException($"--code takes the {Zentorra.Game.Net.JoinCode.Length}-letter join code the host shows");
                     break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay":
@@ -157,13 +157,13 @@ public sealed class Options
                 case "--device": (o.DeviceWidth, o.DeviceHeight) = Size(a, Next()); break;
                 case "--window":
                     {
-                        var (ww, wh) = Size(a, Next(), Game.WindowPlacementRules.MinWidth, Game.WindowPlacementRules.MinHeight);
+                        var (ww, wh) = Size(a, Next(), Zentorra.Game.Platform.WindowPlacementRules.MinWidth, Zentorra.Game.Platform.WindowPlacementRules.MinHeight);
                         o.WindowWidth = ww; o.WindowHeight = wh;
                     }
                     break;
                 case "--offline": o.Offline = true; break;
-                case "--store-fail": o.StoreMode = PickStoreMode(a, o.StoreMode, Game.SandboxStoreMode.Fail); break;
-                case "--store-cancel": o.StoreMode = PickStoreMode(a, o.StoreMode, Game.SandboxStoreMode.Cancel); break;
+                case "--store-fail": o.StoreMode = PickStoreMode(a, o.StoreMode, Zentorra.Game.Platform.SandboxStoreMode.Fail); break;
+                case "--store-cancel": o.StoreMode = PickStoreMode(a, o.StoreMode, Zentorra.Game.Platform.SandboxStoreMode.Cancel); break;
                 case "--seed": o.Seed = Int(a, Next()); break;
                 case "--stats": o.Stats = Next(); break;
                 case "--version": o.Version = true; break;
@@ -248,8 +248,8 @@ public sealed class Options
         return row[b.Length];
     }
 
-    static Game.SandboxStoreMode PickStoreMode(string option, Game.SandboxStoreMode was, Game.SandboxStoreMode want)
-        => was == Game.SandboxStoreMode.Succeed || was == want ? want : throw new OptionsException($"{option} cannot be combined with the other --store- option");
+    static Zentorra.Game.Platform.SandboxStoreMode PickStoreMode(string option, Zentorra.Game.Platform.SandboxStoreMode was, Zentorra.Game.Platform.SandboxStoreMode want)
+        => was == Zentorra.Game.Platform.SandboxStoreMode.Succeed || was == want ? want : throw new OptionsException($"{option} cannot be combined with the other --store- option");
 
     /// <summary>Every path is checked now, so a bad one stops the run at once instead of at its end.</summary>
     void CheckPaths()
@@ -268,15 +268,15 @@ public sealed class Options
 
     static class LiteNetPort
     {
-        public const int Default = Game.LiteNetLink.DefaultPort;
+        public const int Default = Zentorra.Game.Net.LiteNetLink.DefaultPort;
     }
 
-    static int PortNumber(string option, string v) => Game.NetAddress.Port(v) is int n
+    static int PortNumber(string option, string v) => Zentorra.Game.Net.NetAddress.Port(v) is int n
         ? n : throw new OptionsException($"{option} takes a port from 1 to 65535, not {OptionChecks.Shown(v)}");
 
     static (string, int?) Endpoint(string option, string v, int? port)
     {
-        var parsed = Game.NetAddress.Parse(v, out var why) ?? throw new OptionsException($"{option} {OptionChecks.Shown(v)} {why}");
+        var parsed = Zentorra.Game.Net.NetAddress.Parse(v, out var why) ?? throw new OptionsException($"{option} {OptionChecks.Shown(v)} {why}");
         return (parsed.host, parsed.port ?? port);
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Zentorra.Game;
+using Zentorra.Game.Net;
+using Zentorra.Game.Session;
 
 namespace Zentorra.App;
 

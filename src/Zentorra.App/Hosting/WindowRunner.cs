@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Session;
 
 namespace Zentorra.App;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Controls;
 
 namespace Zentorra.App;
 

@@ -1,7 +1,8 @@
 using Raylib_cs;
 using Zentorra.App.Rendering;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Settings;
 
 namespace Zentorra.App;
 

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Picture = Zentorra.Engine.Picture;
 using Image = Raylib_cs.Image;
 using Zentorra.Game.Art;
+using Zentorra.Game.Art.Lobby;
 
 namespace Zentorra.App;
 

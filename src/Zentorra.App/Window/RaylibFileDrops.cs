@@ -1,6 +1,6 @@
 using Raylib_cs;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
 
 namespace Zentorra.App;
 

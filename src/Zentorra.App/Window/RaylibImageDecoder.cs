@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
 
 namespace Zentorra.App;
 

@@ -4,7 +4,8 @@ using Raylib_cs;
 using Zentorra.App.Audio;
 using Zentorra.App.Rendering;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Session;
 
 namespace Zentorra.App;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
 namespace Zentorra.Game.Art;
 

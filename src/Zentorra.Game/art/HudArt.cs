@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
+using Zentorra.Game.Art.Paint;
 
 namespace Zentorra.Game.Art;
 

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Lobby;
+using Zentorra.Game.Platform;
 
 namespace Zentorra.Game.Art;
 

@@ -1,4 +1,5 @@
 using Zentorra.Engine;
+using Zentorra.Game.Art.Career;
 
 namespace Zentorra.Game.Art;
 

@@ -1,8 +1,15 @@
 using System.Globalization;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Match;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Autoplay;
 
 /// <summary>
 /// The built-in archer. It plays only through the finger: it taps the buttons a player would press and shoots

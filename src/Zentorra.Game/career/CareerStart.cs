@@ -1,4 +1,7 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.State;
+
+namespace Zentorra.Game.Career;
 
 /// <summary>Sets the game state the way the lobby does before a career or training level.</summary>
 public static class CareerStart

@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.Career;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State; // one class across folders: its parts share its home namespace
 
 public sealed partial class GS
 {

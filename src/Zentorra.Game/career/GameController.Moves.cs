@@ -1,7 +1,8 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Career;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting; // one class across folders: its parts share its home namespace
 
 public sealed partial class GameController
 {

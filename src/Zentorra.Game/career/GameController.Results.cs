@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Career;
+using Zentorra.Game.Platform;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting; // one class across folders: its parts share its home namespace
 
 public sealed partial class GameController
 {

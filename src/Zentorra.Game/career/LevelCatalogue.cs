@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Career;
 
 /// <summary>Every level: row 0 is the training, the rows after it the career, one row per level in order.</summary>
 public static class LevelCatalogue

@@ -1,7 +1,8 @@
 using System.Text;
 using System.Text.Json;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Career;
 
 /// <summary>
 /// The saved career progress: {"data":[{"ID":0,"star":0,"level":1,"active":"true"}, ...]}.

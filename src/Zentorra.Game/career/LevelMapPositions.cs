@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Career;
 
 /// <summary>Where the level cells sit on the level map's content, in canvas units: one per career level.</summary>
 public static class LevelMapPositions

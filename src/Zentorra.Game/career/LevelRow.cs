@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Career;
 
 /// <summary>
 /// One career level: which target set and stadium it shows, where its target stands, its point target and

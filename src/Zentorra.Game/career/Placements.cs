@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Career;
 
 /// <summary>
 /// Where targets stand: the placement routines' table (by routine and argument) and the distance steps'

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Career;
 
 /// <summary>Totals at or above which a career level earns one, two and three stars.</summary>
 public static class StarThresholds

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Controls;
 
 /// <summary>
 /// The button that Enter or the pad's south button presses: one of the buttons a finger could tap right now

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Controls;
 
 /// <summary>
 /// An interface layer above every scene: the ring around the button the keys or a pad would press, and a short

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Controls;
 
 /// <summary>A first-play hint that names the controls of the device the player used last: finger, keys or pad.</summary>
 public sealed class DeviceHint : Component

@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Controls;
 
 /// <summary>
 /// The window went to the background: in a level (career, training or match) the pause board opens as its

@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.Settings;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Controls;
 
 /// <summary>
 /// Turns key presses, by the window library's key names, into the game's controls through the player's bindings.

@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Controls;
 
 /// <summary>
 /// The M key: all sound off, or back on, through the settings screen's own switches ("SOUND" and "MUSIC"),

@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>A full-screen advert for a control that asks for one; nothing without a connection.</summary>
 public sealed class AdMobAdsManager : Component

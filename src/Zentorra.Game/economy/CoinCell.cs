@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>One coin pack of the store: its coins and price, and the buy button.</summary>
 public sealed class CoinCell : Component

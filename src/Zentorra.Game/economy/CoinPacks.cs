@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>The five coin packs: position in the store, product id, coins, the notice text and the sandbox store's price.</summary>
 public static class CoinPacks

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Text.Json;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>The coin store's list: it starts a pack's purchase, and can rebuild its cells from a catalogue message.</summary>
 public sealed class CoinScreen : Component

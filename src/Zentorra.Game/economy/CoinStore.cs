@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>Marks the coin store's panel.</summary>
 public sealed class CoinStore : Component

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>
 /// The coin balance under "Coin_value": every credit and debit goes through here, is written at once and reported.

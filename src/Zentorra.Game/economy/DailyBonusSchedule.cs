@@ -1,7 +1,8 @@
 using System.Globalization;
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>
 /// The daily bonus: one claim per calendar day, worth 100 times the day of a six-day streak. The streak goes on

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Zentorra.Engine;
+using Zentorra.Game.Platform;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>Fills the player record's daily-bonus fields from the saved streak and the day offered, when the lobby loads.</summary>
 public static class DailyBonusSource

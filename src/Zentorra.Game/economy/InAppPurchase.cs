@@ -1,6 +1,11 @@
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>
 /// The bridge to the purchase service: it starts the service, buys a pack, consumes what was bought and credits it.

@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Session;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>
 /// Interstitials: one is requested at start and after each close; a call site shows it when it has loaded, and

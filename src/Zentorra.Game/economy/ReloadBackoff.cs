@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>Waits between failed loads: 1 s, doubling up to 60 s; a success starts again from 1 s.</summary>
 public sealed class ReloadBackoff

@@ -1,6 +1,10 @@
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 /// <summary>
 /// The lobby's rewarded videos: a video watched to the end pays 100 coins. A load that fails is tried again after a

@@ -1,7 +1,11 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Service;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Economy;
 
 #pragma warning disable CS8981 // the cell keeps the name the daily-bonus screen uses
 /// <summary>One day of the daily-bonus streak: its amount, and for today the collect button.</summary>

@@ -1,7 +1,8 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.InPlay;
 
 /// <summary>Plays the lost sound when the loss panel starts, once the effects channel has fallen quiet.</summary>
 public sealed class LooserOffline : Component

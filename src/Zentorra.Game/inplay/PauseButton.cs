@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.InPlay;
 
 /// <summary>Shows its panel when a screen switch names its object, and hides it on any other name.</summary>
 public sealed class PauseButton : Component

@@ -1,6 +1,11 @@
 using Zentorra.Engine;
+using Zentorra.Game.Career;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.InPlay;
 
 public sealed partial class PlayTimPop
 {

@@ -1,4 +1,7 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Service;
+using Zentorra.Game.State;
+
+namespace Zentorra.Game.InPlay;
 
 public sealed partial class PlayTimPop
 {

@@ -1,7 +1,16 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Match;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Session;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.InPlay;
 
 public sealed partial class PlayTimPop
 {

@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.InPlay;
 
 public sealed partial class PlayTimPop
 {

@@ -1,7 +1,9 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.InPlay;
 
 /// <summary>The gameplay scene's pop-ups: first-play hints, wind hint, training end, pause board and exits.</summary>
 public sealed partial class PlayTimPop : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.InPlay;
 
 /// <summary>The in-match play screen: shown by the "Playing" switch, which it sends itself when a match starts.</summary>
 public sealed class PlayingPop : Component

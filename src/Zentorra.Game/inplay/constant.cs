@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.InPlay;
 
 /// <summary>Flags kept across a reload of the gameplay scene.</summary>
 #pragma warning disable CS8981 // kept under the name the retry code uses

@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 /// <summary>The quit confirmation behind the back key; its own object is the panel.</summary>
 public sealed class Exit_Screen : Component

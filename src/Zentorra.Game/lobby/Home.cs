@@ -1,7 +1,8 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 /// <summary>The idle notice: after a match, a lobby left untouched for 610 s asks whether the player is still there.</summary>
 public sealed class Home : Component

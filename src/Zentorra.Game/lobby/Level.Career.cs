@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Career;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 public sealed partial class Level
 {

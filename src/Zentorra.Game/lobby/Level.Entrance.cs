@@ -1,7 +1,8 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 public sealed partial class Level
 {

@@ -1,7 +1,10 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Match;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 public sealed partial class Level
 {

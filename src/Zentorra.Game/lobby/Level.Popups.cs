@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Service;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 public sealed partial class Level
 {

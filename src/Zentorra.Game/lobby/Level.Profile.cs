@@ -1,4 +1,7 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Profile;
+using Zentorra.Game.State;
+
+namespace Zentorra.Game.Lobby;
 
 public sealed partial class Level
 {

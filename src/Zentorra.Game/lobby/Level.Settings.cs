@@ -1,7 +1,10 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Service;
+using Zentorra.Game.Settings;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 public sealed partial class Level
 {

@@ -1,4 +1,10 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Match;
+using Zentorra.Game.Net;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
+
+namespace Zentorra.Game.Lobby;
 
 public sealed partial class Level
 {

@@ -1,6 +1,10 @@
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Service;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 /// <summary>
 /// The lobby controller: the entrance, the sound switches, the ways into play (level map, training, robot match),

@@ -1,7 +1,10 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Profile;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 /// <summary>One level on the map: number, lock, stars and, on the current level, the player's avatar. A tap on an open level shows its stage screen.</summary>
 public sealed class LevelCell : Component

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Career;
+using Zentorra.Game.Profile;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 /// <summary>
 /// The level map: a cell per career level on a winding path, built once per lobby load from the saved progress. The highest

@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.Session;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 /// <summary>
 /// Draws the lobby's pictures one a frame while the loading cover is up, so the level map, avatars and daily

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 /// <summary>One fixed placement of an interface element: its anchored position and its rectangle's size.</summary>
 public readonly record struct ScreenPlacement(Vector3 Position, Vector2 Size)

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Lobby;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 /// <summary>
 /// Fixed placements for a few exact phone screens. The tall 2:1 phones have a camera notch and round corners:

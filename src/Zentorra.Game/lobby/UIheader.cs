@@ -1,7 +1,10 @@
 using System.Globalization;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Profile;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Lobby;
 
 /// <summary>The lobby header: the player's name, picture and coin balance. On a first launch it creates the start balance.</summary>
 public sealed class UIheader : Component

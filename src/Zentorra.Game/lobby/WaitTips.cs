@@ -1,4 +1,6 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Career;
+
+namespace Zentorra.Game.Lobby;
 
 /// <summary>The waiting cover's tips: the wind is only spoken of where the next shots meet it.</summary>
 public static class WaitTips

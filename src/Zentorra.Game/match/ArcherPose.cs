@@ -2,7 +2,7 @@ using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>
 /// Poses the opponent archer from its bow animation's "SimpleTurn": the bow arm comes up, the string is drawn to

@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>
 /// The bet table: the player and the drawn opponent side by side with their stakes. It draws the opponent's

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>One coin of a stake or prize flight: it springs in, flies to its goal and shrinks away.</summary>
 public static class CoinFlight

@@ -1,8 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Match;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting; // one class across folders: its parts share its home namespace
 
 /// <summary>The end of a match: the set screen counts the cups, then the prize screen, the counters and the prize.</summary>
 public sealed partial class GameController

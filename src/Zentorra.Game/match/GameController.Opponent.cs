@@ -1,7 +1,14 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Match;
+using Zentorra.Game.Net;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting; // one class across folders: its parts share its home namespace
 
 /// <summary>The match's second archer: the robot, a friend at the same screen or a peer over the network.</summary>
 public sealed partial class GameController

@@ -1,7 +1,11 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Match;
+using Zentorra.Game.Platform;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting; // one class across folders: its parts share its home namespace
 
 public sealed partial class GameController
 {

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting; // one class across folders: its parts share its home namespace
 
 /// <summary>The robot archer: after every player arrow it draws under its own camera and shoots at a marker of a drawn ring.</summary>
 public sealed partial class GameController

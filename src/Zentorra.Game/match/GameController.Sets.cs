@@ -1,7 +1,11 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Scenes.Gameplay;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting; // one class across folders: its parts share its home namespace
 
 /// <summary>The match's sets: the points labels, the set check after every second exchange, the set changes and the shoot-off.</summary>
 public sealed partial class GameController

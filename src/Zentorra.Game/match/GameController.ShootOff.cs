@@ -1,7 +1,8 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting; // one class across folders: its parts share its home namespace
 
 /// <summary>
 /// How the match tells a tied third set and its shoot-off: the set pop-up announces it, the set bar shows it while it

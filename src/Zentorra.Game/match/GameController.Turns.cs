@@ -2,8 +2,14 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Match;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting; // one class across folders: its parts share its home namespace
 
 /// <summary>The robot match's turns: the opening, the hand-over sequences, the 20 s shot timer and the time-out.</summary>
 public sealed partial class GameController

@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Profile;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>Fills a match screen's two sides: the drawn opponent's name and portrait, and the player's saved name.</summary>
 public static class MatchNames

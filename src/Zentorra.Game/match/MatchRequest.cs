@@ -1,6 +1,9 @@
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>
 /// A robot match asked for from outside the lobby's buttons (the command line, the menu scene): it waits through

@@ -1,4 +1,6 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Shooting;
+
+namespace Zentorra.Game.Match;
 
 /// <summary>What a scored arrow starts in a robot match: the points labels, the set check and the hand-over sequences.</summary>
 public sealed class MatchTurns : IMatchTurns

@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>The gameplay header of career play: the player's name in the offline picture frame.</summary>
 public sealed class Offline_play_header : Component

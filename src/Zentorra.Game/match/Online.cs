@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>A button that needs a connection: without one when its scene starts, it folds away.</summary>
 public sealed class Online : Component

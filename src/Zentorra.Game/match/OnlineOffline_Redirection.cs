@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>A loading panel: a turning spinner over three slogans, each shown once in random order, one a second.</summary>
 public sealed class OnlineOffline_Redirection : Component

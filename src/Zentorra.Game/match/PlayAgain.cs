@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>A panel shown exactly while its own name was the last screen announced.</summary>
 public sealed class PlayAgain : Component

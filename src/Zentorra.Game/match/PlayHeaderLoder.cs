@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>The gameplay header of a robot match: both players' names and the opponent's portrait.</summary>
 public sealed class PlayHeaderLoder : Component

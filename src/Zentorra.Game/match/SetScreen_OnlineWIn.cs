@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Profile;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>The set screen at the end of a match: both players and each set's points, with the cups counted up.</summary>
 public sealed class SetScreen_OnlineWIn : Component

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>Plays a particle burst each time its object is shown (scaled up from nothing).</summary>
 public sealed class ShowBurst : Component

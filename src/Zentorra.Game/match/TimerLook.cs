@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>The shot timer's look: its ring turns from gold to red in the last five seconds and the seconds throb.</summary>
 public sealed class TimerLook : Component

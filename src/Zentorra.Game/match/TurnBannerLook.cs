@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>Colours the turn banner for whoever's turn it names: the player's green or the rival's red, with their portrait.</summary>
 public sealed class TurnBannerLook : Component

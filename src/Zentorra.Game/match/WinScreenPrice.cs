@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Match;
 
 /// <summary>
 /// The prize screen that closes a robot match: both players with the pot, the winner's crown, and the pot's coins

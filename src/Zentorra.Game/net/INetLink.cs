@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>One connection to the other game: raw messages in and out, polled once a frame.</summary>
 public interface INetLink : IDisposable

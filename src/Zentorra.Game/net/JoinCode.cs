@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>The short code a host shows and a joining game must present: six letters and digits that read unmistakably.</summary>
 public static class JoinCode

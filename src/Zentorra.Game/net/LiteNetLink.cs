@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>
 /// The link over LiteNetLib: one UDP port for IPv4 and IPv6, reliable ordered messages, and local-network

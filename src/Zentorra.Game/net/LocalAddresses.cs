@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>This machine's addresses a player on the same network could type in.</summary>
 public static class LocalAddresses

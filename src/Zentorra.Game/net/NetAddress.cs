@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>An address as a player types it: ADDRESS, ADDRESS:PORT, [IPv6] or [IPv6]:PORT (a bare IPv6 address has no port).</summary>
 public static class NetAddress

@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using System.Text;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Shooting;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>
 /// The wire form of <see cref="NetMessage"/>: one kind byte, a sequence number and the fields, little-endian.

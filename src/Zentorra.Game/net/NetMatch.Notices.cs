@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>The network match's words to the player: the waiting countdown and the notices that end a match.</summary>
 public sealed partial class NetMatch

@@ -1,6 +1,13 @@
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Match;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Session;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>The network match's money and endings: the stakes, the result, a forfeit, a void match.</summary>
 public sealed partial class NetMatch

@@ -1,6 +1,11 @@
 using Zentorra.Engine;
+using Zentorra.Game.Match;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Session;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>
 /// A match against a game on another machine: the connection, the greeting (versions, names, the shared seed),
@@ -48,7 +53,7 @@ public sealed partial class NetMatch : Component
     bool PeerStaked => peerStakes > rounds;
 
     /// <summary>This game's version as the greeting carries it: the build's one version number.</summary>
-    public static string GameVersion => Game.GameVersion.Text;
+    public static string GameVersion => Zentorra.Game.State.GameVersion.Text;
 
     public static NetMatch Begin(World w, bool hosting, INetLink link, string code, int port)
     {

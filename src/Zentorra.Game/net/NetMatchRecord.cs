@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>
 /// The network match a player has staked on and not yet seen decided, saved with the stake itself. A game that

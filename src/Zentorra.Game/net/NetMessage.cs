@@ -1,4 +1,6 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Shooting;
+
+namespace Zentorra.Game.Net;
 
 /// <summary>What two games say to each other in a network match. Shots travel as drag paths, never as results.</summary>
 public abstract record NetMessage

@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Session;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>Opens the connection of a network match, from the lobby's card or the command line.</summary>
 public static class NetStart

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Net;
 
 /// <summary>How many messages of each kind went out and how big they were, for the log.</summary>
 public sealed class NetTally

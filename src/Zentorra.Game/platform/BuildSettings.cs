@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>Settings baked into the build by its project file: the store's verification key and the advert unit ids.</summary>
 public static class BuildSettings

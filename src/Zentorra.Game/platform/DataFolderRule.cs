@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>Where the game keeps a player's files when no folder is given, by the desktop's own rule.</summary>
 public static class DataFolderRule

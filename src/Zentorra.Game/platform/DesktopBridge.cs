@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.Profile;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>
 /// The plug-ins as a desktop player expects them: the gallery picker asks for a picture dropped onto the window,

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>Paths of files the player dropped onto the window, handed in by the host, taken by whoever waits for them.</summary>
 public sealed class DroppedFiles

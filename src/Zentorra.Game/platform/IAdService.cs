@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The phone's advertising service: one shared rewarded-video object, interstitials and a bottom banner made by unit id.</summary>
 public interface IAdService

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The advert service as the game's call sites see it.</summary>
 public interface IAdverts

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>A full-width advert strip at the bottom of the screen.</summary>
 public interface IBannerView

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>
 /// The desktop's own file chooser for a picture (PNG or JPEG). It runs off the game thread; the task ends with the

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>One full-screen advert of the advertising service, made for a unit id, loaded, shown once and destroyed.</summary>
 public interface IInterstitialAd

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>
 /// The engine's way to the phone's own plug-ins: a static method of a plug-in class, called by name. A plug-in or

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The operating system's answer to "is a network reachable?".</summary>
 public interface INetwork

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>
 /// The phone store's purchase service: six operations, and eleven events that arrive on the main thread.

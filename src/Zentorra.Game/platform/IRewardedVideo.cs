@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The advertising service's shared rewarded-video object: load one for a unit id, show it, hear how it went.</summary>
 public interface IRewardedVideo

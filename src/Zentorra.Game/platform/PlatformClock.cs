@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>
 /// The platform services' own clock: delayed callbacks in real time on a survivor object, so a store answer or an

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The canvas the platform services draw on: above every scene's canvas, kept across scene loads.</summary>
 public sealed class PlatformOverlay

@@ -1,8 +1,9 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Zentorra.Engine;
+using Zentorra.Game.Profile;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>
 /// PNG pictures as the game writes them: 8-bit RGBA, not interlaced. Reading takes any such file (all five row

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>How the purchase service is started: the store chosen and the key its purchases are verified with.</summary>
 public sealed record PurchaseOptions

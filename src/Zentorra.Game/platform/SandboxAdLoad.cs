@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>How a sandbox advert loads: it takes a moment, and fails without a network, as a real one does.</summary>
 public sealed class SandboxAdLoad(World w)

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The sandbox advertising service: adverts drawn by the game itself, loading with a delay and failing offline.</summary>
 public sealed class SandboxAds(World w) : IAdService

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The sandbox's bottom banner: a full-width strip marked as a sandbox advert.</summary>
 public sealed class SandboxBanner(World w) : IBannerView

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The sandbox's full-screen advert: shown once, closable when its countdown has run.</summary>
 public sealed class SandboxInterstitial(World w) : IInterstitialAd

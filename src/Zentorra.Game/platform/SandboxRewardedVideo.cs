@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The sandbox's rewarded video: a full-screen advert with a countdown; only watching it to the end pays.</summary>
 public sealed class SandboxRewardedVideo(World w) : IRewardedVideo

@@ -1,7 +1,8 @@
 using System.Security.Cryptography;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>
 /// A store that behaves like a phone's without taking money: it answers after a short delay, asks the player on a

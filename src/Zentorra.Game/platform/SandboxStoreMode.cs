@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>How the sandbox store answers a confirmed purchase, so the failure paths can be seen and tested.</summary>
 public enum SandboxStoreMode

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>A rectangle on the desktop in screen pixels, origin at the top-left of the first monitor.</summary>
 public readonly record struct ScreenArea(int X, int Y, int Width, int Height)

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>
 /// The sandbox store's own record of orders, as a store's server keeps it: an order bought but not yet consumed

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The store names the purchase service maps product ids and keys for.</summary>
 public static class StoreNames

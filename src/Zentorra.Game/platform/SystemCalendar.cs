@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The machine's local date.</summary>
 public sealed class SystemCalendar : ICalendar

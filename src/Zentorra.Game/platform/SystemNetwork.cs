@@ -1,6 +1,6 @@
 using System.Net.NetworkInformation;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>Asks the operating system whether any network is up; "offline" forces the answer to no.</summary>
 public sealed class SystemNetwork(bool forcedOffline) : INetwork

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>
 /// Puts a remembered window back where a player can see it: on the monitor it stood on, or the one it

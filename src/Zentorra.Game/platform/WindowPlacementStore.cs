@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Platform;
 
 /// <summary>The window's size, position and full-screen state in the settings file, under keys of their own.</summary>
 public static class WindowPlacementStore

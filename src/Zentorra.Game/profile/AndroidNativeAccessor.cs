@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.Platform;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Profile;
 
 /// <summary>
 /// The one gateway to the image-picker and share plug-ins. A call that cannot be made is caught here: one log line,

@@ -1,4 +1,6 @@
-namespace Zentorra.Game;
+using Zentorra.Game.State;
+
+namespace Zentorra.Game.Profile;
 
 /// <summary>The avatar pictures that ship with the game; an avatar's number is its index here.</summary>
 public static class AvatarCatalogue

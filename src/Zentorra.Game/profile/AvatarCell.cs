@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Profile;
 
 /// <summary>One portrait of the avatar store; its place among its siblings is its avatar number. Choosing costs nothing.</summary>
 public sealed class AvatarCell : Component

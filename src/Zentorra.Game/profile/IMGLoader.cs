@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Profile;
 
 /// <summary>Gives a picture the player's saved avatar when it starts; without a valid choice it keeps its own picture.</summary>
 public sealed class IMGLoader : Component

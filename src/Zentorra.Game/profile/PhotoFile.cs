@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using Zentorra.Engine;
+using Zentorra.Game.Platform;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Profile;
 
 /// <summary>
 /// Reads a dropped file that should be a picture, carefully: only that file, at most <see cref="MaxBytes"/>, a PNG

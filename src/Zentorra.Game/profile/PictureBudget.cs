@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Profile;
 
 /// <summary>
 /// What a picture will cost to open, worked out from its own bytes before a decoder sees it: a header can claim

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Profile;
 
 /// <summary>
 /// What counts as the player's name, wherever it comes from (the name field, the saved settings): one line,

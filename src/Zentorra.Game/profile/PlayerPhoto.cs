@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Platform;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Profile;
 
 /// <summary>
 /// The player's own photo as the avatar: a square copy cut to the portrait circle, kept in the data folder so the

@@ -1,6 +1,9 @@
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Profile;
 
 /// <summary>The profile's photo button and what becomes of a picked photo: the avatar everywhere, or a notice of why not.</summary>
 public sealed class ProfilePhoto : Component

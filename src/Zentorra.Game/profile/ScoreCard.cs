@@ -1,8 +1,14 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Game.Art.Paint;
+using Zentorra.Game.Career;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Profile;
 
 /// <summary>
 /// What sharing does on the desktop: a picture card of the player (avatar, name, stars, best level) saved as a PNG

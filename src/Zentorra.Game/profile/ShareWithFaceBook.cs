@@ -1,7 +1,9 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Profile;
 
 /// <summary>The share prompt after some daily bonuses: it opens 5 s after the claim; its share button shares the game.</summary>
 public sealed class ShareWithFaceBook : Component

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>
 /// The e-mail check of the feedback form: dot-separated runs of the allowed local characters, "@", then labels

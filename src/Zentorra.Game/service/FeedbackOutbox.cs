@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>
 /// Where sent feedback goes until there is a channel to deliver it: one JSON line each in the data folder's

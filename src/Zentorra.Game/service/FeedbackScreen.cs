@@ -1,6 +1,9 @@
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>
 /// The feedback form: an e-mail address and a description, both checked; a sent message is saved in the outbox and

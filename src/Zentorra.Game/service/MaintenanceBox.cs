@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>The small notice box of a scene: the time left before the maintenance begins.</summary>
 public sealed class MaintenanceBox : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>The maintenance panel: shown by the screen switch of its name, hidden by any other; shows the time left.</summary>
 public sealed class MaintenanceMode : Component

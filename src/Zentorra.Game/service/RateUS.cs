@@ -1,7 +1,9 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>
 /// The rate-us prompt, offered 5 s after a daily bonus to a player with more than one robot-match win who has not

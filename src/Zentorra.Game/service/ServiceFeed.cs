@@ -1,6 +1,10 @@
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>
 /// Reads service.json in the data folder when the lobby starts and every 30 s, and acts on a message once when it

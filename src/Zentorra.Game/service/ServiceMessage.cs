@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>
 /// The service messages of the data folder's service.json, read strictly: an object with an optional "version"

@@ -1,7 +1,9 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>
 /// The two maintenance countdowns, ticking once a second of real time: the notice countdown, which ends the current

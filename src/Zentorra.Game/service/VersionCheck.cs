@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>The server's version message: a title and a text on a notice with an OK button.</summary>
 public sealed class VersionCheck : Component

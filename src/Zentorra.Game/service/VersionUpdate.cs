@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Service;
 
 /// <summary>
 /// The update notice. With the flag set a new version is offered and may be put off (LATER shown); with it clear the

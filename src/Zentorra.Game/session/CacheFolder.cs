@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>
 /// Where painted pictures are kept between runs. They are a cache, not a save: on Linux under the desktop's cache

@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>One JSON object per line: what happened and when, in game seconds. Each line is flushed at once.</summary>
 public sealed class EventReport : IDisposable

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>Finds the few files that ship beside the game (sounds, fonts) and loads the sound clips once per process.</summary>
 public static class GameAssets

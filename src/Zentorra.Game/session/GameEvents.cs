@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>What happened in play, for the event report, the log and the autoplayer. Raised by the game, never read back by it.</summary>
 public sealed class GameEvents

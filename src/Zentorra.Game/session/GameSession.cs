@@ -1,6 +1,16 @@
 using Zentorra.Engine;
+using Zentorra.Game.Autoplay;
+using Zentorra.Game.Career;
+using Zentorra.Game.Controls;
+using Zentorra.Game.Match;
+using Zentorra.Game.Net;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Settings;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>
 /// One run of the game: the world with its services, the scenes, the report and the autoplayer.
@@ -88,10 +98,10 @@ public sealed class GameSession : IDisposable
         Controls = new ControlDriver(World, desktop);
         World.Services[typeof(ControlDriver)] = Controls;
         SceneCatalogue.RegisterAll(World);
-        Art.HudArt.Register(World.Pictures);
-        Art.LobbyArt.Register(World.Pictures);
+        Zentorra.Game.Art.HudArt.Register(World.Pictures);
+        Zentorra.Game.Art.Lobby.LobbyArt.Register(World.Pictures);
         PlayerPhoto.Register(World);
-        Art.MatchArt.Register(World.Pictures);
+        Zentorra.Game.Art.MatchArt.Register(World.Pictures);
         log.Info($"session: seed {options.Seed}, device {screen.width}x{screen.height}, data {options.DataDir ?? "(memory)"}");
     }
 

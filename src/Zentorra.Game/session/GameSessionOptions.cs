@@ -1,6 +1,9 @@
 using Zentorra.Engine;
+using Zentorra.Game.Net;
+using Zentorra.Game.Platform;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>How a run is set up: from the command line or a test.</summary>
 public sealed record GameSessionOptions

@@ -1,6 +1,12 @@
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Scenes.Gameplay;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Menu;
+using Zentorra.Game.Scenes.SplashScreen;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>The game's scenes by name.</summary>
 public static class SceneCatalogue

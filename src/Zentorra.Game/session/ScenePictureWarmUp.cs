@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>
 /// Reads the pictures a freshly built scene refers to, hidden ones included, a few milliseconds' worth a frame from

@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>
 /// What the player is looking at, in one word: the scene, with the lobby's level map and a match told apart from
@@ -18,5 +19,5 @@ public static class ScreenName
     };
 
     // The map's cover is always there, hidden at zero scale while the lobby shows.
-    static bool MapShown() => Zentorra.Game.Level.Inst?.LevelScreen_D is { activeInHierarchy: true } map && map.transform.localScale.X > 0f;
+    static bool MapShown() => Zentorra.Game.Lobby.Level.Inst?.LevelScreen_D is { activeInHierarchy: true } map && map.transform.localScale.X > 0f;
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>
 /// Taps named buttons at set game times, as a finger would (press on the button's centre, release a frame later):

@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Runtime.InteropServices;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>The first lines of a session's log: what a bug report needs to know about the game and the machine.</summary>
 public static class SessionHeader

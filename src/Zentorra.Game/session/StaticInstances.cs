@@ -1,6 +1,9 @@
 using System.Reflection;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Profile;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Session;
 
 /// <summary>Clears every controller's static <c>Inst</c>, so a new run (or test) starts with none.</summary>
 public static class StaticInstances

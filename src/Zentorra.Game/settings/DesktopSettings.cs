@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Settings;
 
 /// <summary>
 /// The settings screen's values: read from the settings store (a hand-edited value out of range reads as its

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Settings;
 
 /// <summary>How the display page names its choices, and the window sizes it offers.</summary>
 public static class DisplayChoices

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Settings;
 
 /// <summary>What a rebindable key does.</summary>
 public enum KeyAction { Shoot, AimUp, AimDown, AimLeft, AimRight, Pause, Mute, Screenshot, FullScreen }

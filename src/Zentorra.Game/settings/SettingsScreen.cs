@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Controls;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Settings;
 
 /// <summary>
 /// The settings screen over any scene (from the lobby's settings strip and the pause board): sound, display,

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Settings;
 
 /// <summary>A volume bar a finger can press or drag along: the value follows the finger, in steps of 5.</summary>
 public sealed class SliderBar : Component, IPointerDownHandler, IDragHandler

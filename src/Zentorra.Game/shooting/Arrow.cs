@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>One shot: flies straight to its target point at the game's arrow speed and sticks there.</summary>
 public sealed class Arrow : Component

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>Turns a target point into a flying arrow; keeps only the newest arrow in the scene.</summary>
 public sealed class Bow : Component

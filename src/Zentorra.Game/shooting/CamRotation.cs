@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>Switches on the animation of the object that carries <see cref="Cam"/> when it starts.</summary>
 public sealed class CamRotation : Component

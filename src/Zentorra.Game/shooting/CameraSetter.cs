@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>Enables its camera exactly when a camera switch names its object.</summary>
 public sealed class CameraSetter : Component

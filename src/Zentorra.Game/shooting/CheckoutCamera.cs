@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>Brings the main view back after an arrow has landed.</summary>
 public sealed class CheckoutCamera : Component

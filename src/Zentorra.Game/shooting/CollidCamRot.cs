@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>A trigger just before the target: the arrow camera lets go of the arrow here to watch the impact.</summary>
 public sealed class CollidCamRot : Component

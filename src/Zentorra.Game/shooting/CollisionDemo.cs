@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>Holds the arrow camera rig's animator ("isRot" turns towards the arrow, "zoom" closes in on the target).</summary>
 public sealed class CollisionDemo : Component

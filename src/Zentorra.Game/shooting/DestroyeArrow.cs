@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>A kill volume: whatever enters it, the first arrow in the scene is removed.</summary>
 public sealed class DestroyeArrow : Component

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>
 /// One aiming frame of a shot: how long the frame lasted and the whole-pixel drag the finger held in it

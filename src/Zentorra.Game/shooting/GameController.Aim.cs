@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Gameplay;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>The shot's path and its deterministic solution: what the bow does and what the points are.</summary>
 public sealed partial class GameController

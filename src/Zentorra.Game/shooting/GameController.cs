@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>
 /// The gameplay controller: turns press, drag and release on the touch area into a shot, scores arrows,

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>The match's reactions to scored arrows (set points, win check, hand-over sequences).</summary>
 public interface IMatchTurns

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>Remembers where the finger last went down, in canvas units, for the touch markers.</summary>
 public sealed class MouseController : Component

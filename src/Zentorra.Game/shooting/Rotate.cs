@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>A decorative spinner: 100 degrees per second about y.</summary>
 public sealed class Rotate : Component

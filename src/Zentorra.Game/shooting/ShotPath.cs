@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>
 /// A shot as the finger made it: every aiming frame from the start of the drag to the release. The points follow

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>
 /// What a shot is measured against: the sight's eye, the target's centre, the wind's push and the aim window's

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>
 /// The bow's aim as a function of the drag path, in double precision at a fixed 1/60 s step. Only additions,

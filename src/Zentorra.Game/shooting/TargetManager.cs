@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>Marks the active target; its position is the target centre.</summary>
 public sealed class TargetManager : Component

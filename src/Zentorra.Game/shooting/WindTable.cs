@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zentorra.Game.Career;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Shooting;
 
 /// <summary>Wind directions, strengths and the push each gives the aim point at release.</summary>
 public static class WindTable

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>Broadcasts camera and screen switches to whoever is listening.</summary>
 public sealed class ArcheryEventManager : Component

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>What the back key (Escape) does on a screen that gives it a meaning of its own: one action per press.</summary>
 public sealed class BackKey : Component

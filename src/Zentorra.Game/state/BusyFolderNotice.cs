@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>The only screen of a second game started on a data folder in use: it says why and closes on OK.</summary>
 public static class BusyFolderNotice

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>The named camera views; camera objects carry these names.</summary>
 public enum CamTag

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>A panel that tells the player the connection is lost; it looks once, when it starts.</summary>
 public sealed class ConnectionLost : Component

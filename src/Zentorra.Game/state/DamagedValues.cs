@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>Keeps a saved value that the game could not use next to the settings file, so a repair never throws anything away.</summary>
 public static class DamagedValues

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Career;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>
 /// The long-lived game state: carries the mode, the level and the player and opponent records between

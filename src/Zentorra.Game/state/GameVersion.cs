@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>The game's version as players and bug reports see it, read from the build's one version number.</summary>
 public static class GameVersion

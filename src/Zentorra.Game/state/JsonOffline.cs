@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>Writes a small record file under the data folder when it starts and reads it back.</summary>
 public sealed class JsonOffline : Component

@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.Platform;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>Whether the platform reports any network as reachable. It asks the operating system only, never a server.</summary>
 public static class NetworkCheck

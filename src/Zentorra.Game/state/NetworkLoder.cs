@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>A spinner: five degrees a frame while its picture is enabled.</summary>
 public sealed class NetworkLoder : Component

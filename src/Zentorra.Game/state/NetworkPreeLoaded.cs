@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>The slow-network handler: during the splash it goes straight on to the lobby; elsewhere it does nothing.</summary>
 public sealed class NetworkPreeLoaded : Component

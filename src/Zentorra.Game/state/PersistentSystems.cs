@@ -1,6 +1,10 @@
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Service;
+using Zentorra.Game.Session;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>The survivor object that carries the game state, the sound player and the save notice across every scene.</summary>
 public static class PersistentSystems

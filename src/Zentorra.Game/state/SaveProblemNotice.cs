@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>
 /// Tells the player, once a run, that progress cannot be saved right now (a full disk, a file held elsewhere).

@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 public static class SceneNames
 {

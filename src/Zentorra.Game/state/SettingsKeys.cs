@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>Every key the game keeps in the settings store.</summary>
 public static class SettingsKeys

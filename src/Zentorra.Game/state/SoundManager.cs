@@ -1,7 +1,8 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Settings;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>Plays the music and every sound effect on exactly two players.</summary>
 public sealed class SoundManager : Component

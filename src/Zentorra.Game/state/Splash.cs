@@ -1,7 +1,7 @@
 using System.Collections;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>The boot sequence: the icon swells, then fades while the logo grows out of the screen; then the lobby loads. Real time throughout.</summary>
 public sealed class Splash : Component

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.State;
 
 /// <summary>The start screen: a connection check with its no-network pop-up, and the way on to the lobby.</summary>
 public sealed class Start_config : Component

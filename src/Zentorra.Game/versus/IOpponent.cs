@@ -1,4 +1,6 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Shooting;
+
+namespace Zentorra.Game.Versus;
 
 /// <summary>
 /// The match's second archer. The table, turns, timer, sets, shoot-off and prize screen are the same for every

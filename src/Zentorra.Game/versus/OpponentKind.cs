@@ -1,4 +1,4 @@
-namespace Zentorra.Game;
+namespace Zentorra.Game.Versus;
 
 /// <summary>Who shoots the match's second arrows.</summary>
 public enum OpponentKind

@@ -1,4 +1,7 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Net;
+using Zentorra.Game.Shooting;
+
+namespace Zentorra.Game.Versus;
 
 /// <summary>A player on another machine: their arrows arrive as drag paths and are flown and scored here.</summary>
 public sealed class PeerOpponent(NetMatch net) : IOpponent

@@ -1,4 +1,6 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Shooting;
+
+namespace Zentorra.Game.Versus;
 
 /// <summary>The computer archer: it draws under its own camera and shoots at a marker of a drawn ring.</summary>
 public sealed class RobotOpponent : IOpponent

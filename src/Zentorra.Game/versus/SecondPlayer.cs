@@ -1,4 +1,6 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Shooting;
+
+namespace Zentorra.Game.Versus;
 
 /// <summary>A friend at the same screen: the robot's turn becomes their turn, aimed with the same finger, keys or pad.</summary>
 public sealed class SecondPlayer : IOpponent

@@ -1,6 +1,13 @@
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Match;
+using Zentorra.Game.Net;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Versus;
 
 /// <summary>
 /// The lobby's 2 PLAYERS card: the way into a match against a friend at the same screen, with the second

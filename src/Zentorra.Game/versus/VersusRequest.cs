@@ -1,6 +1,11 @@
 using Zentorra.Engine;
+using Zentorra.Game.Autoplay;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Net;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Versus;
 
 /// <summary>
 /// A two-player match asked for from the command line: it waits through scene loads for the lobby and opens the

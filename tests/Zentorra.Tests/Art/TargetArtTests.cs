@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Game.Art.Kit;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art;

@@ -1,4 +1,5 @@
-using Zentorra.Game;
+using Zentorra.Game.Career;
+using Zentorra.Game.Shooting;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Career;

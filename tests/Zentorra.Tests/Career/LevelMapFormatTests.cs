@@ -1,5 +1,7 @@
 using System.Text.Json;
-using Zentorra.Game;
+using Zentorra.Game.Autoplay;
+using Zentorra.Game.Career;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Career;

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Service;
+using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
-using static Zentorra.Game.GameController;
+using static Zentorra.Game.Shooting.GameController;
 
 namespace Zentorra.Tests.Controls;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Zentorra.Game;
+using Zentorra.Game.Economy;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

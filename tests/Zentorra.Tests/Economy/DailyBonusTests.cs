@@ -1,5 +1,8 @@
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Platform;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Economy;

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Platform;
+using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

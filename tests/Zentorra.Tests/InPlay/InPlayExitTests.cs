@@ -1,5 +1,9 @@
 using System.Numerics;
-using Zentorra.Game;
+using Zentorra.Game.Career;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Scenes.Gameplay;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.InPlay;

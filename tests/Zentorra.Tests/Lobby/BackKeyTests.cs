@@ -1,4 +1,4 @@
-using Zentorra.Game;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Lobby;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Lobby;

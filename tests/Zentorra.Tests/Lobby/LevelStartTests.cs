@@ -1,4 +1,5 @@
-using Zentorra.Game;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Lobby;

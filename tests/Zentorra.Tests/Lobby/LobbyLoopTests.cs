@@ -1,4 +1,7 @@
-using Zentorra.Game;
+using Zentorra.Game.Autoplay;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Lobby;

@@ -1,5 +1,8 @@
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Match;

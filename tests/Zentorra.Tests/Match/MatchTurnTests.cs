@@ -1,5 +1,6 @@
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Shooting;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Match;

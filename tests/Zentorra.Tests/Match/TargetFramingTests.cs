@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game;
 using Zentorra.Game.Art;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Service;
+using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

@@ -1,4 +1,4 @@
-using Zentorra.Game;
+using Zentorra.Game.Platform;
 
 namespace Zentorra.Tests.Platform;
 

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Profile;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Profile;

@@ -1,5 +1,7 @@
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Profile;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Profile;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Zentorra.Game;
+using Zentorra.Game.Service;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

@@ -1,4 +1,5 @@
-using Zentorra.Game;
+using Zentorra.Game.Service;
+using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 
@@ -89,7 +90,7 @@ public sealed class MaintenanceTests : IDisposable
         ServiceFile("""{"MAINTAINANCE_DATA": {"StartAfter": 20, "RemoveAfter": 8}}""");
         using var g = ServiceRun.Lobby(dir);
         ServiceRun.UntilIn(g);
-        var adverts = new List<Zentorra.Game.AdvertRecord>();
+        var adverts = new List<Zentorra.Game.Session.AdvertRecord>();
         g.Session.Events.AdvertAsked += adverts.Add;
         g.Tap("MatchBtn");
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 10f, "the match");

@@ -1,4 +1,4 @@
-using Zentorra.Game;
+using Zentorra.Game.Session;
 
 namespace Zentorra.Tests.Session;
 

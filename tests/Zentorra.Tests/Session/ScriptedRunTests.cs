@@ -1,5 +1,9 @@
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Autoplay;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Session;

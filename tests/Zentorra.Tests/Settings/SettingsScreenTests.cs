@@ -1,9 +1,13 @@
 using System.Numerics;
 using System.Text.Json;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Controls;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Settings;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
-using static Zentorra.Game.GameController;
+using static Zentorra.Game.Shooting.GameController;
 
 namespace Zentorra.Tests.Settings;
 

@@ -1,4 +1,4 @@
-using Zentorra.Game;
+using Zentorra.Game.Shooting;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Shooting;

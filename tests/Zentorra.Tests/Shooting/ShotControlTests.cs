@@ -1,7 +1,8 @@
 using System.Numerics;
-using Zentorra.Game;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
-using static Zentorra.Game.GameController;
+using static Zentorra.Game.Shooting.GameController;
 
 namespace Zentorra.Tests.Shooting;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zentorra.Game;
+using Zentorra.Game.Shooting;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Shooting;

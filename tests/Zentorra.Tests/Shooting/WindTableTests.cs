@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zentorra.Game;
+using Zentorra.Game.Career;
+using Zentorra.Game.Shooting;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Shooting;

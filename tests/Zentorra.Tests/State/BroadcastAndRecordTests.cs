@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Zentorra.Game;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.State;

@@ -2,7 +2,10 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Career;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.State;

@@ -1,5 +1,6 @@
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.State;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zentorra.Game;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.State;

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Service;
+using Zentorra.Game.Session;
+using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.State;

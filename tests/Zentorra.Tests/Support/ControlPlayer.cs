@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
 namespace Zentorra.Tests.Support;
 

@@ -1,4 +1,4 @@
-using Zentorra.Game;
+using Zentorra.Game.Net;
 
 namespace Zentorra.Tests.Support;
 

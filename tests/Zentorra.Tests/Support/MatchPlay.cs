@@ -1,6 +1,11 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Autoplay;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Session;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

@@ -1,5 +1,6 @@
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
+using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Autoplay;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Session;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
 namespace Zentorra.Tests.Support;
 

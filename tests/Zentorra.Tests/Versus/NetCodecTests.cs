@@ -1,5 +1,6 @@
 using System.Net;
-using Zentorra.Game;
+using Zentorra.Game.Net;
+using Zentorra.Game.Shooting;
 
 namespace Zentorra.Tests.Versus;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
-using Zentorra.Game;
+using Zentorra.Game.Autoplay;
+using Zentorra.Game.Match;
+using Zentorra.Game.Net;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

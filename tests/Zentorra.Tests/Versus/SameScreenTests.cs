@@ -1,6 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Match;
+using Zentorra.Game.Session;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
 
 namespace Zentorra.App;
 

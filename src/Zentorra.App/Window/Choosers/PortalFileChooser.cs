@@ -1,5 +1,5 @@
 using Tmds.DBus.Protocol;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
 
 namespace Zentorra.App;
 

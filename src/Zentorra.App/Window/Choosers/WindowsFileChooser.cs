@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
 
 namespace Zentorra.App;
 

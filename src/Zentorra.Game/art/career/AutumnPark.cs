@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>
 /// Stadium 3, an autumn park at golden hour: copper and gold trees, a lake with a pier and swans on the left,

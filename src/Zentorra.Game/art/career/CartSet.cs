@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>Set 8: the target rides a red show wagon under a striped canopy that rolls back and forth on its big spoked wheels.</summary>
 internal static class CartSet

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>Set 3: the target hangs on two ropes from a wooden gantry and swings gently from side to side like a pendulum.</summary>
 internal static class GantrySet

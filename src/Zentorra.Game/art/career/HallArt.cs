@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>Pieces of the indoor hall: hanging lamps, arched windows, trophy cabinets and bleachers.</summary>
 internal static class HallArt

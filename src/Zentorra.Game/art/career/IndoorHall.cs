@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>
 /// Stadium 4, an indoor hall in warm lamplight: a parquet floor with a green shooting mat, brick and panelled walls

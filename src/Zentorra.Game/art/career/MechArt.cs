@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>Moving machine parts built once and posed by the sets' animators: wheels, coil springs, rails.</summary>
 internal static class MechArt

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>
 /// Stadium 5, a mountain festival at night: a groomed snow range lined with torches and strings of paper lanterns,

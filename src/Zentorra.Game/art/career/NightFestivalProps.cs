@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>Pieces of the night festival in the mountains: lanterns, torches, chalets, snowy pines and peaks.</summary>
 internal static class NightFestivalProps

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>Small wooden and painted props the target sets stand among: easels, bales, striped posts, flag poles.</summary>
 internal static class PropArt

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>Set 4: the target rides a little yellow carriage that slides left and right along a rail between two buffers.</summary>
 internal static class RailSet

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>Measures and small helpers the target sets share, in the holder's frame (face centre at rest on the origin).</summary>
 internal static class TargetSetMeasures

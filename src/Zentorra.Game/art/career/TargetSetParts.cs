@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>
 /// What a built target set hands the game: the Mover (origin at the main face's centre, face in its plane z = 0

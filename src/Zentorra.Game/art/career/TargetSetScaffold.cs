@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>
 /// The scaffolding of one target set while it is built: the Mover with the main target on it, builders for the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>Set 2: the classic line of three targets on easels under bunting; the main one in the middle stands still.</summary>
 internal static class TrioSet

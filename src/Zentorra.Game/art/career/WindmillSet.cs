@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Career;
 
 /// <summary>
 /// Set 6: a little windmill with turning sails; the target hangs on a long arm from a hub on the mill's tower and

@@ -1,4 +1,4 @@
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Kit;
 
 /// <summary>Cheap deterministic noise for the art code, so every build and every drawing comes out the same.</summary>
 internal static class ArtNoise

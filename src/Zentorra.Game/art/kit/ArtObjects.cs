@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Kit;
 
 /// <summary>Makes the child objects that carry the built meshes.</summary>
 internal static class ArtObjects

@@ -1,4 +1,4 @@
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Kit;
 
 /// <summary>Which sides of a box to emit; crowds and stands skip the faces nobody can see.</summary>
 [Flags]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Kit;
 
 /// <summary>
 /// Cuts a big merged mesh into pieces along the range (and either side of the lane), so the renderer can skip the

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Kit;
 
 /// <summary>The shared colours of the range, so every builder speaks the same bright low-poly look.</summary>
 public static class Palette

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Kit;
 
 /// <summary>Short transform constructors for placing parts (scale, then rotation, then translation).</summary>
 internal static class PartTransform

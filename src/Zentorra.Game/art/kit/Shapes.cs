@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Kit;
 
 /// <summary>Parts placed between two points (legs, poles, ropes), shared by the builders.</summary>
 internal static class Shapes

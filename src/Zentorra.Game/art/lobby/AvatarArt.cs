@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
+using Zentorra.Game.Art.Paint;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>Draws a cartoon head-and-shoulders portrait on a soft round backdrop from an <see cref="AvatarLook"/>.</summary>
 internal static class AvatarArt

@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>The thirteen portraits players pick from and opponents wear, "DP/DP1" to "DP/DP13".</summary>
 internal static class AvatarCast

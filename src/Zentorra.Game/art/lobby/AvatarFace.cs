@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Paint;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>Eyes, brows, nose, mouth, cheeks, beard and glasses of an avatar.</summary>
 internal static class AvatarFace

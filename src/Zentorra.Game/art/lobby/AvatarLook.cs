@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>Everything that tells one avatar from another.</summary>
 internal sealed record AvatarLook(

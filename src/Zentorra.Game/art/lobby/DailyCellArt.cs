@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Paint;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>A day's card in the daily bonus: a header band for its day and room below for the prize.</summary>
 internal static class DailyCellArt

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Paint;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>The game's badge: a gold-rimmed blue disc with a drawn bow and a red-fletched arrow, at any size.</summary>
 internal static class EmblemArt

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Paint;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>Frames and bases the lobby's panels and buttons are built from.</summary>
 internal static class FrameArt

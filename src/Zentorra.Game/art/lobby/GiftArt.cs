@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Paint;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>The daily bonus's prizes: a ribboned gift box and the treasure chest for the big day.</summary>
 internal static class GiftArt

@@ -1,4 +1,4 @@
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>How an avatar wears its hair.</summary>
 internal enum HairStyle

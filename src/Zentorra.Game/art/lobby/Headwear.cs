@@ -1,4 +1,4 @@
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>What an avatar wears on its head, if anything.</summary>
 internal enum Headwear

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Paint;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>Draws an icon shape in white on a clear 128-pixel square, so a button can tint it any colour.</summary>
 internal static class IconArt

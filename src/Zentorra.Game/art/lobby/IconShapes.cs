@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zentorra.Game.Art.Paint;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>
 /// The lobby's icons as single distances on a 128-pixel square: bold, round-cornered shapes with clear

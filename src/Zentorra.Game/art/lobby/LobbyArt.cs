@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>
 /// Every picture of the lobby and its screens, drawn by code in the interface's bright outlined style.

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
+using Zentorra.Game.Art.Paint;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Lobby;
 
 /// <summary>
 /// The level map's landscape, scrolled sideways: fields, a forest, a river with a bridge and snowy mountains
@@ -46,7 +48,7 @@ internal static class MapArt
 
     static Vector2[] BuildKnots()
     {
-        var cells = Zentorra.Game.LevelMapPositions.All;
+        var cells = Zentorra.Game.Career.LevelMapPositions.All;
         var list = new List<Vector2>();
         for (int i = 0; i < 27; i++) list.Add(ToPicture(new Vector2(cells[i].X, cells[i].Y)));
         list.Insert(0, new Vector2(0f, list[0].Y + 10f));
@@ -64,7 +66,7 @@ internal static class MapArt
 
     static Vector2[] BuildRoad()
     {
-        var cells = Zentorra.Game.LevelMapPositions.All;
+        var cells = Zentorra.Game.Career.LevelMapPositions.All;
         var stops = new List<Vector2> { new(0f, Knots[1].Y + 10f) };
         foreach (var c in cells) stops.Add(ToPicture(new Vector2(c.X, c.Y)));
         stops.Add(ToPicture(SignAt) + new Vector2(-40f, 24f));

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Paint;
 
 /// <summary>
 /// A costly shape's distances sampled once on a grid over an area, then read back between grid points,

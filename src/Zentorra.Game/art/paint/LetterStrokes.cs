@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Paint;
 
 /// <summary>
 /// Centre lines of the capitals the lobby pictures write, in a box one unit high (y grows downwards),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Paint;
 
 /// <summary>A line of capitals laid out in pixels, as one distance to its strokes.</summary>
 internal sealed class Lettering

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Paint;
 
 /// <summary>The few painting moves every lobby picture repeats: outlined parts, cel shading, gradients.</summary>
 internal static class PaintMoves

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Paint;
 
 /// <summary>
 /// Paints shapes given as signed distances, antialiased by analytic pixel coverage, into a float canvas

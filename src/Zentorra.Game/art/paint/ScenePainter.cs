@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Paint;
 
 /// <summary>
 /// Paints big opaque sceneries straight into a picture's bytes. A float canvas of a whole screen costs more

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Paint;
 
 /// <summary>Signed distances in pixels (negative inside), the shapes the interface pictures are drawn from.</summary>
 internal static class Sdf

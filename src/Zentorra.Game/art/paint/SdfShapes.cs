@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zentorra.Game.Art;
+namespace Zentorra.Game.Art.Paint;
 
 /// <summary>Distances the lobby pictures need beyond <see cref="Sdf"/>: ellipses, arcs, strokes and their combinations.</summary>
 internal static class SdfShapes

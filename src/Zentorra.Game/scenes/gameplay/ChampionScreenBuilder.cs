@@ -1,8 +1,12 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Game.Career;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The career end after the last level: a screen of its own (nothing of the play screen shows through), a gold

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Scenes.Match;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>Builds "StartLevelOffline": the range, the bow rig and cameras, the play screen and its pop-ups, and wires the controllers.</summary>
 public static class GameplayScene

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>The play screen: level, distance, total, arrows, stars and wind, and the shot feedback in the middle.</summary>
 public sealed class HudBuilder(World w, Transform canvas)

@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.Session;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Builds its object's heavy content the first time the object becomes active, so a scene that holds

@@ -1,7 +1,15 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Match;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The match's play screen: both sides' set points with the turn rings and set cups, the shot timer in the middle,

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Game.Match;
+using Zentorra.Game.Shooting;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The match's 3D content: the opponent archer on the next lane with its own camera, the robot's aim point,

@@ -1,6 +1,10 @@
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>The robot match's part of "StartLevelOffline": the opponent archer and markers, the match play screen, the set pop-up and the set screen.</summary>
 public static class MatchSceneBuilder

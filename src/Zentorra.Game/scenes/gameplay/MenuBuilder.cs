@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Settings;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>The pause board, the in-play stage screen for the next level, and the career end screen.</summary>
 public sealed class MenuBuilder(World w, Transform canvas, PlayTimPop pop)

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Shooting;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>The motions the gameplay scene's animators drive.</summary>
 public static class Motions

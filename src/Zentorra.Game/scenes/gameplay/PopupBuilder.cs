@@ -1,7 +1,12 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Career;
+using Zentorra.Game.Controls;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>The in-play pop-ups: first-play hints, the wind hint, the training end and the result panel.</summary>
 public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Game.Art.Career;
+using Zentorra.Game.Career;
+using Zentorra.Game.Shooting;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>Builds the range's 3D content: stadiums, target lines, target sets and the follower of the level's target.</summary>
 public sealed class RangeBuilder(World w)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>The level result panel: heading ribbons, three star slots that the stars shoot into, pins, confetti and the buttons.</summary>
 public sealed class ResultPanelBuilder(World w, Transform canvas, PlayTimPop pop)

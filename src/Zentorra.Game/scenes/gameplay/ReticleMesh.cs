@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game.Art;
+using Zentorra.Game.Art.Kit;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>The sight cross: a thin ring with four ticks, small enough to sit on the rig.</summary>
 public static class ReticleMesh

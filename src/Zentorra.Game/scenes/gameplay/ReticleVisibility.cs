@@ -1,6 +1,6 @@
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>The sight cross shows only once the main camera has come up to the sight.</summary>
 public sealed class ReticleVisibility : Component

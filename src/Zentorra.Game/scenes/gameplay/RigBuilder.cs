@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>Builds the shooter's side: the bow rig with its sight, the main and arrow cameras, the aim point and the arrow template.</summary>
 public sealed class RigBuilder(World w)

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Shooting;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>The set pop-up: the set's title, a Win, Draw or Lose banner, both sides' points, and a burst on a win.</summary>
 public sealed class SetPopupBuilder(World w, Transform canvas)

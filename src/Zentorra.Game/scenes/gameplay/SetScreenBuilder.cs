@@ -1,7 +1,13 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Match;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Match;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Shooting;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Gameplay;
 
 /// <summary>The end-of-match panel: both players, one row per set played, and each side's cups counted up.</summary>
 public sealed class SetScreenBuilder(World w, Transform canvas)

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>The avatar store: the thirteen portraits in a grid, the chosen one marked; a tap chooses, free of charge.</summary>
 public sealed class AvatarStoreBuilder(World w, Transform canvas, Level lobby)

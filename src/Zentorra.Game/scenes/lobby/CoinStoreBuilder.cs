@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>The coin store: five packs with their store prices, each bought through the purchase service.</summary>
 public sealed class CoinStoreBuilder(World w, Transform canvas, Level lobby)

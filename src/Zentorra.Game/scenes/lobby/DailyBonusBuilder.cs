@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>The daily-bonus screen: the balance counter, six day cells of the streak and the layer the collected coins fly on.</summary>
 public sealed class DailyBonusBuilder(World w, Transform canvas, Level lobby)

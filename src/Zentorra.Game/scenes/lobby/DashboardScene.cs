@@ -1,6 +1,11 @@
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Match;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>
 /// Builds "Dashboard", the lobby: home screen, level map with its stage screen, profile and avatars, coin store,

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Career;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>The lobby's home screen: background, logo, the header with name, avatar, coins and settings, the side buttons and the play buttons.</summary>
 public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
@@ -116,7 +121,7 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         lobby.Emusic = Switch(music.transform, "Emusic", "MUSIC ON", "icons/music_on", UiKit.Good, lobby.BtnClick_Music_OFF);
         lobby.Dmusic = Switch(music.transform, "Dmusic", "MUSIC OFF", "icons/music_off", Color.Hex("#6B7390"), lobby.BtnClick_Music_ON);
         LobbyKit.IconButton(w, "FeedbackBtn", panel.transform, new Vector2(82, 0), 40f, "icons/edit", LobbyKit.Violet, lobby.OpenFeedback, "?");
-        LobbyKit.IconButton(w, "MoreSettings", panel.transform, new Vector2(126, 0), 40f, Art.LobbyArt.IconSliders, LobbyKit.Sky, lobby.OpenSettingsScreen, "+");
+        LobbyKit.IconButton(w, "MoreSettings", panel.transform, new Vector2(126, 0), 40f, Zentorra.Game.Art.Lobby.LobbyArt.IconSliders, LobbyKit.Sky, lobby.OpenSettingsScreen, "+");
         lobby.Dsound.SetActive(false);
         lobby.Dmusic.SetActive(false);
         SoundOn = lobby.Esound.rectTransform;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>The lobby's building blocks in the game's style: pictures that wait for their art, covers, cards, round icon buttons and notices.</summary>
 public static class LobbyKit

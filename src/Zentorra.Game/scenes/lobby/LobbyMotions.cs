@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>The motions the lobby's animators drive.</summary>
 public static class LobbyMotions

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Match;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Match;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>The lobby's notices: training invitation, coins, videos, network, empty name, the robot match's bet table, the idle notice, the quit confirmation and the waiting cover.</summary>
 public sealed class NoticeBuilder(World w, Transform canvas, Level lobby)

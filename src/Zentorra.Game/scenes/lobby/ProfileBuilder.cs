@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>The profile panel: the avatar (a tap opens the avatar store), the name field with its edit and done buttons, coins and match statistics.</summary>
 public sealed class ProfileBuilder(World w, Transform canvas, Level lobby)

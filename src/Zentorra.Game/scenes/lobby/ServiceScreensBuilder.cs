@@ -1,7 +1,13 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Controls;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Service;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>The lobby's service screens: feedback form, rate-us prompt, share prompt, version notices, maintenance panel and notice box.</summary>
 public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby)

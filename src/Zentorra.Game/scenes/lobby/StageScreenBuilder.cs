@@ -1,6 +1,8 @@
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>The lobby's stage screen of a chosen level: the shared stage card as a pop-up, PLAY its safe choice and the corner close its way out.</summary>
 public sealed class StageScreenBuilder(World w, Transform canvas, Level lobby)

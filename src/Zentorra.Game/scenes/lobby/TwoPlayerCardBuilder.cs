@@ -1,7 +1,13 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.Match;
+using Zentorra.Game.Net;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Versus;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Lobby;
 
 /// <summary>
 /// The 2 PLAYERS card and the same-screen set-up: two players side by side, the second with a name field

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Match;
 
 /// <summary>
 /// What betting again from the prize screen needs: the gameplay scene's own bet table against the same opponent,

@@ -1,4 +1,6 @@
-namespace Zentorra.Game;
+using Zentorra.Game.Lobby;
+
+namespace Zentorra.Game.Scenes.Match;
 
 /// <summary>Hands the bet table's pieces to the lobby's fixed placements for tall phones.</summary>
 public static class BetTableLayout

@@ -1,6 +1,7 @@
 using Zentorra.Engine;
+using Zentorra.Game.Match;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Match;
 
 /// <summary>
 /// Makes the match scoreboard the match header: its player and rival cards show the saved name and the drawn

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
+using Zentorra.Game.Scenes.Gameplay;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Shooting;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Match;
 
 /// <summary>The match's screens in the gameplay scene: the header's names, the career name tag, the prize screen and the bet-again path.</summary>
 public static class MatchScreensBuilder

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Economy;
+using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Match;
 
 /// <summary>
 /// The prize screen "WinScreen": both players with their coins, the pot, the winner's crown with its ribbon and
@@ -64,7 +70,7 @@ public sealed class PrizeScreenBuilder(World w, Transform canvas, PlayTimPop pop
     {
         var group = UiKit.Node(w, name, card, Vector2.Zero, cardSize);
         LobbyKit.Ribbon(w, group.transform, cardSize.Y, ribbon, color, 250f);
-        var crown = UiKit.Picture(w, "Crown", group.transform, new Vector2(x, 168), new Vector2(76, 57), Art.MatchArt.Crown);
+        var crown = UiKit.Picture(w, "Crown", group.transform, new Vector2(x, 168), new Vector2(76, 57), Zentorra.Game.Art.MatchArt.Crown);
         crown.transform.localEulerAngles = new Vector3(0, 0, x < 0 ? 10f : -10f);
         sparkles = MatchKit.Sparkles(w, group.transform, new Vector2(x, 110));
         UiKit.Hidden(group);

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Career;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Match;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Menu;
 
 /// <summary>
 /// Builds "Manu", the offline menu: back to the lobby, straight into the next career level, a robot match when a

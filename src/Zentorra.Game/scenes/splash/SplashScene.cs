@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.SplashScreen;
 
 /// <summary>Builds "Splash": the emblem and the logo, the picture loader's spinner and messages, and the slow-network handler.</summary>
 public static class SplashScene

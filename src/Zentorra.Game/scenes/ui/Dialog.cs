@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Ui;
 
 /// <summary>
 /// A pop-up that owns its exits. It sits on the object that opens and closes by scale (see

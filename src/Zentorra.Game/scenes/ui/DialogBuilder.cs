@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Ui;
 
 /// <summary>
 /// Builds every pop-up: its root (<see cref="Root"/>, closed at scale 0) with a <see cref="Dialog"/> on it and, as

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Ui;
 
 /// <summary>
 /// A text field whose text may be larger than its box: a one-line field's text slides sideways and a multi-line

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Settings;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Ui;
 
 /// <summary>The key card: every key and pad button with what it does, the player's own keys included (F1).</summary>
 public sealed class KeyCardBuilder(World w, SettingsScreen screen)

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Service;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Ui;
 
 /// <summary>The maintenance notice box of a scene: a red pill with a clock under the top edge; it starts hidden.</summary>
 public static class MaintenanceBoxBuilder

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Settings;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Ui;
 
 /// <summary>The pad page: a drawing of the pad with its buttons coloured by what they do, and the stick's aim speed.</summary>
 public sealed class PadPageBuilder(World w, SettingsScreenBuilder rows)

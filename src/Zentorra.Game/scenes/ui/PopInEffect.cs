@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Ui;
 
 /// <summary>Gives a pop-up that is shown at once (scale 0 to 1) a springy entrance on its content.</summary>
 public sealed class PopInEffect : Component

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Controls;
+using Zentorra.Game.Scenes.Lobby;
+using Zentorra.Game.Settings;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Ui;
 
 /// <summary>
 /// Builds the settings screen and the key card on a canvas of their own above every scene: a cream card with a

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Lobby;
+using Zentorra.Game.Scenes.Lobby;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Ui;
 
 /// <summary>
 /// The stage card of a career level, the same in the lobby and on the play screen: its number, a track of the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Scenes.Ui;
 
 /// <summary>Builds interface elements in the game's one style: rounded panels, bold outlined labels, pill buttons.</summary>
 public static class UiKit

@@ -1,4 +1,4 @@
-using Zentorra.Game.Art;
+using Zentorra.Game.Art.Lobby;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art.Lobby;

@@ -1,5 +1,5 @@
 using Zentorra.Engine;
-using Zentorra.Game.Art;
+using Zentorra.Game.Art.Lobby;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art.Lobby;

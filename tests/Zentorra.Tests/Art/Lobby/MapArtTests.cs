@@ -1,4 +1,4 @@
-using Zentorra.Game.Art;
+using Zentorra.Game.Art.Lobby;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Art.Lobby;
@@ -10,7 +10,7 @@ public class MapArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures>
     {
         // The cells sit at fixed places on a 2000-unit content with the picture stretched over 2000 x 666.7.
         const float scale = 2400f / 2000f;
-        var cells = Zentorra.Game.LevelMapPositions.All;
+        var cells = Zentorra.Game.Career.LevelMapPositions.All;
         for (int i = 0; i < 27; i++)
         {
             float px = (cells[i].X + 1000f) * scale, py = (2000f / 6f - cells[i].Y) * scale;
@@ -49,7 +49,7 @@ public class MapArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures>
     public void TheRoadRunsUnderAllThirtyCellsAndBetweenEachPair()
     {
         var map = pictures[LobbyArt.MapBackground];
-        var cells = Zentorra.Game.LevelMapPositions.All;
+        var cells = Zentorra.Game.Career.LevelMapPositions.All;
         var off = new List<string>();
         for (int i = 0; i < cells.Length; i++)
         {
@@ -67,7 +67,7 @@ public class MapArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures>
     public void ALockedCellDrawsNoPadlockOfItsOwnBehindTheNumber()
     {
         // The cell shows one small padlock under its number; the token itself stays plain.
-        var locked = pictures[Zentorra.Game.Art.LobbyArt.CellLocked];
+        var locked = pictures[Zentorra.Game.Art.Lobby.LobbyArt.CellLocked];
         int dark = 0;
         for (int y = 36; y < 116; y++)
             for (int x = 40; x < 120; x++)
