@@ -7,6 +7,7 @@ public static class Entry
 {
     public static int Main(string[] args)
     {
+        if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();
         var stats = new RunStats();
         Options o;
         try { o = Options.Parse(args); }
@@ -16,9 +17,9 @@ public static class Entry
             return 2;
         }
         if (o.Help) { Console.WriteLine(Options.Usage); return 0; }
-        if (o.Version) { Console.WriteLine($"Zentorra {typeof(Entry).Assembly.GetName().Version?.ToString(3)}"); return 0; }
+        if (o.Version) { Console.WriteLine($"Zentorra {GameVersion.Text}"); return 0; }
         if (o.RenderDemo) return RenderDemo.Run(args);
-        if (o.WriteIcon != null) return GameIcon.Write(o.WriteIcon) ? 0 : 1;
+        if (o.WriteIcon != null || o.WriteIcons != null) return GameIcon.WriteFiles(o);
 
         var dataDir = o.DataDir ?? DataFolder.Default();
         if (ProbeOutputs(o) is { } badOutput)
@@ -35,13 +36,14 @@ public static class Entry
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // A folder the game cannot write to at all: it plays on with its settings in memory, and the session says so.
+            // Without the lock nothing could be saved safely: refused like a folder in use, with the reason.
+            return BusyFolder.Refuse(o, dataDir, ex.Message);
         }
 
         var logPath = Path.Combine(dataDir, "log.txt");
         var log = new EngineLog();
         log.OpenFile(logPath);
-        SessionHeader.Start(log, SessionHeader.Version(typeof(Entry).Assembly));
+        SessionHeader.Start(log, GameVersion.Text);
         using var closeSignal = new CloseSignal();
         stats.Uncapped = o.Uncapped;
         Zentorra.App.Rendering.Visibility.DrawHidden = o.DrawHidden;
@@ -102,6 +104,8 @@ public static class Entry
             if (audioNote != null) session.World.Log.Warn(audioNote);
             // The window library decodes any PNG or JPEG the player drops; without it only the game's own PNGs are read.
             if (host != null) session.World.Services[typeof(IImageDecoder)] = new RaylibImageDecoder();
+            // The desktop's own chooser for USE MY PHOTO, where it has one; the drop prompt stays either way.
+            if (host != null && ChooserChain.Find() is { } chooser) session.World.Services[typeof(IFileChooser)] = chooser;
             if (o.Scene != null && !session.World.Scenes.Has(o.Scene))
             {
                 Console.Error.WriteLine($"zentorra: unknown scene {OptionChecks.Shown(o.Scene)} (scenes: {string.Join(", ", session.World.Scenes.Names)})");

@@ -24,6 +24,9 @@ public static class OptionChecks
         return UnderAFile(option, path);
     }
 
+    /// <summary>Why <paramref name="path"/> cannot name a file the game reads (its absence is the game's to report).</summary>
+    public static string? ReadProblem(string option, string path) => Common(option, path);
+
     /// <summary>Why <paramref name="path"/> cannot be the data folder, or null when it can.</summary>
     public static string? FolderProblem(string option, string path)
     {

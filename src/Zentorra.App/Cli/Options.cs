@@ -27,6 +27,8 @@ public sealed class Options
     public bool Help, Version, RenderDemo;
     /// <summary>Where to write the game's icon as a PNG and exit (for packaging).</summary>
     public string? WriteIcon;
+    /// <summary>Where to write the icon at every packaged size, PNGs and an .ico, and exit.</summary>
+    public string? WriteIcons;
     public int? WindowWidth, WindowHeight;
     public int BenchEmptyFrames;
     public bool Uncapped, DrawHidden;
@@ -34,7 +36,8 @@ public sealed class Options
 
     public const string Usage = """
         Usage: Zentorra [options]
-          --data-dir DIR          folder for settings, offline record and log (default: ~/.local/share/Zentorra)
+          --data-dir DIR          folder for settings, offline record and log (default: $XDG_DATA_HOME/Zentorra,
+                                  else ~/.local/share/Zentorra; on Windows %LOCALAPPDATA%\Zentorra)
           --scene NAME            first scene: Splash, Dashboard, StartLevelOffline, Manu (default: Splash)
           --level N               play career level N (0 = training) as if chosen in the lobby
           --match                 start a robot match as the lobby would
@@ -49,7 +52,7 @@ public sealed class Options
           --drop-at SECONDS       ... at that game time (pairs may repeat)
           --report FILE           write the event report (one JSON object per line)
           --device WxH            emulated phone screen, e.g. 1080x2160 (default 1080x1920)
-          --window WxH            window size in pixels (default: fit the monitor)
+          --window WxH            window size in pixels for this run, at least 240x400 (default: as left, or fit the monitor)
           --offline               the network query reports no network
           --store-fail            the sandbox store declines every payment
           --store-cancel          the sandbox store cancels every purchase
@@ -59,19 +62,29 @@ public sealed class Options
           --uncapped              no frame cap and no vertical sync: frames as fast as the machine draws
           --render-scale S        the 3D view at S of the window's pixels per side, 0.25 to 1 (default 1, 0.75 on a software renderer)
           --draw-hidden           also draw what cannot be seen (zero-scale, fully transparent, under a dimming panel), to compare
+          --write-icon FILE       write the game's icon as a PNG and exit (for packaging)
+          --write-icons DIR       write the icon at every packaged size (PNGs and zentorra.ico) and exit
           --help, --version
-        Mouse: press, drag and release to shoot. Escape: back.
+        Every option also takes the form --opt=value.
+        Mouse: press, drag and release to shoot. Escape: back. F1: the keys.
         """;
+
+    /// <summary>Every option the help names, for "did you mean".</summary>
+    static readonly string[] Known = System.Text.RegularExpressions.Regex.Matches(Usage, @"--[a-z][a-z-]*")
+        .Select(m => m.Value).Append("--render-demo").Distinct().ToArray();
 
     public static Options Parse(string[] args)
     {
         var o = new Options();
+        args = SplitEquals(args, out var attached);
+        // Asking for help always gets the help, whatever else is on the line.
+        if (args.Any(a => a is "--help" or "-h")) { o.Help = true; return o; }
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
             string Next()
             {
-                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                if (i + 1 >= args.Length || (!attached.Contains(i + 1) && args[i + 1].StartsWith("--", StringComparison.Ordinal)))
                     throw new OptionsException($"{OptionChecks.Shown(a)} needs a value");
                 return args[++i];
             }
@@ -81,7 +94,7 @@ public sealed class Options
                 case "--scene": o.Scene = Next(); break;
                 case "--level":
                     o.Level = Int(a, Next());
-                    if (o.Level is < 0 or > 30) throw new OptionsException("--level takes 0 (training) to 30");
+                    if (o.Level < 0 || o.Level > Game.LevelCatalogue.LastLevel) throw new OptionsException($"--level takes 0 (training) to {Game.LevelCatalogue.LastLevel}");
                     break;
                 case "--match": o.Match = true; break;
                 case "--headless": o.Headless = true; break;
@@ -117,16 +130,21 @@ public sealed class Options
                     break;
                 case "--report": o.Report = Next(); break;
                 case "--device": (o.DeviceWidth, o.DeviceHeight) = Size(a, Next()); break;
-                case "--window": { var (ww, wh) = Size(a, Next()); o.WindowWidth = ww; o.WindowHeight = wh; } break;
+                case "--window":
+                    {
+                        var (ww, wh) = Size(a, Next(), Game.WindowPlacementRules.MinWidth, Game.WindowPlacementRules.MinHeight);
+                        o.WindowWidth = ww; o.WindowHeight = wh;
+                    }
+                    break;
                 case "--offline": o.Offline = true; break;
                 case "--store-fail": o.StoreMode = PickStoreMode(a, o.StoreMode, Game.SandboxStoreMode.Fail); break;
                 case "--store-cancel": o.StoreMode = PickStoreMode(a, o.StoreMode, Game.SandboxStoreMode.Cancel); break;
                 case "--seed": o.Seed = Int(a, Next()); break;
                 case "--stats": o.Stats = Next(); break;
-                case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--render-demo": o.RenderDemo = true; break;
                 case "--write-icon": o.WriteIcon = Next(); break;
+                case "--write-icons": o.WriteIcons = Next(); break;
                 case "--uncapped": o.Uncapped = true; break;
                 case "--draw-hidden": o.DrawHidden = true; break;
                 case "--render-scale":
@@ -139,7 +157,8 @@ public sealed class Options
                     break;
                 default:
                     if (o.RenderDemo) break;
-                    throw new OptionsException($"unknown option {OptionChecks.Shown(a)} (see --help)");
+                    if (attached.Contains(i)) throw new OptionsException($"{args[i - 1]} takes no value (got {OptionChecks.Shown(a)})");
+                    throw new OptionsException(Unknown(a));
             }
         }
         if (o.Screenshots.Count != o.ScreenshotTimes.Count)
@@ -156,6 +175,49 @@ public sealed class Options
         return o;
     }
 
+    /// <summary>"--opt=value" is the same as "--opt value".</summary>
+    /// <remarks><paramref name="attached"/> holds the positions of values that came after an "=".</remarks>
+    static string[] SplitEquals(string[] args, out HashSet<int> attached)
+    {
+        var split = new List<string>(args.Length);
+        attached = new HashSet<int>();
+        foreach (var a in args)
+        {
+            if (a.StartsWith("--", StringComparison.Ordinal) && a.IndexOf('=') is > 2 and var eq)
+            {
+                split.Add(a[..eq]);
+                attached.Add(split.Count);
+                split.Add(a[(eq + 1)..]);
+            }
+            else split.Add(a);
+        }
+        return split.ToArray();
+    }
+
+    static string Unknown(string option)
+    {
+        var near = Known.Select(k => (k, d: EditDistance(option, k))).OrderBy(x => x.d).First();
+        var hint = option.StartsWith('-') && near.d <= Math.Max(2, near.k.Length / 4) ? $"; did you mean {near.k}?" : " (see --help)";
+        return $"unknown option {OptionChecks.Shown(option)}{hint}";
+    }
+
+    static int EditDistance(string a, string b)
+    {
+        var row = Enumerable.Range(0, b.Length + 1).ToArray();
+        for (int i = 1; i <= a.Length; i++)
+        {
+            int diagonal = row[0];
+            row[0] = i;
+            for (int j = 1; j <= b.Length; j++)
+            {
+                int above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (a[i - 1] == b[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
+        }
+        return row[b.Length];
+    }
+
     static Game.SandboxStoreMode PickStoreMode(string option, Game.SandboxStoreMode was, Game.SandboxStoreMode want)
         => was == Game.SandboxStoreMode.Succeed || was == want ? want : throw new OptionsException($"{option} cannot be combined with the other --store- option");
 
@@ -165,7 +227,10 @@ public sealed class Options
         var problem = (DataDir is null ? null : OptionChecks.FolderProblem("--data-dir", DataDir))
             ?? (Report is null ? null : OptionChecks.FileProblem("--report", Report))
             ?? (Stats is null ? null : OptionChecks.FileProblem("--stats", Stats))
-            ?? Screenshots.Select(s => OptionChecks.FileProblem("--screenshot", s)).FirstOrDefault(p => p != null);
+            ?? (WriteIcon is null ? null : OptionChecks.FileProblem("--write-icon", WriteIcon))
+            ?? (WriteIcons is null ? null : OptionChecks.FolderProblem("--write-icons", WriteIcons))
+            ?? Screenshots.Select(s => OptionChecks.FileProblem("--screenshot", s)).FirstOrDefault(p => p != null)
+            ?? Drops.Select(d => OptionChecks.ReadProblem("--drop", d)).FirstOrDefault(p => p != null);
         if (problem != null) throw new OptionsException(problem);
         foreach (var (option, value) in Taps.Select(t => ("--tap", t)).Append(("--scene", Scene ?? "")))
             if (value.Any(char.IsControl)) throw new OptionsException($"{option} {OptionChecks.Shown(value)} contains control characters");
@@ -177,11 +242,16 @@ public sealed class Options
     static float Float(string option, string v) => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)
         ? f : throw new OptionsException($"{option} expects a number, not {OptionChecks.Shown(v)}");
 
-    static (int, int) Size(string option, string v)
+    static (int, int) Size(string option, string v, int minWidth = 64, int minHeight = 64)
     {
         var parts = v.ToLowerInvariant().Split('x');
-        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 64 && h >= 64 && w <= 8192 && h <= 8192)
-            return (w, h);
-        throw new OptionsException($"{option} expects WIDTHxHEIGHT like 1080x1920, not {OptionChecks.Shown(v)}");
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+            throw new OptionsException($"{option} expects WIDTHxHEIGHT like 1080x1920, not {OptionChecks.Shown(v)}");
+        if (w < minWidth || h < minHeight)
+            throw new OptionsException($"{option} {w}x{h} is too small: the smallest is {minWidth}x{minHeight}");
+        if (w > 8192 || h > 8192)
+            throw new OptionsException($"{option} {w}x{h} is too large: the largest is 8192x8192");
+        return (w, h);
     }
 }

@@ -14,8 +14,8 @@ public static class HeadlessRunner
         stats.FirstFrameDrawn(drawn: false);
         var sw = new Stopwatch();
         // Without a time limit a headless run ends when the game quits; cap it so a stuck run cannot spin forever.
-        float limit = o.QuitAfter ?? 3600f;
-        while (!w.QuitRequested && CloseSignal.Received is null && w.Time.time < limit)
+        double limit = o.QuitAfter ?? 3600f;
+        while (!w.QuitRequested && CloseSignal.Received is null && w.Time.timeAsDouble < limit)
         {
             int loads = w.Scenes.LoadCount + w.Pictures.LoadCount;
             long bytes = GC.GetAllocatedBytesForCurrentThread();

@@ -211,6 +211,8 @@ public sealed class RunStats
         var data = Figures(gameSeconds);
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, JsonSerializer.Serialize(data, new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(path, JsonSerializer.Serialize(data, Indented));
     }
+
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 }

@@ -30,7 +30,7 @@ public static class WindowRunner
         bool first = true;
         // Autoplay and screenshots follow game time, so they step a fixed frame like the headless run.
         bool fixedStep = o.Autoplay != null || shots.Count > 0;
-        while (!host.ShouldClose && CloseSignal.Received is null && !w.QuitRequested && w.Time.time < quitAt)
+        while (!host.ShouldClose && CloseSignal.Received is null && !w.QuitRequested && w.Time.timeAsDouble < quitAt)
         {
             int loads = Loads(w, host);
             long bytes = GC.GetAllocatedBytesForCurrentThread();

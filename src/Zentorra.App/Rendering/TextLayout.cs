@@ -11,6 +11,9 @@ internal sealed class TextLayout
 {
     const float MinShrink = 0.2f;
 
+    /// <summary>The player's text size (the settings screen's 90 to 130 %): every text draws that much larger where its box has room.</summary>
+    public static float InterfaceScale { get; set; } = 1f;
+
     string source = "";
     float fontSize, width, height;
     bool wrap, autoShrink;
@@ -36,7 +39,7 @@ internal sealed class TextLayout
 
     public bool Matches(Text t, FontFace f, float w, float h)
     {
-        if (f != face || t.fontSize != fontSize || w != width || h != height || t.wrap != wrap || t.autoShrink != autoShrink) return false;
+        if (f != face || t.fontSize * InterfaceScale != fontSize || w != width || h != height || t.wrap != wrap || t.autoShrink != autoShrink) return false;
         var text = t.text ?? "";
         if (ReferenceEquals(text, source)) return true;
         if (!string.Equals(text, source, StringComparison.Ordinal)) return false;
@@ -47,7 +50,7 @@ internal sealed class TextLayout
     public void Build(Text t, FontFace f, float w, float h)
     {
         source = t.text ?? "";
-        fontSize = t.fontSize;
+        fontSize = t.fontSize * InterfaceScale;
         width = w;
         height = h;
         wrap = t.wrap;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Zentorra.Engine;
+using Zentorra.Game;
 
 namespace Zentorra.App;
 
@@ -22,15 +23,8 @@ internal sealed class DesktopControls
         (KeyboardKey.A, Key.A), (KeyboardKey.C, Key.C), (KeyboardKey.V, Key.V), (KeyboardKey.X, Key.X),
     ];
 
-    static readonly (KeyboardKey key, Control control)[] ControlKeys =
-    [
-        (KeyboardKey.Space, Control.Fire), (KeyboardKey.Space, Control.Confirm),
-        (KeyboardKey.Enter, Control.Confirm), (KeyboardKey.KpEnter, Control.Confirm),
-        (KeyboardKey.Escape, Control.Back),
-        (KeyboardKey.Up, Control.Up), (KeyboardKey.W, Control.Up), (KeyboardKey.Down, Control.Down), (KeyboardKey.S, Control.Down),
-        (KeyboardKey.Left, Control.Left), (KeyboardKey.A, Control.Left), (KeyboardKey.Right, Control.Right), (KeyboardKey.D, Control.Right),
-        (KeyboardKey.Tab, Control.Next), (KeyboardKey.M, Control.Mute),
-    ];
+    /// <summary>Key names as the game's bindings spell them, and back.</summary>
+    static readonly Dictionary<string, KeyboardKey> ByName = Enum.GetValues<KeyboardKey>().Distinct().ToDictionary(k => k.ToString(), k => k);
 
     static readonly (GamepadButton from, PadButtons to)[] PadMap =
     [
@@ -41,19 +35,19 @@ internal sealed class DesktopControls
         (GamepadButton.LeftFaceLeft, PadButtons.Left), (GamepadButton.LeftFaceRight, PadButtons.Right),
     ];
 
-    static readonly Control[] AllControls = Enum.GetValues<Control>();
     const int MaxPads = 4;
     readonly GamepadInput padInput = new();
     int pad = -1;
     bool focused = true, everFocused;
 
-    /// <summary>Set for a frame by F12, F11 and Alt+Enter: window matters the host deals with itself.</summary>
+    /// <summary>Set for a frame by the screenshot and full-screen keys (F12, F11, Alt+Enter): window matters the host deals with itself.</summary>
     public bool ScreenshotWanted { get; private set; }
     public bool FullScreenWanted { get; private set; }
 
     public void Poll(World world)
     {
         ScreenshotWanted = FullScreenWanted = false;
+        world.Service<KeyboardControls>()?.BeginFrame();
         var controls = world.Controls;
         bool nowFocused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         // A window manager may open us without the focus: only a focus once held can be lost.
@@ -77,11 +71,11 @@ internal sealed class DesktopControls
     void PollKeys(World world)
     {
         var keyboard = world.Keyboard;
-        var controls = world.Controls;
         bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool queuedCtrl = false, queuedShift = false, queuedAlt = false;
+        var bound = world.Service<KeyboardControls>();
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             // A modifier counts while held, and also for the keys queued after its own press: a quick Ctrl+A can go
@@ -91,42 +85,21 @@ internal sealed class DesktopControls
             queuedShift |= from is KeyboardKey.LeftShift or KeyboardKey.RightShift;
             queuedAlt |= from is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
             bool c = ctrl || queuedCtrl, s = shift || queuedShift, a = alt || queuedAlt;
-            if (from == KeyboardKey.F12) { ScreenshotWanted = true; continue; }
-            if (from == KeyboardKey.F11 || (a && from is KeyboardKey.Enter or KeyboardKey.KpEnter)) { FullScreenWanted = true; continue; }
+            if (a && from is KeyboardKey.Enter or KeyboardKey.KpEnter) { FullScreenWanted = true; continue; }
             if (MapEdit(from, c, out var key)) keyboard.Press(key, Modifiers(c, s));
             // While a text field has the keys, Space, letters and Escape are its own.
-            if (keyboard.Focus is null && !c && !a) PressControls(controls, from, s);
+            if (keyboard.Focus is null && !c && !a) bound?.KeyDown(from.ToString(), s);
+        }
+        if (bound != null)
+        {
+            ScreenshotWanted |= bound.ScreenshotWanted;
+            FullScreenWanted |= bound.FullScreenWanted;
         }
         foreach (var (from, _) in EditKeys)
             if (Raylib.IsKeyPressedRepeat(from) && MapEdit(from, ctrl, out var key)) keyboard.Press(key, Modifiers(ctrl, shift));
         for (int ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
             if (Rune.IsValid(ch)) keyboard.Type(new Rune(ch));
-        ReleaseControls(controls);
-    }
-
-    static void PressControls(ControlInput controls, KeyboardKey from, bool shift)
-    {
-        foreach (var (key, control) in ControlKeys)
-        {
-            if (key != from) continue;
-            controls.Press(control == Control.Next && shift ? Control.Previous : control, InputDevice.Keyboard);
-        }
-    }
-
-    /// <summary>A control goes up once none of its keys is down; a key pressed and let go within the frame goes up now.</summary>
-    static void ReleaseControls(ControlInput controls)
-    {
-        foreach (var control in AllControls)
-        {
-            bool anyDown = false, mapped = false;
-            foreach (var (key, c) in ControlKeys)
-            {
-                if (c != control && !(control == Control.Previous && c == Control.Next)) continue;
-                mapped = true;
-                anyDown |= Raylib.IsKeyDown(key);
-            }
-            if (mapped && !anyDown) controls.Release(control, InputDevice.Keyboard);
-        }
+        bound?.ReleaseUp(name => ByName.TryGetValue(name, out var k) && Raylib.IsKeyDown(k));
     }
 
     /// <summary>The first connected pad, picked up as it comes and let go of as it goes.</summary>

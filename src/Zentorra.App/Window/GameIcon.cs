@@ -14,6 +14,22 @@ internal static class GameIcon
     /// <summary>Gives the open window the badge as its icon.</summary>
     public static void Apply() => With(GameIconArt.Draw(WindowSize), Raylib.SetWindowIcon);
 
+    /// <summary>--write-icon and --write-icons: 0 when written, 1 with one line when the disk refused.</summary>
+    public static int WriteFiles(Options o)
+    {
+        try
+        {
+            if (o.WriteIcons != null) IconFiles.Write(o.WriteIcons);
+            if (o.WriteIcon != null && !Write(o.WriteIcon)) throw new IOException("the picture could not be exported");
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"zentorra: cannot write the icon to {OptionChecks.Shown(o.WriteIcon ?? o.WriteIcons!)} ({ex.Message.ReplaceLineEndings(" ")})");
+            return 1;
+        }
+    }
+
     /// <summary>Writes the badge as a PNG of <see cref="FileSize"/> pixels; false when it cannot be written.</summary>
     public static bool Write(string path)
     {

@@ -30,6 +30,7 @@ public sealed class WindowHost : IDisposable
     readonly Renderer renderer;
     readonly RaylibClipboard clipboard = new();
     readonly DesktopControls controls = new();
+    readonly DisplaySettingsApplier display = new();
     readonly RawButtonEvents? rawButtons = RawButtonEvents.TryOpen();
     readonly LostClicks lostClicks = new();
     readonly Action<bool> onRawButton;
@@ -49,6 +50,9 @@ public sealed class WindowHost : IDisposable
         this.renderer = renderer;
         Multisampled = multisampled;
     }
+
+    internal Renderer Renderer => renderer;
+    internal WindowOptions Options => options;
 
     /// <summary>Whether the window was asked for 4x MSAA.</summary>
     public bool Multisampled { get; }
@@ -136,6 +140,23 @@ public sealed class WindowHost : IDisposable
         if (placed.FullScreen) ToggleFullScreen();
     }
 
+    /// <summary>
+    /// A window size from the settings screen, kept on the window's monitor: 0 x 0 fits the monitor as a first start
+    /// does, and a size larger than the monitor shrinks to fit, keeping its shape.
+    /// </summary>
+    public void Resize(int width, int height, int deviceWidth, int deviceHeight)
+    {
+        int m = Raylib.GetCurrentMonitor();
+        var at = Raylib.GetMonitorPosition(m);
+        var monitor = new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        var fit = WindowPlacementRules.Default(monitor, deviceWidth, deviceHeight);
+        if (width <= 0 || height <= 0 || width > fit.Width || height > fit.Height) (width, height) = (fit.Width, fit.Height);
+        Raylib.SetWindowSize(width, height);
+        var now = Raylib.GetWindowPosition();
+        Raylib.SetWindowPosition(Math.Clamp((int)now.X, monitor.X, monitor.X + Math.Max(0, monitor.Width - width)),
+            Math.Clamp((int)now.Y, monitor.Y, monitor.Y + Math.Max(0, monitor.Height - height)));
+    }
+
     static List<ScreenArea> Monitors()
     {
         var list = new List<ScreenArea>();
@@ -209,6 +230,7 @@ public sealed class WindowHost : IDisposable
     {
         controls.Poll(world);
         if (controls.FullScreenWanted) ToggleFullScreen();
+        display.Apply(world, this);
         var mouse = Raylib.GetMousePosition();
         var view = ScreenRect.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), world.Screen.width, world.Screen.height);
         var device = ToDevice(mouse, view, world.Screen, out bool inside);

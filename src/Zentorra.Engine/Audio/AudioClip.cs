@@ -5,7 +5,7 @@ public sealed class AudioClip
 {
     public AudioClip(string name, short[] samples, int sampleRate)
     {
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         this.name = name;
         this.samples = samples;
         this.sampleRate = sampleRate;

@@ -7,7 +7,7 @@ public sealed class AudioSource : Component
     public bool loop;
     float volumeLevel = 1f;
     bool muted;
-    float startedAt = -1f;
+    double startedAt = -1;
     AudioClip? playingClip;
 
     public float volume
@@ -28,7 +28,7 @@ public sealed class AudioSource : Component
         {
             if (playingClip is null || startedAt < 0f) return false;
             if (loop) return true;
-            return world.Time.unscaledTime - startedAt < playingClip.length;
+            return world.Time.unscaledTimeAsDouble - startedAt < playingClip.length;
         }
     }
 
@@ -38,7 +38,7 @@ public sealed class AudioSource : Component
         get
         {
             if (!isPlaying || playingClip!.length <= 0f) return 0f;
-            float t = world.Time.unscaledTime - startedAt;
+            float t = (float)(world.Time.unscaledTimeAsDouble - startedAt);
             return loop ? t % playingClip.length : t;
         }
     }
@@ -47,7 +47,7 @@ public sealed class AudioSource : Component
     {
         if (clip is null) return;
         playingClip = clip;
-        startedAt = world.Time.unscaledTime;
+        startedAt = world.Time.unscaledTimeAsDouble;
         world.Audio.Play(this, clip, loop);
         Push();
     }
@@ -57,7 +57,7 @@ public sealed class AudioSource : Component
         if (playingClip is null) return;
         world.Audio.Stop(this);
         playingClip = null;
-        startedAt = -1f;
+        startedAt = -1;
     }
 
     void Push()

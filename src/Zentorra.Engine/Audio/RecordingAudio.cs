@@ -12,7 +12,14 @@ public sealed class RecordingAudio : IAudioBackend
 
     public void Play(AudioSource source, AudioClip clip, bool loop) => Log.Add(new(clock(), source.name, "play", clip.name));
     public void Stop(AudioSource source) => Log.Add(new(clock(), source.name, "stop", source.clip?.name ?? ""));
-    public void SetVolume(AudioSource source, float volume) => Log.Add(new(clock(), source.name, volume <= 0 ? "mute" : "unmute", source.clip?.name ?? ""));
+    public void SetVolume(AudioSource source, float volume)
+    {
+        Volumes[source.name] = volume;
+        Log.Add(new(clock(), source.name, volume <= 0 ? "mute" : "unmute", source.clip?.name ?? ""));
+    }
+
+    /// <summary>The last volume each source was given, by its name.</summary>
+    public Dictionary<string, float> Volumes { get; } = new();
     public void Update() { }
     public void Dispose() { }
 }

@@ -13,14 +13,28 @@ public sealed class GameClock
 
     public float timeScale = 1f;
 
-    /// <summary>Scaled seconds since the world started.</summary>
-    public float time { get; private set; }
+    /// <summary>
+    /// Scaled seconds since the world started. Kept in double precision: a float sum of frame times loses a frame
+    /// of every wait after two minutes and stops moving after six days.
+    /// </summary>
+    public double timeAsDouble { get; private set; }
     /// <summary>Real seconds since the world started (frame-stepped, so deterministic under a fixed step).</summary>
-    public float unscaledTime { get; private set; }
+    public double unscaledTimeAsDouble { get; private set; }
+    /// <summary><see cref="timeAsDouble"/> as a float, for motion and drawing; waits and timers use the double.</summary>
+    public float time => (float)timeAsDouble;
+    /// <summary><see cref="unscaledTimeAsDouble"/> as a float, for motion and drawing.</summary>
+    public float unscaledTime => (float)unscaledTimeAsDouble;
     public float unscaledDeltaTime { get; private set; }
     public int frameCount { get; private set; }
     public float fixedDeltaTime => FixedStep;
     public int MaxFixedStepsPerFrame => (int)MathF.Ceiling(maximumDeltaTime / FixedStep);
+
+    /// <summary>Sets both clocks to <paramref name="seconds"/>, as a session that has run that long has them.</summary>
+    public void StartAt(double seconds)
+    {
+        timeAsDouble = seconds;
+        unscaledTimeAsDouble = seconds;
+    }
 
     float frameDelta;
     internal bool inFixedStep;
@@ -35,10 +49,10 @@ public sealed class GameClock
         if (float.IsNaN(realSeconds) || realSeconds < 0f) realSeconds = 0f;
         frameCount++;
         unscaledDeltaTime = MathF.Min(realSeconds, 1f);
-        unscaledTime += unscaledDeltaTime;
+        unscaledTimeAsDouble += unscaledDeltaTime;
         // Cap after scaling, so a fast time scale cannot outrun the physics step cap.
         frameDelta = MathF.Min(realSeconds * MathF.Max(0f, timeScale), maximumDeltaTime);
-        time += frameDelta;
+        timeAsDouble += frameDelta;
         accumulator += frameDelta;
         int steps = 0;
         int max = MaxFixedStepsPerFrame;

@@ -19,4 +19,8 @@ public enum Control
     Previous,
     /// <summary>Mutes or unmutes every sound (M).</summary>
     Mute,
+    /// <summary>Opens or closes the pause board in play (P).</summary>
+    Pause,
+    /// <summary>Shows or hides the card of every key and pad button (F1).</summary>
+    Help,
 }

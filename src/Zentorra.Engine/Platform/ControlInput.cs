@@ -68,6 +68,9 @@ public sealed class ControlInput
     /// <summary>The mouse was used: hints go back to naming the finger.</summary>
     public void PointerUsed() => LastDevice = InputDevice.Pointer;
 
+    /// <summary>The keyboard was used where no control was pressed (Tab out of a text field): the focus ring shows.</summary>
+    public void KeysUsed() => LastDevice = InputDevice.Keyboard;
+
     public int Pending => queue.Count;
 
     /// <summary>Takes the next event in order; <see cref="IsHeld"/> follows what has been taken.</summary>

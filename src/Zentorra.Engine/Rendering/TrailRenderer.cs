@@ -6,7 +6,7 @@ namespace Zentorra.Engine;
 public sealed class TrailRenderer : Component
 {
     public float time = 0.35f;
-    public float startWidth = 0.05f, endWidth = 0f;
+    public float startWidth = 0.05f, endWidth;
     public Color startColor = Color.White, endColor = Color.White.WithAlpha(0f);
     public float minVertexDistance = 0.05f;
     public bool emitting = true;

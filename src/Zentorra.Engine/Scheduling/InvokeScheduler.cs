@@ -19,7 +19,7 @@ public sealed class InvokeScheduler
     {
         public Component target = null!;
         public string method = "";
-        public float at;
+        public double at;
         public bool cancelled;
     }
 
@@ -28,7 +28,7 @@ public sealed class InvokeScheduler
         if (Resolve(target.GetType(), method) is null)
             throw new ArgumentException($"{target.GetType().Name} has no method {method}", nameof(method));
         var p = spare.Count > 0 ? spare.Pop() : new Pending();
-        (p.target, p.method, p.at, p.cancelled) = (target, method, world.Time.time + MathF.Max(0f, delay), false);
+        (p.target, p.method, p.at, p.cancelled) = (target, method, world.Time.timeAsDouble + MathF.Max(0f, delay), false);
         pending.Add(p);
     }
 
@@ -48,14 +48,14 @@ public sealed class InvokeScheduler
     internal void Tick()
     {
         if (pending.Count == 0) return;
-        float now = world.Time.time;
+        double now = world.Time.timeAsDouble;
         for (int i = 0; i < pending.Count; i++)
         {
             var p = pending[i];
             if (p.cancelled) continue;
             // Drop calls of destroyed objects now, not when they fall due, so scene loads leave nothing behind.
             if (!p.target.gameObject.IsAlive || p.target.destroyed) { p.cancelled = true; continue; }
-            if (now + 1e-5f < p.at) continue;
+            if (now + 1e-6 < p.at) continue;
             p.cancelled = true;
             var m = Resolve(p.target.GetType(), p.method)!;
             try { m.Invoke(p.target, null); }

@@ -7,7 +7,7 @@ public sealed class Routine
 {
     internal readonly Stack<IEnumerator> stack = new();
     internal readonly Component owner;
-    internal float waitUntil;
+    internal double waitUntil;
     internal int waitFrame;
     internal bool waitReal;
     internal Routine? waitFor;

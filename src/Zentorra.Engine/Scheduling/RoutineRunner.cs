@@ -52,8 +52,8 @@ public sealed class RoutineRunner
             r.waitFor = null;
         }
         if (world.Time.frameCount <= r.waitFrame) return false;
-        float now = r.waitReal ? world.Time.unscaledTime : world.Time.time;
-        return now + 1e-5f >= r.waitUntil;
+        double now = r.waitReal ? world.Time.unscaledTimeAsDouble : world.Time.timeAsDouble;
+        return now + 1e-6 >= r.waitUntil;
     }
 
     void Step(Routine r)
@@ -91,11 +91,11 @@ public sealed class RoutineRunner
                 case null:
                     return;
                 case WaitForSeconds w:
-                    r.waitUntil = world.Time.time + w.seconds;
+                    r.waitUntil = world.Time.timeAsDouble + w.seconds;
                     return;
                 case WaitForSecondsRealtime w:
                     r.waitReal = true;
-                    r.waitUntil = world.Time.unscaledTime + w.seconds;
+                    r.waitUntil = world.Time.unscaledTimeAsDouble + w.seconds;
                     return;
                 case IEnumerator nested:
                     r.stack.Push(nested);

@@ -9,6 +9,8 @@ namespace Zentorra.Engine;
 /// A file that cannot be read, parsed or decoded is moved aside and the game starts from defaults; a link in
 /// its place is moved aside unread; members of another type read as absent but are kept in the file.
 /// A failed write keeps everything in memory and is tried again on the next change and after a growing pause.
+/// A file that exists but cannot be read is never written over: the run keeps its changes in memory and says so.
+/// Several changes a player sees as one go into one write inside <see cref="Batch"/>.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -17,6 +19,11 @@ public sealed class SettingsStore
 
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> foreignRaw = new(StringComparer.Ordinal);
+    readonly Dictionary<string, List<string>> duplicates = new(StringComparer.Ordinal);
+    byte[]? loadedBytes;
+    bool originalKept;
+    int batchDepth;
+    string? stopReason;
     readonly string? path;
     readonly Action<string> log;
     readonly IDataFiles files;
@@ -47,7 +54,39 @@ public sealed class SettingsStore
     public bool IsDirty => dirty;
 
     /// <summary>True while the last write failed and changes wait in memory for the next attempt.</summary>
-    public bool SavesFailing => failedAttempts > 0;
+    public bool SavesFailing => failedAttempts > 0 || CannotRead || stopReason != null;
+
+    /// <summary>True when the file exists but could not be read: it is left as it is and nothing is written over it.</summary>
+    public bool CannotRead { get; private set; }
+
+    /// <summary>True when every change so far is in the file on disk.</summary>
+    public bool OnDisk => path != null && !memoryOnly && !dirty && !SavesFailing;
+
+    /// <summary>
+    /// Asked before every write: a reason not to write (the data folder is no longer this game's), or null.
+    /// Once it gives a reason the store stops writing for the rest of the run.
+    /// </summary>
+    public Func<string?>? WriteGuard { get; set; }
+
+    /// <summary>Why writing stopped for good in this run, or null.</summary>
+    public string? StopReason => stopReason;
+
+    /// <summary>Raised after each write that reached the disk.</summary>
+    public event Action? Saved;
+
+    readonly List<Action> whenSaved = new();
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once every change so far is in the file: at once when it already is, otherwise
+    /// after the write that puts it there; never in a run that cannot write (a memory-only store, an unreadable file).
+    /// </summary>
+    public void WhenSaved(Action action)
+    {
+        // Nothing reaches the disk in this run: what waits for a write would only pile up.
+        if (path is null || memoryOnly || CannotRead || stopReason != null) return;
+        if (OnDisk && batchDepth == 0) action();
+        else whenSaved.Add(action);
+    }
 
     /// <summary>Seconds on a steady clock; the retry pauses are measured with it.</summary>
     public Func<double> Clock { get; set; } = static () => Environment.TickCount64 / 1000.0;
@@ -72,9 +111,68 @@ public sealed class SettingsStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public int GetInt(string key, int fallback = 0) => values.TryGetValue(key, out var v) && v is int i ? i : fallback;
+    /// <summary>
+    /// The integer under the key. A value of another type (a number written as text, a fraction, a number past the
+    /// 32-bit range) reads as the best number it holds, after the file as it was has been kept aside once.
+    /// </summary>
+    public int GetInt(string key, int fallback = 0)
+    {
+        if (values.TryGetValue(key, out var v) && v is int i) return i;
+        if (Json(key) is not { } raw || SettingsValue.SalvageInt(raw) is not { } salvaged) return fallback;
+        // The value stays as it is until the game sets the key; the file as it was is kept before that can happen.
+        KeepOriginal($"\"{key}\" held {SettingsValue.Excerpt(raw)}, read as {salvaged}");
+        return salvaged;
+    }
 
-    public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) && v is string s ? s : fallback;
+    public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v)
+        ? v is string s ? s : ((int)v).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        : fallback;
+
+    /// <summary>Every value the file held for a key written more than once (JSON text, in file order), or empty.</summary>
+    public IReadOnlyList<string> Duplicates(string key) => duplicates.TryGetValue(key, out var list) ? list : [];
+
+    /// <summary>Called once the game has merged a key's copies, so they are not merged over newer changes.</summary>
+    public void ForgetDuplicates(string key) => duplicates.Remove(key);
+
+    /// <summary>
+    /// Keeps the file as it was loaded next to it, once a run, before a damaged value in it is repaired; says where.
+    /// </summary>
+    public string KeepOriginal(string why)
+    {
+        if (path is null || loadedBytes is null) return "nothing (no file)";
+        var aside = $"{path}.original-{Stamp()}";
+        if (originalKept) return "the copy kept earlier this run";
+        originalKept = true;
+        try
+        {
+            files.WriteAtomic(aside, loadedBytes);
+            log($"settings: {why}; kept the file as it was in {aside}");
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log($"settings: {why}; could not keep the file as it was ({ex.Message})");
+            return "nothing (the copy failed)";
+        }
+    }
+
+    /// <summary>
+    /// Opens a scope in which changes are only kept in memory; closing the outermost scope writes them all at once,
+    /// so a crash keeps all of them or none.
+    /// </summary>
+    public BatchScope Batch()
+    {
+        batchDepth++;
+        return new BatchScope(this);
+    }
+
+    public readonly struct BatchScope(SettingsStore store) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (--store.batchDepth == 0) store.Flush();
+        }
+    }
 
     public void SetInt(string key, int value)
     {
@@ -121,14 +219,23 @@ public sealed class SettingsStore
     /// </summary>
     public void Flush(bool force = false)
     {
-        if (!dirty) return;
+        if (!dirty || batchDepth > 0) return;
         if (memoryOnly || path is null)
         {
             dirty = false;
             return;
         }
+        if (CannotRead || stopReason != null) return;
         if (failedAttempts > 0 && !force && !changedSinceFailure && Clock() < nextAttempt) return;
         changedSinceFailure = false;
+        if (WriteGuard?.Invoke() is { } reason)
+        {
+            stopReason = reason;
+            whenSaved.Clear();
+            log($"settings: {reason}; nothing more is saved in this run and the changes stay in memory");
+            SavingFailed?.Invoke(true);
+            return;
+        }
         try
         {
             files.WriteAtomic(path, Serialize());
@@ -151,6 +258,11 @@ public sealed class SettingsStore
             failedAttempts = 0;
             SavingFailed?.Invoke(false);
         }
+        Saved?.Invoke();
+        if (whenSaved.Count == 0) return;
+        var due = whenSaved.ToArray();
+        whenSaved.Clear();
+        foreach (var action in due) action();
     }
 
     byte[] Serialize()
@@ -210,10 +322,12 @@ public sealed class SettingsStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log($"settings: cannot read {path} ({ex.Message}); starting from defaults in memory");
-            memoryOnly = true;
+            // The progress is still in the file: writing the defaults over it would lose it.
+            log($"settings: cannot read {path} ({ex.Message}); leaving it untouched and keeping this run's changes in memory");
+            CannotRead = true;
             return;
         }
+        loadedBytes = bytes;
         try
         {
             Parse(bytes);
@@ -249,6 +363,14 @@ public sealed class SettingsStore
             throw new JsonException($"expected an object, found {doc.RootElement.ValueKind}");
         foreach (var member in doc.RootElement.EnumerateObject())
         {
+            if (values.ContainsKey(member.Name) || foreignRaw.ContainsKey(member.Name))
+            {
+                if (!duplicates.TryGetValue(member.Name, out var seen))
+                    duplicates[member.Name] = seen = [Json(member.Name)!];
+                seen.Add(member.Value.GetRawText());
+                values.Remove(member.Name);
+                foreignRaw.Remove(member.Name);
+            }
             switch (member.Value.ValueKind)
             {
                 case JsonValueKind.String:
@@ -264,5 +386,21 @@ public sealed class SettingsStore
                     break;
             }
         }
+        foreach (var (key, seen) in duplicates) ResolveDuplicate(key, seen);
+    }
+
+    /// <summary>
+    /// A key written twice keeps the larger number (counters, coins and days only grow); texts keep the last one,
+    /// and the game reads <see cref="Duplicates"/> where it knows better.
+    /// </summary>
+    void ResolveDuplicate(string key, List<string> seen)
+    {
+        var numbers = seen.Select(SettingsValue.SalvageInt).Where(n => n.HasValue).Select(n => n!.Value).ToList();
+        if (numbers.Count == seen.Count && values.GetValueOrDefault(key) is int && numbers.Distinct().Count() > 1)
+        {
+            values[key] = numbers.Max();
+            KeepOriginal($"\"{key}\" appears {seen.Count} times, read as the largest, {numbers.Max()}");
+        }
+        else log($"settings: \"{key}\" appears {seen.Count} times in the file");
     }
 }

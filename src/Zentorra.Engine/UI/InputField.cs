@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Zentorra.Engine;
 
 /// <summary>
-/// A one-line text box. A tap focuses it and places the caret; a quick second tap selects everything. While
+/// A text box of one line or, with <see cref="multiLine"/>, of several (wrapped at the box's width; Enter starts a
+/// new line, Up/Down move between lines, Home/End go to the line's ends). A tap focuses it and places the caret; a quick second tap selects everything. While
 /// focused it reads <see cref="World.Keyboard"/>: characters of any script, Backspace, Delete, Left/Right and
 /// Home/End (Up/Down act as Home/End on the one line; Shift selects), Ctrl+A/C/X/V, Enter to submit, and
 /// Escape or a tap elsewhere to finish. The field owns the shown string of <see cref="textComponent"/>; the caret and the selection band are
@@ -18,6 +19,8 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
     public int characterLimit = 16;
     /// <summary>Can be focused, selected and copied from, but not changed by the keyboard.</summary>
     public bool readOnly;
+    /// <summary>Several lines: the text wraps and keeps its line breaks; its <see cref="textComponent"/> should be top-left aligned.</summary>
+    public bool multiLine;
     public bool interactable = true;
     public Color caretColor = new(0.1f, 0.1f, 0.12f);
     public float caretWidth = 1.5f;
@@ -35,9 +38,11 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
     public readonly List<Action<string>> onSubmit = new();
 
     TextEditBuffer buffer = new();
+    readonly TextBlock block = new();
+    readonly List<Image> bands = new();
     Image? caret, highlight;
     bool focused;
-    int downFrame = -1;
+    int downFrame = -1, handedOverFrame = -1;
     float lastTap = float.NegativeInfinity, blinkStart;
 
     public string text
@@ -76,6 +81,12 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
 
     /// <summary>The caret the field draws (made on the first frame it has a text to draw under).</summary>
     public Image? caretImage => caret;
+
+    /// <summary>Lines of a multi-line field as last laid out, and the one the caret is on.</summary>
+    public int LineCount => multiLine ? block.LineCount : 1;
+    public int CaretLine => multiLine ? block.LineOf(buffer.Caret) : 0;
+    /// <summary>Height of one line in the text's units.</summary>
+    public float LineHeight => textComponent?.fontSize ?? 0f;
     public Image? selectionImage => highlight;
 
     public void SelectAll() => buffer.SelectAll();
@@ -125,6 +136,8 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
             Deactivate();
             return;
         }
+        // Keys of the frame that handed the focus over (a Tab from the field before) were that field's.
+        if (handedOverFrame == Time.frameCount) return;
         var keys = world.Keyboard.ThisFrame;
         for (int i = 0; i < keys.Count && focused; i++) Handle(keys[i]);
     }
@@ -132,10 +145,15 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
     public override void LateUpdate()
     {
         if (textComponent is null) return;
-        textComponent.wrap = false;
+        textComponent.wrap = multiLine;
         if (!ReferenceEquals(textComponent.text, buffer.Text)) textComponent.text = buffer.Text;
         if (placeholder != null) placeholder.enabled = buffer.Text.Length == 0;
         MakeVisuals();
+        if (multiLine)
+        {
+            DrawBlock();
+            return;
+        }
         var line = new TextLine(textComponent, world.UI.TextMeasure);
         var (min, _) = textComponent.gameObject.rectTransform.LocalRect;
         float y = line.bottom - min.Y;
@@ -167,6 +185,7 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
     void Handle(KeyEvent e)
     {
         buffer.limit = Math.Max(0, characterLimit);
+        buffer.multiLine = multiLine;
         RestartBlink();
         if (e.IsCharacter)
         {
@@ -189,6 +208,7 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
             }
         }
         bool shift = e.Shift;
+        if (multiLine && MultiLineKey(e.key, shift, e.Control)) return;
         switch (e.key)
         {
             case Key.Backspace: if (!readOnly) Edited(buffer.Backspace()); break;
@@ -204,10 +224,42 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
             case Key.Escape: Deactivate(); break;
             case Key.Tab:
                 Deactivate();
-                if (nextField is { } next && next.isActiveAndEnabled) next.Activate();
+                if (nextField is { } next && next.isActiveAndEnabled)
+                {
+                    next.Activate();
+                    next.handedOverFrame = Time.frameCount;
+                }
                 else Notify(onTabOut, nameof(onTabOut));
                 break;
         }
+    }
+
+    /// <summary>The keys that act by line in a multi-line field; false for the others.</summary>
+    bool MultiLineKey(Key key, bool shift, bool control)
+    {
+        if (textComponent is null) return false;
+        block.Update(textComponent, world.UI.TextMeasure);
+        int line = block.LineOf(buffer.Caret);
+        switch (key)
+        {
+            case Key.Enter:
+                if (!readOnly) Edited(buffer.NewLine());
+                return true;
+            case Key.Up:
+            case Key.Down:
+                int to = line + (key == Key.Up ? -1 : 1);
+                if (to < 0) buffer.Home(shift);
+                else if (to >= block.LineCount) buffer.End(shift);
+                else buffer.SetCaret(block.IndexOnLine(to, block.X(buffer.Caret)), shift);
+                return true;
+            case Key.Home:
+                buffer.SetCaret(control ? 0 : block.LineStart(line), shift);
+                return true;
+            case Key.End:
+                buffer.SetCaret(control ? buffer.Text.Length : block.LineEnd(line), shift);
+                return true;
+        }
+        return false;
     }
 
     void Copy()
@@ -218,6 +270,7 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
     void SetText(string? value, bool notify)
     {
         buffer.limit = Math.Max(0, characterLimit);
+        buffer.multiLine = multiLine;
         var before = buffer.Text;
         buffer.SetText(value);
         if (notify && buffer.Text != before) Notify(onValueChanged, nameof(onValueChanged));
@@ -244,7 +297,49 @@ public sealed class InputField : Component, IPointerDownHandler, IPointerClickHa
         if (!Matrix3x2.Invert(rt.CanvasMatrix, out var inv)) return buffer.Text.Length;
         textComponent.text = buffer.Text;
         var local = Vector2.Transform(canvasPoint, inv);
+        if (multiLine)
+        {
+            block.Update(textComponent, world.UI.TextMeasure);
+            return block.IndexOnLine(block.LineAt(local.Y), local.X);
+        }
         return new TextLine(textComponent, world.UI.TextMeasure).IndexAt(local.X);
+    }
+
+    /// <summary>The caret and the selection bands of a multi-line field, one band per line the selection covers.</summary>
+    void DrawBlock()
+    {
+        var t = textComponent!;
+        block.Update(t, world.UI.TextMeasure);
+        var (min, _) = t.gameObject.rectTransform.LocalRect;
+        float lh = block.LineHeight;
+        float period = caretBlinkPeriod;
+        bool blinkOn = period <= 0f || (Time.unscaledTime - blinkStart) % period < period * 0.5f;
+        caret!.enabled = focused && !readOnly && !buffer.HasSelection && blinkOn;
+        caret.color = caretColor;
+        var crt = caret.gameObject.rectTransform;
+        crt.anchoredPosition = new Vector2(block.X(buffer.Caret) - min.X, block.Bottom(block.LineOf(buffer.Caret)) - min.Y);
+        crt.sizeDelta = new Vector2(caretWidth, lh);
+
+        highlight!.enabled = false;
+        int used = 0;
+        if (focused && buffer.HasSelection)
+        {
+            int first = block.LineOf(buffer.SelectionStart), last = block.LineOf(buffer.SelectionEnd);
+            for (int line = first; line <= last; line++)
+            {
+                float x0 = line == first ? block.X(buffer.SelectionStart) : block.Left;
+                // A selection running on past a line's end shows a sliver there, as the line break it takes.
+                float x1 = line == last ? block.X(buffer.SelectionEnd) : block.X(block.LineEnd(line)) + lh * 0.3f;
+                if (used == bands.Count) bands.Add(MakeImage("Selection" + used, Vector2.Zero));
+                var band = bands[used++];
+                band.enabled = true;
+                band.color = selectionColor;
+                var brt = band.gameObject.rectTransform;
+                brt.anchoredPosition = new Vector2(x0 - min.X, block.Bottom(line) - min.Y);
+                brt.sizeDelta = new Vector2(MathF.Max(0f, x1 - x0), lh);
+            }
+        }
+        for (int i = used; i < bands.Count; i++) bands[i].enabled = false;
     }
 
     void MakeVisuals()

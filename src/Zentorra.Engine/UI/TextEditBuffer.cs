@@ -16,6 +16,8 @@ internal sealed class TextEditBuffer
     int refusedCaret;
 
     public int limit;
+    /// <summary>Keeps line breaks ('\n') in typed and pasted text instead of taking only the first line.</summary>
+    public bool multiLine;
 
     public string Text => text;
     public int Caret => caret;
@@ -28,7 +30,7 @@ internal sealed class TextEditBuffer
     /// <summary>Replaces the whole text (cleaned and cut to the limit) and puts the caret at its end.</summary>
     public void SetText(string? value)
     {
-        var clean = TextElements.Clean(value);
+        var clean = multiLine ? CleanLines(value) : TextElements.Clean(value);
         text = limit > 0 ? TextElements.Take(clean, limit) : clean;
         caret = anchor = text.Length;
     }
@@ -116,9 +118,21 @@ internal sealed class TextEditBuffer
     /// Types or pastes <paramref name="input"/> over the selection: its first line, without control characters,
     /// and only as much of it as the limit leaves room for. True when the text changed.
     /// </summary>
-    public bool Insert(string input)
+    public bool Insert(string input) => Put(multiLine ? CleanLines(input) : TextElements.Clean(input));
+
+    /// <summary>Starts a new line at the caret (over the selection).</summary>
+    public bool NewLine() => multiLine && Put("\n");
+
+    static string CleanLines(string? input)
     {
-        var clean = TextElements.Clean(input);
+        if (string.IsNullOrEmpty(input)) return "";
+        var lines = input.Replace("\r\n", "\n").Split('\n', '\r', '\u2028');
+        for (int i = 0; i < lines.Length; i++) lines[i] = TextElements.Clean(lines[i]);
+        return string.Join('\n', lines);
+    }
+
+    bool Put(string clean)
+    {
         bool removed = DeleteSelection();
         if (clean.Length == 0) return removed;
         var before = text[..caret];

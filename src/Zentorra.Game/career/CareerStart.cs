@@ -13,6 +13,22 @@ public static class CareerStart
         if (Level.Inst is { } lobby) lobby.openmultiplay = false;
     }
 
+    /// <summary>
+    /// A start at a level from the command line: that level and every one below it open, as if the player had come
+    /// that far, and saved, so the map stays one the game itself would write (a win there opens only the next).
+    /// </summary>
+    public static void OpenUpTo(GS gs, int level)
+    {
+        bool changed = false;
+        foreach (var l in gs.AllLevelInfo)
+        {
+            if (l.level > level || l.active) continue;
+            l.active = true;
+            changed = true;
+        }
+        if (changed) gs.StoreLevelDataGameCompleted();
+    }
+
     /// <summary>The highest unlocked career level, from the saved progress.</summary>
     public static int HighestUnlocked(GS gs)
     {

@@ -17,10 +17,10 @@ public sealed partial class GS
         if (AllLevelInfo.Count < LevelMapFormat.Levels) LoadLevelMap();
         if (lvl < 1 || lvl > AllLevelInfo.Count) return;
         AllLevelInfo[lvl - 1].star = star;
-        if (lvl != 30 && lvl < AllLevelInfo.Count) AllLevelInfo[lvl].active = true;
+        if (lvl < LevelCatalogue.LastLevel && lvl < AllLevelInfo.Count) AllLevelInfo[lvl].active = true;
         StoreLevelDataGameCompleted();
         // Written once the win is on disk: a log line of this kind is a promise the file keeps.
-        if (!world.Settings.SavesFailing) world.Log.Info($"saved: level {lvl} won with {star} stars");
+        world.Settings.WhenSaved(() => world.Log.Info($"saved: level {lvl} won with {star} stars"));
     }
 
     public void StoreLevelDataGameCompleted()
@@ -39,6 +39,7 @@ public sealed partial class GS
     {
         var store = world.Settings;
         var key = SettingsKeys.LevelMap;
+        MergeDuplicateMaps(store);
         if (!store.IsString(key) && store.Json(key) is { } other)
         {
             var (salvaged, _) = LevelMapFormat.ReadJson(other);
@@ -66,5 +67,33 @@ public sealed partial class GS
                 world.Log.Warn($"level map had missing, damaged or locked-out entries; kept the original as {original}, every readable entry, level 1 and every level up to the highest open one");
                 break;
         }
+    }
+
+    /// <summary>
+    /// A file holding "LevelMap" twice keeps every level's best: open in either copy is open, and the higher stars
+    /// count, after the file as it was has been kept aside.
+    /// </summary>
+    void MergeDuplicateMaps(SettingsStore store)
+    {
+        var copies = store.Duplicates(SettingsKeys.LevelMap);
+        if (copies.Count < 2) return;
+        var merged = LevelMapFormat.FreshList();
+        foreach (var raw in copies)
+        {
+            string json = raw;
+            try { if (System.Text.Json.JsonDocument.Parse(raw).RootElement.GetString() is { } text) json = text; }
+            catch (Exception ex) when (ex is System.Text.Json.JsonException or InvalidOperationException) { }
+            var (levels, outcome) = LevelMapFormat.ReadJson(json);
+            if (outcome == LevelMapFormat.Outcome.Unreadable) continue;
+            for (int i = 0; i < merged.Count && i < levels.Count; i++)
+            {
+                merged[i].star = Math.Max(merged[i].star, levels[i].star);
+                merged[i].active |= levels[i].active;
+            }
+        }
+        store.ForgetDuplicates(SettingsKeys.LevelMap);
+        var kept = store.KeepOriginal($"\"{SettingsKeys.LevelMap}\" appears {copies.Count} times");
+        store.SetString(SettingsKeys.LevelMap, LevelMapFormat.Write(merged));
+        world.Log.Warn($"level map was saved {copies.Count} times over; kept the file as {kept} and every level's best of all copies");
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class GameController
     public Text? final_name, final_stars;
     public Image? final_portrait;
 
-    /// <summary>After level 30: the career end screen, then back to the lobby.</summary>
+    /// <summary>After the last level: the career end screen, then back to the lobby.</summary>
     public IEnumerator Final_screen_pop()
     {
         yield return new WaitForSeconds(2f);

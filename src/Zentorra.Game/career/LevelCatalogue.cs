@@ -1,6 +1,6 @@
 namespace Zentorra.Game;
 
-/// <summary>The 31 levels: 0 is the training, 1..30 the career.</summary>
+/// <summary>Every level: row 0 is the training, the rows after it the career, one row per level in order.</summary>
 public static class LevelCatalogue
 {
     static DistanceStep S(int routine, int posi, int placeNow = 0) => new(routine, posi, placeNow);
@@ -39,6 +39,9 @@ public static class LevelCatalogue
         new(29, 1, 5, 1, 0, 0, 36, 36),
         new(30, 13, 5, 13, 0, 0, 38, 38),
     };
+
+    /// <summary>The career's last level, the last row: what unlocks nothing, ends the career and bounds the wind, the map and the stars.</summary>
+    public static int LastLevel => Rows[^1].Level;
 
     public static LevelRow? For(int level) => level >= 0 && level < Rows.Length ? Rows[level] : null;
 }

@@ -9,7 +9,8 @@ namespace Zentorra.Game;
 /// </summary>
 public static class LevelMapFormat
 {
-    public const int Levels = 30;
+    /// <summary>One record per career level.</summary>
+    public static int Levels => LevelCatalogue.LastLevel;
 
     public static string Fresh()
     {
@@ -102,7 +103,7 @@ public static class LevelMapFormat
             int pos = position++;
             if (el.ValueKind != JsonValueKind.Object) { intact = false; continue; }
             int? level = Int(el, "level");
-            int index = level is >= 1 and <= Levels ? level.Value - 1 : pos;
+            int index = level >= 1 && level <= Levels ? level.Value - 1 : pos;
             if (index < 0 || index >= Levels || seen[index]) { intact = false; continue; }
             int? star = Int(el, "star");
             bool? active = Bool(el, "active");

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Zentorra.Game;
 
-/// <summary>Where the 30 level cells sit on the level map's content, in canvas units.</summary>
+/// <summary>Where the level cells sit on the level map's content, in canvas units: one per career level.</summary>
 public static class LevelMapPositions
 {
     public static readonly Vector3[] All =

@@ -18,5 +18,5 @@ public sealed record LevelRow(
     DistanceStep? AfterThree = null,
     DistanceStep? EveryRunAfterThree = null)
 {
-    public bool HasWind => Level >= 2 && Level <= 30;
+    public bool HasWind => Level >= 2 && Level <= LevelCatalogue.LastLevel;
 }

@@ -13,10 +13,10 @@ public static class StarThresholds
         (40, 43, 45), (26, 30, 32), (29, 32, 34), (31, 34, 36), (33, 36, 38),
     };
 
-    public static bool Has(int level) => level >= 1 && level <= 30;
+    public static bool Has(int level) => level >= 1 && level <= LevelCatalogue.LastLevel;
 
     public static (int one, int two, int three) For(int level)
-        => Has(level) ? table[level - 1] : throw new ArgumentOutOfRangeException(nameof(level), level, "career levels are 1..30");
+        => Has(level) ? table[level - 1] : throw new ArgumentOutOfRangeException(nameof(level), level, $"career levels are 1..{LevelCatalogue.LastLevel}");
 
     /// <summary>Stars (0..3) that a total earns on a level.</summary>
     public static int Stars(int level, int total)

@@ -113,6 +113,10 @@ public sealed class AimFinger(World w)
     /// The drag step: a held key gathers speed the way a finger does when it drags further, from a fine step
     /// to a quick one; the stick's tilt is the drag speed at once.
     /// </summary>
+    /// <summary>The player's aim speed for held keys and for the stick, 1 as tuned.</summary>
+    public float KeySpeed { get; set; } = 1f;
+    public float StickSpeed { get; set; } = 1f;
+
     Vector2 Step(Vector2 keys, Vector2 stick, float dt)
     {
         if (keys != Vector2.Zero)
@@ -120,14 +124,14 @@ public sealed class AimFinger(World w)
             heldFor += dt;
             float t = Math.Clamp(heldFor / RampSeconds, 0f, 1f);
             float speed = KeyStartStep + (KeyTopStep - KeyStartStep) * t * t;
-            return new Vector2(MathF.Sign(keys.X), MathF.Sign(keys.Y)) * speed;
+            return new Vector2(MathF.Sign(keys.X), MathF.Sign(keys.Y)) * (speed * KeySpeed);
         }
         heldFor = 0f;
         float tilt = stick.Length();
         if (tilt < StickDeadZone) return Vector2.Zero;
         // Rescale past the dead zone and square it, so a small tilt aims finely.
         float k = (tilt - StickDeadZone) / (1f - StickDeadZone);
-        return stick / tilt * (k * k * StickTopStep);
+        return stick / tilt * (k * k * StickTopStep * StickSpeed);
     }
 
     void Drag(Vector2 delta)

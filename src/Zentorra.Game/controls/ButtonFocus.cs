@@ -86,6 +86,10 @@ public sealed class ButtonFocus(World w)
     {
         Focused = b;
         chosen = true;
+        // The player's choice stands over the dialog's own opening choice.
+        for (var t = b.transform; t != null; t = t.Parent)
+            if (t.gameObject.GetComponent<Dialog>() is { } d) d.FocusTaken = true;
+        w.Controls.KeysUsed();
     }
 
     /// <summary>Forgets the focus and what was seen, so the next look starts afresh.</summary>

@@ -19,15 +19,18 @@ public sealed class ControlDriver
     ControlOverlay? overlay;
     bool stickStepped, ringShown;
 
-    public ControlDriver(World world)
+    public ControlDriver(World world, DesktopSettings settings)
     {
         w = world;
+        Keys = settings;
         Aim = new AimFinger(world);
         Buttons = new ButtonFocus(world);
         focusPause = new FocusPause(world);
     }
 
     public AimFinger Aim { get; }
+    /// <summary>The player's keys and aim speeds.</summary>
+    DesktopSettings Keys { get; }
     public ButtonFocus Buttons { get; }
     public ControlOverlay Overlay => overlay is { } o && o.gameObject.IsAlive ? o : overlay = ControlOverlay.Create(w);
 
@@ -41,6 +44,8 @@ public sealed class ControlDriver
         bool keysInUse = w.Controls.LastDevice != InputDevice.Pointer;
         if (keysInUse || w.Controls.Pending > 0) Buttons.Refresh();
         while (w.Controls.TryNext(out var e)) Handle(e);
+        Aim.KeySpeed = Keys.KeyAimSpeed / 100f;
+        Aim.StickSpeed = Keys.StickAimSpeed / 100f;
         Aim.Frame(HeldDirection(), w.Controls.Stick, dt);
         StickNavigation();
         bool ring = w.Controls.LastDevice != InputDevice.Pointer && !Aim.IsDown && !OnRange();
@@ -73,7 +78,15 @@ public sealed class ControlDriver
                 else w.Input.BackPressed = true;
                 break;
             case Control.Mute:
-                if (e.down) Notice(SoundSwitches.Toggle(w) ? "Sound on" : "Sound off (M to turn it on)");
+                if (e.down) Notice(SoundSwitches.Toggle(w) ? "Sound on" : $"Sound off ({KeyBindings.Shown(Keys.Keys[KeyAction.Mute])} to turn it on)");
+                break;
+            case Control.Pause:
+                if (!e.down || SettingsScreen.IsOpen) break;
+                if (Aim.IsDown) Aim.Cancel();
+                if (w.Scenes.ActiveName == SceneNames.StartLevelOffline) PlayTimPop.Inst?.BackPause();
+                break;
+            case Control.Help:
+                if (e.down) SettingsScreen.Inst?.ToggleKeyCard();
                 break;
             // The first step after the mouse only shows where the focus is.
             case Control.Next or Control.Previous:

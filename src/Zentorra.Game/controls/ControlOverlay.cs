@@ -10,6 +10,8 @@ namespace Zentorra.Game;
 public sealed class ControlOverlay : Component
 {
     public const float NoticeSeconds = 2.2f;
+    /// <summary>How high over the lobby's bottom edge the notice sits: over the play buttons' group.</summary>
+    public const float LobbyNoticeRise = 250f;
     const float RingGap = 5f, RingWidth = 3f;
 
     readonly Image[] ring = new Image[4];
@@ -52,6 +54,9 @@ public sealed class ControlOverlay : Component
     /// <summary>Shows a short line at the bottom for a moment.</summary>
     public void Notice(string text)
     {
+        // In the lobby the bottom holds the play buttons and the match's stake badge: the line goes above them.
+        float bottom = -world.Screen.CanvasHeight * 0.5f;
+        noticeRoot.rectTransform.anchoredPosition = new Vector2(0, bottom + (world.Scenes.ActiveName == SceneNames.Dashboard ? LobbyNoticeRise : 96f));
         noticeText.text = text;
         noticeRoot.SetActive(true);
         noticeUntil = world.Time.unscaledTime + NoticeSeconds;

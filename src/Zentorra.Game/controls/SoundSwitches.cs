@@ -31,4 +31,26 @@ public static class SoundSwitches
         }
         return on;
     }
+
+    public static bool SoundOn(World w) => w.Settings.GetString(SettingsKeys.SOUND) != "SOFF";
+    public static bool MusicOn(World w) => w.Settings.GetString(SettingsKeys.MUSIC) != "MOFF";
+
+    /// <summary>One switch, as the lobby's strip would set it (and redraw it when the lobby is there).</summary>
+    public static void Set(World w, bool music, bool on)
+    {
+        if (Level.Inst is { } lobby && lobby.gameObject.IsAlive)
+        {
+            if (music) { if (on) lobby.BtnClick_Music_ON(); else lobby.BtnClick_Music_OFF(); }
+            else if (on) lobby.BtnClick_Sound_ON();
+            else lobby.BtnClick_Sound_OFF();
+            return;
+        }
+        if (music) w.Settings.SetString(SettingsKeys.MUSIC, on ? "MON" : "MOFF");
+        else w.Settings.SetString(SettingsKeys.SOUND, on ? "SON" : "SOFF");
+        if (SoundManager.Inst is { } sound)
+        {
+            if (music) sound.BGAudio.mute = !on;
+            else sound.SFXAudio.mute = !on;
+        }
+    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Zentorra.Engine;
 
 namespace Zentorra.Game;
@@ -40,22 +39,7 @@ public static class CoinWallet
     /// loses its fraction, anything above the largest balance reads as the largest, a negative one and anything
     /// that is not a number (null, true, a word, a list) read as 0.
     /// </summary>
-    public static int Salvage(string json)
-    {
-        double number;
-        try
-        {
-            using var doc = JsonDocument.Parse(json);
-            var el = doc.RootElement;
-            if (el.ValueKind == JsonValueKind.Number) number = el.GetDouble();
-            else if (el.ValueKind == JsonValueKind.String && double.TryParse(el.GetString()?.Trim(), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var parsed))
-                number = parsed;
-            else return 0;
-        }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException) { return 0; }
-        if (double.IsNaN(number) || number <= 0) return 0;
-        return number >= int.MaxValue ? int.MaxValue : (int)Math.Truncate(number);
-    }
+    public static int Salvage(string json) => SettingsValue.SalvageInt(json) ?? 0;
 
     /// <summary>What a screen that only reads shows: the balance, or the start balance while none exists.</summary>
     public static int Shown(World w) => Exists(w) ? Balance(w) : StartBalance;
@@ -100,7 +84,8 @@ public static class CoinWallet
         w.Settings.SetInt(SettingsKeys.Coin_value, after);
         // Coins are earned: they must survive a crash right after the change.
         w.Settings.Flush();
-        if (!w.Settings.SavesFailing) w.Log.Info($"saved: coins {before} -> {after} ({reason})");
+        // A "saved:" line is a promise the file keeps, so it waits for the write.
+        w.Settings.WhenSaved(() => w.Log.Info($"saved: coins {before} -> {after} ({reason})"));
         if (Level.Inst is { } lobby) lobby.coinValue = after;
         w.Service<GameEvents>()?.Coins(new CoinChange(before, after, reason));
     }

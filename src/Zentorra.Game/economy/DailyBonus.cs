@@ -97,12 +97,17 @@ public sealed class DailyBonus : Component
         }
         int before = CoinWallet.Shown(world);
         CoinWallet.EnsureCreated(world);
-        if (!DailyBonusSchedule.RecordClaim(world.Settings, offeredOn, day))
+        int after;
+        // The claim and its coins are one write: a crash keeps both or neither.
+        using (world.Settings.Batch())
         {
-            refusal = "This bonus was already collected. Come back tomorrow!";
-            return false;
+            if (!DailyBonusSchedule.RecordClaim(world.Settings, offeredOn, day))
+            {
+                refusal = "This bonus was already collected. Come back tomorrow!";
+                return false;
+            }
+            after = CoinWallet.Credit(world, user.DBcoin, "daily bonus day " + day);
         }
-        int after = CoinWallet.Credit(world, user.DBcoin, "daily bonus day " + day);
         user.Coins = after.ToString(CultureInfo.InvariantCulture);
         counterFrom = before;
         counterTo = after;

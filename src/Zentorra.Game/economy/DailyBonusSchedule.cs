@@ -7,7 +7,8 @@ namespace Zentorra.Game;
 /// The daily bonus: one claim per calendar day, worth 100 times the day of a six-day streak. The streak goes on
 /// when yesterday was claimed and starts again at day 1 after a missed day or after day 6. A claim saved for a
 /// day after today means the clock was moved back: nothing is offered until that day has passed, then the streak
-/// goes on from it as usual. Saved values that make no sense (not a date, a day outside 1..6) count as never claimed.
+/// goes on from it as usual. A saved date that is not a date counts as never claimed; a day outside 1..6 starts the streak again, but never
+/// pays a day that is already claimed.
 /// </summary>
 public static class DailyBonusSchedule
 {
@@ -19,8 +20,14 @@ public static class DailyBonusSchedule
     {
         var last = LastClaim(store);
         int lastDay = store.GetInt(SettingsKeys.DB_DAY);
-        if (last is not { } claimed || lastDay is < 1 or > Days) return new DailyBonusOffer(true, 1, BaseAmount);
-        if (claimed >= today) return new DailyBonusOffer(false, lastDay, BaseAmount * lastDay);
+        if (last is not { } claimed) return new DailyBonusOffer(true, 1, BaseAmount);
+        // A claim dated today is paid, whatever the saved day says: a damaged day never pays twice.
+        if (claimed >= today)
+        {
+            int shown = Math.Clamp(lastDay, 1, Days);
+            return new DailyBonusOffer(false, shown, BaseAmount * shown);
+        }
+        if (lastDay is < 1 or > Days) return new DailyBonusOffer(true, 1, BaseAmount);
         int day = claimed == today.AddDays(-1) ? lastDay % Days + 1 : 1;
         return new DailyBonusOffer(true, day, BaseAmount * day);
     }

@@ -129,10 +129,14 @@ public sealed class InAppPurchase : Component
             return;
         }
         credited.Add(consumed.OrderId);
+        int after;
         // The order list goes into the same write as the coins, so the two never disagree after a crash.
-        store.SetString(SettingsKeys.c_orders, string.Join(",", credited.TakeLast(KeptOrders)));
-        CoinWallet.EnsureCreated(world);
-        int after = CoinWallet.Credit(world, pack.Coins, "coin pack " + pack.ProductId);
+        using (store.Batch())
+        {
+            store.SetString(SettingsKeys.c_orders, string.Join(",", credited.TakeLast(KeptOrders)));
+            CoinWallet.EnsureCreated(world);
+            after = CoinWallet.Credit(world, pack.Coins, "coin pack " + pack.ProductId);
+        }
         UpdateChips();
         if (Level.Inst is { } lobby)
         {

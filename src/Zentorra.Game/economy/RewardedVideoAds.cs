@@ -16,7 +16,7 @@ public sealed class RewardedVideoAds : Component
     public string rewardBasedVideoAd_ID = BuildSettings.RewardedVideoUnitId;
     public readonly ReloadBackoff backoff = new();
     /// <summary>Real time of the next try after a failure, or infinity while none is waiting.</summary>
-    public float retryAt = float.PositiveInfinity;
+    public double retryAt = double.PositiveInfinity;
     bool wasOnline, rewardedThisShow;
 
     /// <summary>Load requests made, for the log and the tests of the back-off.</summary>
@@ -58,7 +58,7 @@ public sealed class RewardedVideoAds : Component
         bool back = online && !wasOnline;
         wasOnline = online;
         if (rewardBasedVideoAd is not { IsLoaded: false, IsLoading: false }) return;
-        if (back || Time.unscaledTime >= retryAt)
+        if (back || world.Time.unscaledTimeAsDouble >= retryAt)
         {
             if (back) backoff.Reset();
             LoadRewardedVideoAd();
@@ -67,7 +67,7 @@ public sealed class RewardedVideoAds : Component
 
     public void LoadRewardedVideoAd()
     {
-        retryAt = float.PositiveInfinity;
+        retryAt = double.PositiveInfinity;
         loadRequests++;
         rewardBasedVideoAd?.LoadAd(rewardBasedVideoAd_ID);
     }
@@ -89,7 +89,7 @@ public sealed class RewardedVideoAds : Component
     void HandelOnAdFailedToLoad(string message)
     {
         float wait = backoff.Failed();
-        retryAt = Time.unscaledTime + wait;
+        retryAt = world.Time.unscaledTimeAsDouble + wait;
         world.Log.Info($"rewarded video: did not load ({message}); next try in {wait:0} s");
     }
 

@@ -51,7 +51,7 @@ public sealed partial class PlayTimPop
         SoundManager.Inst?.PlaySFX(0);
         var gs = GS.Inst!;
         var gc = GameController.Inst;
-        if (gs.Leveld == 30)
+        if (gs.Leveld == LevelCatalogue.LastLevel)
         {
             gc?.StartCoroutine(gc.Final_screen_pop());
             return;

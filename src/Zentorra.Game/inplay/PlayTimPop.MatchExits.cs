@@ -6,6 +6,11 @@ namespace Zentorra.Game;
 public sealed partial class PlayTimPop
 {
     bool betting;
+    /// <summary>The rematch panel's way back, there until the new stake is taken.</summary>
+    public GameObject? RematchLobbyBtn;
+    readonly List<Routine> rematch = new();
+    /// <summary>Set by the first way out: the notice's countdown and the maintenance start may both ask in one frame.</summary>
+    bool leaving;
 
     /// <summary>
     /// Leaves a running robot match for the lobby; it counts as a lost match. A match whose result has already
@@ -13,7 +18,7 @@ public sealed partial class PlayTimPop
     /// </summary>
     public void PauseYes_Online()
     {
-        LeaveMatch();
+        if (!LeaveMatch()) return;
         if (NetworkCheck.IsInternetConnection(world)) world.Service<IAdverts>()?.RequestInterstitial("leave match");
         if (GameController.Inst is { TotalGameCount: > 0 }) return;
         CountLoss();
@@ -22,8 +27,11 @@ public sealed partial class PlayTimPop
     /// <summary>Leaves after a turn time-out, and the prize screen's way back: no counting, no advert.</summary>
     public void LoadSceneOnTimeOut() => LeaveMatch();
 
-    void LeaveMatch()
+    /// <summary>Heads for the lobby; false when the match is already being left.</summary>
+    bool LeaveMatch()
     {
+        if (leaving) return false;
+        leaving = true;
         SoundManager.Inst?.PlaySFX(0);
         world.Settings.SetString(SettingsKeys.PP, "PY");
         var gs = GS.Inst!;
@@ -33,6 +41,7 @@ public sealed partial class PlayTimPop
         gs.Loding_scr = false;
         world.Time.timeScale = 1f;
         world.Scenes.Load(SceneNames.Dashboard);
+        return true;
     }
 
     /// <summary>One more lost match on the saved counters, read afresh so rematches since the lobby are kept; saved at once.</summary>
@@ -43,6 +52,8 @@ public sealed partial class PlayTimPop
         store.SetInt(SettingsKeys.lose_count, lost);
         store.SetInt(SettingsKeys.total_count, lost + store.GetInt(SettingsKeys.win_count));
         store.Flush();
+        int wins = store.GetInt(SettingsKeys.win_count);
+        store.WhenSaved(() => world.Log.Info($"saved: match left (wins {wins}, losses {lost})"));
         if (UiProfile.Inst is { } profile) profile.lost = lost;
         world.Service<GameEvents>()?.Other("match_left", "counted as lost");
     }
@@ -94,15 +105,32 @@ public sealed partial class PlayTimPop
         var gc = GameController.Inst;
         gc?.betAgain.Show(true);
         if (gc?.betAgainBG is { } backdrop) world.Tweens.ScaleXY(backdrop.transform, 1f, 1f, 1f, Ease.ExpoOut);
-        StartCoroutine(AgainStake());
-        StartCoroutine(AgainPot());
-        StartCoroutine(AgainLoad());
+        // The panel stands alone: the prize card and its title would show through its cover.
+        if (WinScreenPrice.Inst?._rect is { } prize) prize.localScale = System.Numerics.Vector3.Zero;
+        RematchLobbyBtn.Show(true);
+        rematch.Clear();
+        rematch.Add(StartCoroutine(AgainStake()));
+        rematch.Add(StartCoroutine(AgainPot()));
+        rematch.Add(StartCoroutine(AgainLoad()));
     }
 
     IEnumerator AgainStake()
     {
         yield return new WaitForSeconds(2f);
+        // Once the stake is in the pot the match is on: the way back goes.
+        RematchLobbyBtn.Show(false);
         BetScript.Inst?.UserCoinCollectAnimation();
+    }
+
+    /// <summary>The rematch panel's LOBBY: before the new stake is taken the rematch is called off and nothing is spent.</summary>
+    public void CancelRematch()
+    {
+        if (!betting || RematchLobbyBtn is not { } button || button.transform.localScale.X < 0.5f) return;
+        foreach (var r in rematch) r.Stop();
+        rematch.Clear();
+        betting = false;
+        if (Level.Inst is { } lobby) lobby.openmultiplay = false;
+        LeaveMatch();
     }
 
     IEnumerator AgainPot()

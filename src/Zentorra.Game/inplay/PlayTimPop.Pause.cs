@@ -1,7 +1,14 @@
+using Zentorra.Engine;
+
 namespace Zentorra.Game;
 
 public sealed partial class PlayTimPop
 {
+    public const string CareerPauseNote = "The range keeps going while you read.";
+    /// <summary>In a match the shot timer is held while the board is up, and leaving costs the stake.</summary>
+    public const string MatchPauseNote = "Leave the match? It counts as a loss and the stake is gone.";
+    public Text? PauseNote;
+
     /// <summary>The pause button: the board opens, the game keeps running.</summary>
     public void PaseOpen()
     {
@@ -9,6 +16,7 @@ public sealed partial class PlayTimPop
         bool match = GS.Inst!.GameMode;
         btn_Dash_On.Show(match);
         btn_Dash_off.Show(!match);
+        if (PauseNote != null) PauseNote.text = match ? MatchPauseNote : CareerPauseNote;
         if (SoundManager.Inst is { } sound) sound.BGAudio.mute = true;
         ArcheryEventManager.OpenScreen("PuseBordPop");
     }

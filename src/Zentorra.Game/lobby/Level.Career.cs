@@ -80,6 +80,7 @@ public sealed partial class Level
         // visit (a match, a closed map), the level that loads is set up as a career level.
         gs.Quick_play = true;
         openmultiplay = false;
+        ShowWaitTip(WaitTips.ForLevel(gs.Leveld));
         WaitScreen_D.Show(true);
         StartCoroutine(Play_off_now());
     }
@@ -90,10 +91,19 @@ public sealed partial class Level
         world.Scenes.Load(SceneNames.StartLevelOffline);
     }
 
-    /// <summary>The training invitation.</summary>
-    public void Train_user() => training_scr.Show(true);
+    /// <summary>
+    /// The training invitation, once a run: a player who said "later" is not asked at every return to the lobby, and
+    /// one who asked for a match from the command line is taken to it.
+    /// </summary>
+    public void Train_user()
+    {
+        var gs = GS.Inst!;
+        if (gs.TrainingInvited || matchRequested) return;
+        gs.TrainingInvited = true;
+        training_scr.Show(true);
+    }
 
-    /// <summary>The invitation's way out: the lobby is there to look round first; the next lobby invites again.</summary>
+    /// <summary>The invitation's way out: the lobby is there to look round first.</summary>
     public void Train_later()
     {
         Click();

@@ -34,8 +34,52 @@ public sealed partial class Level
     /// </summary>
     public void RequestMatch()
     {
+        matchRequested = true;
         QuickEntrance();
+        StartCoroutine(MatchWhenUncovered());
+    }
+
+    bool matchRequested;
+
+    /// <summary>
+    /// The bet table waits for whatever the lobby opens over its buttons (today's bonus, a notice): the stake is
+    /// never taken out of the player's sight.
+    /// </summary>
+    IEnumerator MatchWhenUncovered()
+    {
+        while (BonusInTheWay() || MatchButtonCovered()) yield return null;
         OpenMulti();
+    }
+
+    /// <summary>Today's bonus is still to be offered, or its card is up.</summary>
+    bool BonusInTheWay()
+        => (GS.Inst!.userinfo.DailyBonus == "true" && !dailyBonusOffered)
+            || (DailyBonus_D is { } card && card.activeInHierarchy && card.transform.localScale.X > 0.01f);
+
+    /// <summary>Something the lobby opened (a notice, a panel) stands where the finger would reach the match button.</summary>
+    bool MatchButtonCovered()
+    {
+        if (world.Find("MatchBtn") is not { } button || button.transform is not RectTransform rt || !button.activeInHierarchy) return false;
+        var r = UiRect.Of(rt);
+        if (r.IsEmpty) return false;
+        var top = world.UI.TopmostAt((r.Min + r.Max) * 0.5f);
+        return top != null && top != button && !top.transform.IsChildOf(button.transform);
+    }
+
+    /// <summary>The waiting cover's tip, true to what comes next (no wind talk before a windless start).</summary>
+    void ShowWaitTip(string tip)
+    {
+        if (WaitScreen_D?.transform.Find("Tip")?.gameObject.GetComponent<Text>() is { } label) label.text = tip;
+    }
+
+    /// <summary>The match button is coming in and the finger would reach it: nothing stands over the lobby.</summary>
+    bool MatchButtonUncovered()
+    {
+        if (world.Find("MatchBtn") is not { } button || button.transform is not RectTransform rt || !button.activeInHierarchy) return false;
+        var r = UiRect.Of(rt);
+        if (r.IsEmpty) return false;
+        var top = world.UI.TopmostAt((r.Min + r.Max) * 0.5f);
+        return top != null && (top == button || top.transform.IsChildOf(button.transform));
     }
 
     /// <summary>The bet table: the opponent is drawn, the stake taken at 1 s, the pot shown at 2 s, the match loads at 6 s.</summary>
@@ -66,6 +110,7 @@ public sealed partial class Level
     {
         yield return new WaitForSeconds(4f);
         HidePair(bet, betBG, 1f);
+        ShowWaitTip(WaitTips.Match);
         WaitScreen_D.Show(true);
         StartCoroutine(Play_off_now());
     }

@@ -27,6 +27,13 @@ public sealed partial class Level
         }
     }
 
+    /// <summary>The strip's settings button: the strip folds away behind the full settings screen.</summary>
+    public void OpenSettingsScreen()
+    {
+        if (flag) OpenSetting();
+        SettingsScreen.Inst?.Open();
+    }
+
     /// <summary>The feedback button of the settings panel; the panel folds away behind the form.</summary>
     public void OpenFeedback()
     {

@@ -27,7 +27,13 @@ public sealed class LevelCell : Component
 
     public void OnClick()
     {
-        if (!IsOpen) return;
+        if (!IsOpen)
+        {
+            // A locked level says what opens it: winning the one before.
+            SoundManager.Inst?.PlaySFX(0);
+            Level.Inst?.ShowInfo($"LEVEL {level} IS LOCKED", LockedMessage(level));
+            return;
+        }
         SoundManager.Inst?.PlaySFX(0);
         var gs = GS.Inst!;
         gs.Leveld = level;
@@ -43,6 +49,8 @@ public sealed class LevelCell : Component
             lobby.pendingStage = StartCoroutine(OpenStage());
         }
     }
+
+    public static string LockedMessage(int level) => $"Win level {level - 1} to open level {level}.";
 
     IEnumerator OpenStage()
     {

@@ -4,7 +4,7 @@ using Zentorra.Engine;
 namespace Zentorra.Game;
 
 /// <summary>
-/// The level map: 30 cells on a winding path, built once per lobby load from the saved progress. The highest
+/// The level map: a cell per career level on a winding path, built once per lobby load from the saved progress. The highest
 /// unlocked level carries the player's avatar, and the map scrolls to it whenever the lobby opens it.
 /// </summary>
 public sealed class LevelScreen : Component

@@ -13,6 +13,7 @@ public sealed class ArcherPose : Component
     public Animator? bowAnimation;
     public Transform bowUpper = null!, bowLower = null!, drawUpper = null!, drawLower = null!;
     public Transform bow = null!, stringTop = null!, stringBottom = null!, arrow = null!;
+    public Transform? bowHand, drawHand;
 
     const float RaiseSeconds = 0.7f, DrawSeconds = 1.4f, LowerSeconds = 1.1f;
     const float ArmThickness = 0.085f, StringThickness = 0.008f, ArrowScale = 0.78f;
@@ -77,6 +78,9 @@ public sealed class ArcherPose : Component
             shoulderR + new Vector3(0.1f, 0.03f, -0.26f), draw);
         Segment(drawUpper, shoulderR, elbow, ArmThickness);
         Segment(drawLower, elbow, hand, ArmThickness * 0.9f);
+        // Hands at the ends of the forearms: the bow hand round the grip, the drawing hand on the string.
+        Hold(this.bowHand, grip: true, at: bowHand, along: reach);
+        Hold(drawHand, grip: false, at: hand, along: hand - elbow);
         Segment(stringTop, tipTop, hand, StringThickness);
         Segment(stringBottom, tipBottom, hand, StringThickness);
 
@@ -90,6 +94,16 @@ public sealed class ArcherPose : Component
             arrow.localRotation = Transform.LookRotation(dir, Vector3.UnitY);
             arrow.localScale = new Vector3(ArrowScale);
         }
+    }
+
+    static void Hold(Transform? piece, bool grip, Vector3 at, Vector3 along)
+    {
+        if (piece is null) return;
+        float length = along.Length();
+        var forward = length > 1e-4f ? along / length : Vector3.UnitZ;
+        piece.localPosition = at;
+        piece.localRotation = Transform.LookRotation(forward, MathF.Abs(forward.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY);
+        piece.localScale = grip ? Vector3.One : new Vector3(0.95f);
     }
 
     /// <summary>Stretches a unit piece (one unit along +z) from <paramref name="from"/> to <paramref name="to"/>.</summary>

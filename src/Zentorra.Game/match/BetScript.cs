@@ -37,7 +37,7 @@ public sealed class BetScript : Component
     public override void Start()
     {
         var store = world.Settings;
-        if (store.HasKey(SettingsKeys.c_name) && Name != null) Name.text = UiProfile.SavedName(store);
+        if (store.HasKey(SettingsKeys.c_name) && Name != null) Name.text = UiProfile.ShownName(store);
         if (BProfilePic != null)
         {
             if (AvatarScreen.Inst is { } screen && screen.gameObject.IsAlive) screen.ReferenceImage.Add(BProfilePic);

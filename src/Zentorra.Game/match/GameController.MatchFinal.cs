@@ -75,9 +75,9 @@ public sealed partial class GameController
             CountCup(w3);
             yield return new WaitForSeconds(1.5f);
             CupFlags(screen, false, false);
-            yield return new WaitForSeconds(3.5f);
         }
-        else yield return new WaitForSeconds(3.5f);
+        if (screen?.Verdict != null) screen.Verdict.text = MatchVerdict(GS.Inst!.openentinfo.Name);
+        yield return new WaitForSeconds(3.5f);
 
         WinScreenPrice.Inst?.OpenScreen("WinScreen");
         sound?.PlaySFX(1);
@@ -127,11 +127,8 @@ public sealed partial class GameController
         else if (winner < 0) Opp_Win_Counter++;
     }
 
-    string ProfileName()
-    {
-        if (UiProfile.Inst?.ETxtName is { } field && field.text.Length > 0) return field.text;
-        return world.Settings.HasKey(SettingsKeys.c_name) ? world.Settings.GetString(SettingsKeys.c_name) : "You";
-    }
+    /// <summary>The player's name as the lobby header shows it (the profile field's own placeholder stays in the profile).</summary>
+    string ProfileName() => UiProfile.ShownName(world.Settings);
 
     /// <summary>The final result: crowns, the saved counters and, on a win, the prize; equal cups are a loss.</summary>
     public IEnumerator FinalWinScreen()
@@ -151,22 +148,32 @@ public sealed partial class GameController
             prize?.OCrown.Show(false);
             prize?.UCrown.Show(true);
             prize?.UCroun_partical?.Play();
-            WinCount++;
-            AddCount(SettingsKeys.win_count, WinCount);
         }
         else
         {
             prize?.UCrown.Show(false);
             prize?.OCrown.Show(true);
             prize?.OCroun_partical?.Play();
-            LoseCount++;
-            AddCount(SettingsKeys.lose_count, LoseCount);
         }
-        TotalGameCount++;
-        AddCount(SettingsKeys.total_count, TotalGameCount);
-        // The counters are on disk before anything else shows; a win's prize goes with them.
-        store.Flush();
-        if (won && CoinWallet.Exists(world)) CoinWallet.Credit(world, PrizeFromLabel(prize?.Prize?.text), "match won");
+        // The counters and a win's prize are one change for the player, so they reach the disk in one write.
+        using (store.Batch())
+        {
+            if (won)
+            {
+                WinCount++;
+                AddCount(SettingsKeys.win_count, WinCount);
+            }
+            else
+            {
+                LoseCount++;
+                AddCount(SettingsKeys.lose_count, LoseCount);
+            }
+            TotalGameCount++;
+            AddCount(SettingsKeys.total_count, TotalGameCount);
+            if (won && CoinWallet.Exists(world)) CoinWallet.Credit(world, PrizeFromLabel(prize?.Prize?.text), "match won");
+        }
+        var (wins, losses) = (store.GetInt(SettingsKeys.win_count), store.GetInt(SettingsKeys.lose_count));
+        store.WhenSaved(() => world.Log.Info($"saved: match {(won ? "won" : "lost")} (wins {wins}, losses {losses})"));
         int sets = set3 ? 3 : 2;
         world.Log.Info($"match {(won ? "won" : "lost")}: cups {U_Win_Counter}-{Opp_Win_Counter} over {sets} sets");
         world.Service<GameEvents>()?.Match(new MatchResult(won, U_Win_Counter, Opp_Win_Counter, sets));
@@ -178,7 +185,8 @@ public sealed partial class GameController
     void AddCount(string key, int count)
     {
         var store = world.Settings;
-        store.SetInt(key, store.HasKey(key) ? store.GetInt(key) + count : count);
+        // Read as the best number the file holds, whatever type it was saved as; an absent counter reads 0.
+        store.SetInt(key, store.GetInt(key) + count);
     }
 
     /// <summary>The prize as the prize label shows it ("1,000"), read back without its group comma.</summary>

@@ -17,6 +17,12 @@ public sealed partial class GameController
     public Transform? Bow_Set;
     /// <summary>Replaces the robot's uniform draw of 0..10 when set (a rehearsed match).</summary>
     public Func<int>? robotDraw;
+    /// <summary>From raising the bow to the release.</summary>
+    public const float RobotDrawSeconds = 4f;
+    /// <summary>True from the robot raising its bow to its release.</summary>
+    public bool RobotDrawing { get; private set; }
+    bool skipDraw;
+    float robotReleasedAt;
 
     /// <summary>The index of the robot's next points value: uniform over 0..10 from the game's seeded source.</summary>
     public int DrawRobotPoints() => Math.Clamp(robotDraw?.Invoke() ?? world.Random.Range(0, pointValue.Length), 0, pointValue.Length - 1);
@@ -41,6 +47,8 @@ public sealed partial class GameController
     public IEnumerator wait_for_robot()
     {
         yield return new WaitForSeconds(3.1f);
+        // The time-out notice speaks of the player's lost turn: it makes way for the robot's.
+        CloseTimeOutNotice();
         RobortPlay();
         if (Turnner != null) Turnner.text = oponent;
         StartCoroutine(TurnChengePop());
@@ -57,6 +65,8 @@ public sealed partial class GameController
             BowAnimation.enabled = true;
             BowAnimation.SetBool("SimpleTurn", true);
         }
+        RobotDrawing = true;
+        skipDraw = false;
         StartCoroutine(timer());
         StartCoroutine(StopTimerForRobot());
     }
@@ -64,7 +74,10 @@ public sealed partial class GameController
     /// <summary>The robot's release, 4 s into the draw: a uniform 0..10, a marker of that ring, and the same bow as the player's.</summary>
     public IEnumerator timer()
     {
-        yield return new WaitForSeconds(4f);
+        float releaseAt = world.Time.time + RobotDrawSeconds;
+        while (world.Time.time < releaseAt && !skipDraw) yield return null;
+        RobotDrawing = false;
+        robotReleasedAt = world.Time.time;
         shoot = pointValue[DrawRobotPoints()];
         Target_anim_Stop();
         var marker = PickMarker((int)shoot);
@@ -108,9 +121,17 @@ public sealed partial class GameController
         return Vector3.Distance(centre, new Vector3(point.X, point.Y, centre.Z));
     }
 
+    /// <summary>A tap or Space while the robot draws: its arrow is released at once, drawn exactly as it would have been.</summary>
+    public void SkipRobotDraw()
+    {
+        if (RobotDrawing) skipDraw = true;
+    }
+
     public IEnumerator StopTimerForRobot()
     {
-        yield return new WaitForSeconds(4.2f);
+        // The rival's count-down for show ends 0.2 s after its release (4.2 s into the draw unless skipped).
+        float hideAt = world.Time.time + RobotDrawSeconds + 0.2f;
+        while (world.Time.time < (RobotDrawing ? hideAt : MathF.Min(hideAt, robotReleasedAt + 0.2f))) yield return null;
         PlayTimPop.Inst?.Red_Line_blink_stop();
         StopTimer();
     }

@@ -61,6 +61,7 @@ public sealed partial class GameController
                 Set3UserScore = p;
                 Set3OppoScore = r;
                 ShowSetPoints(p, r, 3);
+                if (shootOffFrom is { } tied) ShootOffDecided(p - tied.player, r - tied.robot);
                 if (p == r) Free_Hit_Short();
                 else StartCoroutine(SetPopClose3());
                 break;
@@ -151,7 +152,7 @@ public sealed partial class GameController
         Win.Show(false);
         Lose.Show(false);
         Draw.Show(true);
-        PlayTimPop.Inst?.SetPopClos();
+        AnnounceShootOff();
         if (Set != null) Set.text = "3";
         world.Service<GameEvents>()?.Other("shoot_off", $"set 3 tied {total}-{total1}");
         StartCoroutine(ShootOffWind());

@@ -85,6 +85,12 @@ public sealed partial class GameController
     public IEnumerator userTakeTurn()
     {
         yield return new WaitForSeconds(3f);
+        // A decided match has no next turn to announce or time; the main view comes back all the same.
+        if (Multi_Win)
+        {
+            oppCam?.SetActive(false);
+            yield break;
+        }
         StartCoroutine(TurnChengePop());
         StartCoroutine(TurnChengePopClose());
         ORingBip?.SetActive(false);
@@ -105,7 +111,12 @@ public sealed partial class GameController
 
     public IEnumerator TurnChengePop()
     {
+        int announced = turn;
         yield return new WaitForSeconds(GS.Inst!.userinfo.draw ? 2f : 0.5f);
+        // One pop-up at a time: the banner follows a set pop-up still closing.
+        while (SetPopUpShown && !Multi_Win) yield return null;
+        // A decided match has no next turn, and a turn already taken (a quick shot) needs no banner over its arrow.
+        if (Multi_Win || turn != announced || (turn == 1 && state is ControlState.Focus or ControlState.Aim or ControlState.Shoot)) yield break;
         SoundManager.Inst?.PlaySFX(8);
         if (TurnerPop != null) world.Tweens.ScaleXY(TurnerPop.transform, 1f, 1f, 0.5f, Ease.ExpoOut);
     }
@@ -113,7 +124,15 @@ public sealed partial class GameController
     public IEnumerator TurnChengePopClose()
     {
         yield return new WaitForSeconds(3f);
-        if (TurnerPop != null) world.Tweens.ScaleXY(TurnerPop.transform, 0f, 0f, 0.5f, Ease.ExpoOut);
+        CloseTurnBanner();
+    }
+
+    bool SetPopUpShown => PlayTimPop.Inst?.Set is { } pop && pop.transform.localScale.X > 0.01f;
+
+    /// <summary>Folds the turn banner away (its time is up, or the player has raised the bow and needs the view).</summary>
+    void CloseTurnBanner()
+    {
+        if (TurnerPop != null && TurnerPop.transform.localScale.X > 0.01f) world.Tweens.ScaleXY(TurnerPop.transform, 0f, 0f, 0.3f, Ease.ExpoOut);
     }
 
     /// <summary>Shows the timer and starts a fresh count-down; one that still runs is dropped, so a turn never has two.</summary>
@@ -144,9 +163,11 @@ public sealed partial class GameController
             if (Filledimg1 != null) Filledimg1.fillAmount = MathF.Max(0f, i);
             float left = i / rate;
             int s = SecondsShown(left);
-            if (s != shownSeconds && WaitTime != null) WaitTime.text = secondLabels[Math.Min(s, 99)];
+            bool newSecond = s != shownSeconds;
+            if (newSecond && WaitTime != null) WaitTime.text = secondLabels[Math.Min(s, 99)];
             shownSeconds = s;
-            if (s == 5)
+            // The warning sounds once, as "05" comes up: a timer held there by the pause board holds its warning too.
+            if (s == 5 && newSecond)
             {
                 SoundManager.Inst?.PlaySFX(SoundManager.TimerWarning);
                 PlayTimPop.Inst?.Red_Line_blink_start();
@@ -192,6 +213,12 @@ public sealed partial class GameController
         if (Time_out_popup_BG != null) Time_out_popup_BG.transform.localScale = Vector3.One;
         if (Time_out_popup != null) world.Tweens.ScaleXY(Time_out_popup.transform, 1f, 1f, 1f, Ease.ExpoOut);
         PlayTimPop.Inst?.Red_Line_blink_stop();
+    }
+
+    /// <summary>Closes the time-out notice if it is up (its turn is over).</summary>
+    void CloseTimeOutNotice()
+    {
+        if (Time_out_popup != null && Time_out_popup.transform.localScale.X > 0.01f) OkTimeOut();
     }
 
     /// <summary>The time-out notice's button.</summary>

@@ -10,6 +10,6 @@ public static class MatchNames
         var rival = GS.Inst!.openentinfo;
         if (rivalName != null) rivalName.text = rival.Name;
         if (rivalPortrait != null) rivalPortrait.sprite = BetScript.Portrait(rival.DP_ID);
-        if (store.HasKey(SettingsKeys.c_name) && playerName != null) playerName.text = UiProfile.SavedName(store);
+        if (playerName != null) playerName.text = UiProfile.ShownName(store);
     }
 }

@@ -12,6 +12,8 @@ public sealed class SetScreen_OnlineWIn : Component
     public GameObject? Set1, Set2, Set3;
     public Text? Uscore1, Uscore2, Uscore3, Oscore1, Oscore2, Oscore3;
     public Text? UCupWin, OCupWin;
+    /// <summary>The line under the sets that says how the match was decided.</summary>
+    public Text? Verdict;
     public Animator? UserCupWinAnim, OppCupWinAnim;
 
     public override void Awake() => Inst = this;
@@ -21,6 +23,6 @@ public sealed class SetScreen_OnlineWIn : Component
         var gs = GS.Inst!;
         if (Oname != null) Oname.text = gs.openentinfo.Name;
         if (oponent_Pic != null) oponent_Pic.sprite = "DP/DP" + gs.openentinfo.DP_ID;
-        if (Uname != null && world.Settings.HasKey(SettingsKeys.c_name)) Uname.text = world.Settings.GetString(SettingsKeys.c_name);
+        if (Uname != null) Uname.text = UiProfile.ShownName(world.Settings);
     }
 }

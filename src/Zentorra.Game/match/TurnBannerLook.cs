@@ -11,6 +11,7 @@ public sealed class TurnBannerLook : Component
     Color mine, theirs;
     string minePicture = "", theirPicture = "";
     string? shown;
+    public const float PlayerY = -96f, RivalY = -215f;
 
     public void Bind(GameController controller, Image bandImage, Image iconImage, Text hintLabel, Color player, Color rival, string playerPicture, string rivalPicture)
     {
@@ -32,6 +33,8 @@ public sealed class TurnBannerLook : Component
         bool player = text == gc.user;
         band.color = player ? mine : theirs;
         icon.sprite = player ? minePicture : theirPicture;
-        hint.text = player ? "Drag to aim, release to shoot" : "Watch the rival's arrow";
+        hint.text = player ? "Drag to aim, release to shoot" : "Tap to skip the rival's draw";
+        // The rival's banner sits low, under the archer it announces; the player's over the range.
+        if (transform is RectTransform rt) rt.anchoredPosition = new System.Numerics.Vector2(0, player ? PlayerY : RivalY);
     }
 }

@@ -8,7 +8,7 @@ namespace Zentorra.Game;
 /// </summary>
 public sealed class PlatformClock : Component
 {
-    readonly List<(float due, Action call)> pending = new();
+    readonly List<(double due, Action call)> pending = new();
 
     /// <summary>The world's platform clock, made on first use.</summary>
     public static PlatformClock Of(World w)
@@ -21,11 +21,11 @@ public sealed class PlatformClock : Component
         return clock;
     }
 
-    public void After(float seconds, Action call) => pending.Add((Time.unscaledTime + Math.Max(0f, seconds), call));
+    public void After(float seconds, Action call) => pending.Add((world.Time.unscaledTimeAsDouble + Math.Max(0f, seconds), call));
 
     public override void Update()
     {
-        float now = Time.unscaledTime;
+        double now = world.Time.unscaledTimeAsDouble;
         for (int i = 0; i < pending.Count; i++)
         {
             if (pending[i].due > now) continue;

@@ -10,7 +10,7 @@ namespace Zentorra.Game;
 /// </summary>
 public sealed class SandboxStore(World w, SandboxStoreMode mode, StoreLedger ledger) : IPurchaseService
 {
-    public const int CodeCancelled = 1, CodeNoNetwork = 2, CodeNotReady = 3, CodeUnknownProduct = 4, CodeDeclined = 6, CodeBusy = 7;
+    public const int CodeCancelled = 1, CodeNoNetwork = 2, CodeNotReady = 3, CodeUnknownProduct = 4, CodeDeclined = 6, CodeBusy = 7, CodeNotRecorded = 8;
     const float Latency = 0.3f;
 
     public event Action? BillingSupported;
@@ -105,8 +105,14 @@ public sealed class SandboxStore(World w, SandboxStoreMode mode, StoreLedger led
                 Fail(CodeCancelled, "the store cancelled the purchase");
                 return;
         }
-        // Recorded before it is reported, so a crash from here on leaves an owned order for the next start.
-        var purchase = ledger.Add(productId);
+        // Recorded before it is reported, so a crash from here on leaves an owned order for the next start; an
+        // order that cannot be recorded is not charged.
+        if (ledger.Add(productId) is not { } purchase)
+        {
+            sheet?.ShowProblem("The store could not record the order. Nothing was charged.");
+            Fail(CodeNotRecorded, "the order could not be recorded");
+            return;
+        }
         sheet?.ShowDone();
         Later(() =>
         {
@@ -139,7 +145,10 @@ public sealed class SandboxStore(World w, SandboxStoreMode mode, StoreLedger led
                 return;
             }
             ConsumePurchaseSucceeded.Invoke(purchase);
-            ledger.MarkConsumed(purchase);
+            // Consumed only once the coins are in the settings file: until then the order stays owned and a
+            // later start credits it (the credited-orders list keeps that to once).
+            if (w.Settings.FilePath is null) ledger.MarkConsumed(purchase);
+            else w.Settings.WhenSaved(() => ledger.MarkConsumed(purchase));
         });
     }
 

@@ -27,15 +27,23 @@ public sealed class StoreLedger
         Load();
     }
 
+    /// <summary>A reason not to write (the data folder is no longer this game's), or null; the settings' own guard.</summary>
+    public Func<string?>? WriteGuard { get; set; }
+
     public IReadOnlyList<StorePurchase> Unconsumed => orders.Where(o => !o.consumed).Select(o => new StorePurchase(o.orderId, o.productId)).ToList();
 
     public bool IsOwned(StorePurchase p) => orders.Any(o => o.orderId == p.OrderId && !o.consumed);
 
-    public StorePurchase Add(string productId)
+    /// <summary>Records a new owned order; null when the record could not be saved (nothing is owned then).</summary>
+    public StorePurchase? Add(string productId)
     {
         var order = new Order("SBX." + Guid.NewGuid().ToString("N")[..16].ToUpperInvariant(), productId, false);
         orders.Add(order);
-        Save();
+        if (!Save())
+        {
+            orders.Remove(order);
+            return null;
+        }
         return new StorePurchase(order.orderId, order.productId);
     }
 
@@ -69,17 +77,24 @@ public sealed class StoreLedger
         }
     }
 
-    void Save()
+    bool Save()
     {
-        if (path is null) return;
+        if (path is null) return true;
+        if (WriteGuard?.Invoke() is { } reason)
+        {
+            log.Warn($"store: order record not saved ({reason})");
+            return false;
+        }
         try
         {
             SafeFile.OwnFolder(Path.GetDirectoryName(path)!, log.Warn);
             AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(orders), log.Warn);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Warn($"store: order record not saved ({ex.Message})");
+            return false;
         }
     }
 }

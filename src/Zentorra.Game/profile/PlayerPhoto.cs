@@ -77,6 +77,7 @@ public static class PlayerPhoto
         w.Pictures.Register(PictureName, portrait);
         w.Settings.SetString(SettingsKeys.c_photo, "1");
         w.Settings.Flush();
+        w.Settings.WhenSaved(() => w.Log.Info("saved: photo"));
         message = "Your photo is your avatar now.";
         return true;
     }

@@ -11,7 +11,7 @@ namespace Zentorra.Game;
 public static class ScoreCard
 {
     public const int Width = 720, Height = 960;
-    const int MaxStars = 90;
+    static int MaxStars => 3 * LevelCatalogue.LastLevel;
 
     public static void Share(World w, string text)
     {

@@ -20,6 +20,12 @@ public sealed class UiProfile : Component
     /// The saved name as the field would have taken it typed: cleaned and cut to <see cref="NameLimit"/>, so a
     /// hand-edited file cannot put control characters or a wall of text on screen; the placeholder when none is left.
     /// </summary>
+    /// <summary>
+    /// The player's name as every screen but the profile's own field shows it: the saved name, or before one is saved
+    /// the lobby header's placeholder, so the lobby, the bet table, the match and the prize screen all say the same.
+    /// </summary>
+    public static string ShownName(SettingsStore store) => SavedName(store, UIheader.PlaceholderName);
+
     public static string SavedName(SettingsStore store, string placeholder = PlaceholderName)
     {
         if (!store.HasKey(SettingsKeys.c_name)) return placeholder;

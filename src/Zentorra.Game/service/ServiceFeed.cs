@@ -17,20 +17,20 @@ public sealed class ServiceFeed : Component
     ServiceMessage? applied;
     /// <summary>A version message read while no lobby was there to show it; the next lobby does.</summary>
     ServiceMessage? pendingVersion;
-    float nextCheck;
+    double nextCheck;
 
     public override void Awake() => Inst = this;
 
     public override void Update()
     {
-        if (Time.unscaledTime < nextCheck) return;
+        if (world.Time.unscaledTimeAsDouble < nextCheck) return;
         Check();
     }
 
     /// <summary>Reads the file now (the lobby calls this as it starts).</summary>
     public void Check()
     {
-        nextCheck = Time.unscaledTime + Period;
+        nextCheck = world.Time.unscaledTimeAsDouble + Period;
         ShowVersion();
         if (world.DataDirectory is not { } dir) return;
         var path = Path.Combine(dir, FileName);

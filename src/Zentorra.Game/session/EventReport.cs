@@ -9,13 +9,13 @@ namespace Zentorra.Game;
 public sealed class EventReport : IDisposable
 {
     readonly StreamWriter writer;
-    readonly Func<float> clock;
+    readonly Func<double> clock;
     readonly object gate = new();
     readonly Action<string> warn;
     bool failing;
 
     /// <summary>Opens the report; a file that fails later costs only a warning in the log, never the run.</summary>
-    public EventReport(string path, Func<float> clock, Action<string>? warn = null)
+    public EventReport(string path, Func<double> clock, Action<string>? warn = null)
     {
         this.warn = warn ?? (_ => { });
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));

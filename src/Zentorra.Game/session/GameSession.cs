@@ -23,6 +23,8 @@ public sealed class GameSession : IDisposable
             folderLock = options.FolderLock ?? TakeFolder(dir);
             if (options.Log is null) log.OpenFile(Path.Combine(dir, "log.txt"));
             settings = new SettingsStore(Path.Combine(dir, "settings.json"), log.Warn, options.Files);
+            // Nothing is saved once the folder at the path is no longer the one this game locked.
+            if (folderLock is { } held) settings.WriteGuard = held.LostReason;
         }
         else settings = new SettingsStore(log.Warn);
         try { Build(options, audio, log, settings); }
@@ -33,8 +35,8 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Locks the data folder for this run; a folder that cannot even be created is used without a lock.</summary>
-    static DataFolderLock? TakeFolder(string dir)
+    /// <summary>Locks the data folder for this run; a folder that cannot be locked refuses the run like a busy one.</summary>
+    static DataFolderLock TakeFolder(string dir)
     {
         try
         {
@@ -42,8 +44,7 @@ public sealed class GameSession : IDisposable
         }
         catch (Exception ex) when (ex is not DataFolderBusyException && ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"zentorra: cannot use data folder {dir} ({ex.Message}); nothing will be saved this run");
-            return null;
+            throw new DataFolderBusyException(dir, ex.Message);
         }
     }
 
@@ -53,12 +54,12 @@ public sealed class GameSession : IDisposable
         var screen = new DeviceScreen { width = options.DeviceWidth, height = options.DeviceHeight };
         World = new World(new GameRandom(options.Seed), settings, audio ?? new SilentAudio(), screen, log) { DataDirectory = options.DataDir };
         // Retries of failed saves wait in game time, which a test or a fast headless run steps like any other wait.
-        settings.Clock = () => World.Time.unscaledTime;
+        settings.Clock = () => World.Time.unscaledTimeAsDouble;
         Events = new GameEvents();
         World.Services[typeof(GameEvents)] = Events;
         World.Services[typeof(INetwork)] = new SystemNetwork(options.Offline);
         World.Services[typeof(IAdService)] = new SandboxAds(World);
-        World.Services[typeof(IPurchaseService)] = new SandboxStore(World, options.StoreMode, new StoreLedger(options.DataDir, log));
+        World.Services[typeof(IPurchaseService)] = new SandboxStore(World, options.StoreMode, new StoreLedger(options.DataDir, log) { WriteGuard = folderLock is null ? null : folderLock.LostReason });
         World.Services[typeof(ICalendar)] = new SystemCalendar();
         World.Services[typeof(INativeBridge)] = new DesktopBridge(World);
         World.Services[typeof(DroppedFiles)] = new DroppedFiles();
@@ -76,11 +77,14 @@ public sealed class GameSession : IDisposable
         ArcheryEventManager.OnOpenUIScreen += Events.Screen;
         if (options.ReportPath is { } report)
         {
-            Report = new EventReport(report, () => World.Time.time, log.Warn);
+            Report = new EventReport(report, () => World.Time.timeAsDouble, log.Warn);
             Report.Attach(World, Events);
         }
         if (options.Taps.Count > 0) taps = new ScriptedTaps(World, options.Taps);
-        Controls = new ControlDriver(World);
+        var desktop = new DesktopSettings(World.Settings);
+        World.Services[typeof(DesktopSettings)] = desktop;
+        World.Services[typeof(KeyboardControls)] = new KeyboardControls(World, desktop);
+        Controls = new ControlDriver(World, desktop);
         World.Services[typeof(ControlDriver)] = Controls;
         SceneCatalogue.RegisterAll(World);
         Art.HudArt.Register(World.Pictures);
@@ -109,6 +113,7 @@ public sealed class GameSession : IDisposable
         {
             World.Build(() => PersistentSystems.Ensure(World));
             CareerStart.Prepare(GS.Inst!, level);
+            CareerStart.OpenUpTo(GS.Inst!, level);
             first = SceneNames.StartLevelOffline;
         }
         // A match starts at the lobby, whose bet table draws the opponent and takes the stake.
@@ -127,7 +132,7 @@ public sealed class GameSession : IDisposable
     {
         Autoplayer?.BeforeFrame();
         taps?.BeforeFrame();
-        while (nextDrop < options.Drops.Count && World.Time.time >= options.Drops[nextDrop].at)
+        while (nextDrop < options.Drops.Count && World.Time.timeAsDouble >= options.Drops[nextDrop].at)
         {
             World.Log.Info("session: scripted drop of " + options.Drops[nextDrop].path);
             World.Service<DroppedFiles>()?.Add(options.Drops[nextDrop++].path);

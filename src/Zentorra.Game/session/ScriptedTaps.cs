@@ -22,7 +22,7 @@ public sealed class ScriptedTaps(World world, IEnumerable<(string name, float at
             down = null;
             return;
         }
-        if (pending.Count == 0 || pending.Peek().at > world.Time.time || world.Scenes.IsLoadPending) return;
+        if (pending.Count == 0 || pending.Peek().at > world.Time.timeAsDouble || world.Scenes.IsLoadPending) return;
         var (name, time) = pending.Dequeue();
         var (target, why) = Reachable(name);
         if (target is null)

@@ -92,8 +92,9 @@ public sealed partial class GameController
         }
         StartCoroutine(Pop(p));
         if (!gs.GameMode) StartCoroutine(Set_Wind_On_Begin());
-        // The wind hint teaches the wind: where none blows (the training, level 1) it would only confuse.
-        if (WindStrength > 0f && !world.Settings.HasKey(SettingsKeys.WIND_OBJECT)) StartCoroutine(Train_wind_scr());
+        // The wind hint teaches the wind: where none blows (the training, level 1) it would only confuse, and in a
+        // match it would stand over a running shot timer.
+        if (!gs.GameMode && WindStrength > 0f && !world.Settings.HasKey(SettingsKeys.WIND_OBJECT)) StartCoroutine(Train_wind_scr());
         StartCoroutine(BlinkRing(p));
         bool match = Level.Inst?.openmultiplay ?? false;
         if (!match)

@@ -40,7 +40,7 @@ public sealed partial class GameController
     {
         yield return new WaitForSeconds(3f);
         int level = GS.Inst!.Leveld;
-        if (level > 1 && level <= 30)
+        if (level > 1 && level <= LevelCatalogue.LastLevel)
         {
             wind = DrawWindDirection();
             SetupWind(wind);
@@ -51,7 +51,13 @@ public sealed partial class GameController
     public IEnumerator Train_wind_scr()
     {
         yield return new WaitForSeconds(2f);
-        if (PlayTimPop.Inst is { } pop) GS.Inst!.All_Pop_Motion(pop.Wind_pop_perent);
+        if (PlayTimPop.Inst is { } pop)
+        {
+            // The hint's arrow shows the wind that blows now, as the dial does.
+            if (windTrans != null && pop.Wind_pop_perent?.transform.FindDeep("Dial")?.Find("Arrow") is { } arrow)
+                arrow.localEulerAngles = windTrans.localEulerAngles;
+            GS.Inst!.All_Pop_Motion(pop.Wind_pop_perent);
+        }
         world.Settings.SetString(SettingsKeys.WIND_OBJECT, "TRUE");
     }
 }

@@ -15,6 +15,8 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     /// <summary>The aim window of the bow rig, in world units.</summary>
     public const float AimMinX = -0.55f, AimMaxX = -0.05f, AimMaxY = -0.15f, AimMinY = -0.44f, AimMinYFar = -0.42f, AimZ = -0.009f;
     public static readonly Vector3 RestPosition = new(-0.273f, -0.382f, -0.009f);
+    /// <summary>How far below the middle of the aiming view the sight sits (a quarter of the half-height at 19°).</summary>
+    public const float SightBelowCentreDegrees = 2.3f;
 
     // ---- shot control ----
     public ControlState state = ControlState.Ideal;
@@ -95,7 +97,8 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     {
         var store = world.Settings;
         var pop = PlayTimPop.Inst;
-        if (!store.HasKey(SettingsKeys.RELEASE) && pop != null)
+        // The first-shot hints belong to the career; a match's own banner says how to shoot.
+        if (!store.HasKey(SettingsKeys.RELEASE) && pop != null && !GS.Inst!.GameMode)
         {
             GS.Inst!.All_Pop_Motion_Close(pop.training_msg);
             GS.Inst!.All_Pop_Motion_Close(pop.HoldPlay);
@@ -105,6 +108,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         var at = MouseController.Inst?.temp ?? Vector2.Zero;
         if (turn == 2)
         {
+            SkipRobotDraw();
             if (Revals_turn != null)
             {
                 ((RectTransform)Revals_turn.transform).anchoredPosition = at;
@@ -116,6 +120,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
             ((RectTransform)touch_blink.transform).anchoredPosition = at;
             StartCoroutine(TouchMarker());
         }
+        if (turn == 1) CloseTurnBanner();
     }
 
     IEnumerator RivalMarker()
@@ -147,6 +152,8 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     {
         if (turn != 1) return;
         bool match = Level.Inst?.openmultiplay ?? false;
+        // A match turn has one arrow: while it flies (the robot is already called) no second one is drawn.
+        if (match && robotTurn) return;
         if (match || GS.Inst!.StopShoot) state = ControlState.Aim;
     }
 
@@ -193,7 +200,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
                 break;
             case ControlState.Focus:
                 cameraAnimControler.SetBool("isAim", true);
-                mainCam.LookAt(aimCross.position);
+                LookAtSight();
                 break;
             case ControlState.Aim:
                 AimStep();
@@ -223,9 +230,24 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         var p = aimCamera.position;
         float minY = !GS.Inst!.GameMode && DistTxt.text == "110" ? AimMinYFar : AimMinY;
         BowMove.position = new Vector3(Math.Clamp(p.X, AimMinX, AimMaxX), Math.Clamp(p.Y, minY, AimMaxY), AimZ);
-        mainCam.LookAt(aimCross.position);
-        BowMove.forward = mainCam.forward;
+        var towardSight = LookAtSight();
+        BowMove.forward = towardSight;
         SetTargetOnBoard();
+    }
+
+    /// <summary>
+    /// The aiming camera looks a little above the sight, so the sight and the target it covers sit below the middle of
+    /// the view, clear of the header; returns the direction from the eye to the sight.
+    /// </summary>
+    Vector3 LookAtSight()
+    {
+        mainCam.LookAt(aimCross.position);
+        var toward = mainCam.forward;
+        var aimed = mainCam.rotation * Euler.ToQuaternion(-SightBelowCentreDegrees, 0f, 0f);
+        // While the camera comes up from the overview it turns with it, rather than dipping to the bow first.
+        float up = Mathf.SmoothStep01(cameraAnimControler.Weight("isAim"));
+        mainCam.rotation = Quaternion.Slerp(Quaternion.Identity, aimed, up);
+        return toward;
     }
 
     /// <summary>Moves the aim point to where the sight ray meets the target face (keeping its depth).</summary>
@@ -248,6 +270,8 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         var p = aimTargetPoint.position;
         Dist = Vector3.Distance(centre, new Vector3(p.X, p.Y, centre.Z));
         state = ControlState.Shoot;
+        // The first shot answers the "hit the target" hint; left open it would hide the points.
+        if (PlayTimPop.Inst?.hit_target_pop is { } hint && hint.transform.localScale.X > 0.01f) GS.Inst!.All_Pop_Motion_Close(hint);
         Target_anim_Stop();
         PlayTimPop.Inst?.Red_Line_blink_stop();
         StopTimer();

@@ -54,7 +54,7 @@ public static class WindTable
     {
         >= 2 and <= 10 => (1, 3),
         >= 11 and <= 20 => (4, 6),
-        >= 21 and <= 30 => (7, 9),
+        >= 21 when level <= LevelCatalogue.LastLevel => (7, 9),
         0 => (1, 5),
         _ => null,
     };

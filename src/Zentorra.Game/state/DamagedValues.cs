@@ -33,5 +33,5 @@ public static class DamagedValues
     }
 
     /// <summary>A value short enough for one log line.</summary>
-    public static string Excerpt(string text) => text.Length <= 80 ? text : text[..80] + $"... ({text.Length} characters)";
+    public static string Excerpt(string text) => SettingsValue.Excerpt(text);
 }

@@ -40,10 +40,12 @@ public sealed partial class GS : Component
 
     public UserData userinfo = new();
     public OpenentInfo openentinfo = new();
-    public Vector3[] LevelPos = new Vector3[30];
+    public Vector3[] LevelPos = new Vector3[LevelCatalogue.LastLevel];
     public List<LevelInfo> AllLevelInfo = new();
     public int Leveld;
     public bool Quick_play;
+    /// <summary>The lobby's training invitation has been shown this run.</summary>
+    public bool TrainingInvited;
     public bool GameMode;
     public bool isCanRejoin;
     public bool StopShoot;

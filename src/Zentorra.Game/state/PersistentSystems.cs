@@ -24,5 +24,6 @@ public static class PersistentSystems
         sm.SFX = GameAssets.Effects(w.Log).ToList();
         sm.BG = GameAssets.Music(w.Log).ToList();
         SaveProblemNotice.Build(w, root.transform);
+        SettingsScreenBuilder.Build(w, root.transform);
     }
 }

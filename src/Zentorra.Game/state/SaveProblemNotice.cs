@@ -10,13 +10,14 @@ namespace Zentorra.Game;
 public sealed class SaveProblemNotice : Component
 {
     public const string Message = "Progress can't be saved right now. The game keeps it and tries again.";
+    public const string LockLostMessage = "This game stopped saving: its data folder was replaced while it ran. Close it and start again.";
     public const float ShowSeconds = 6f;
 
     public static SaveProblemNotice? Inst;
 
     public GameObject? toast;
     public Text? label;
-    float hideAt = -1f;
+    double hideAt = -1;
 
     /// <summary>True once the notice has been shown in this run.</summary>
     public bool Shown { get; private set; }
@@ -37,23 +38,30 @@ public sealed class SaveProblemNotice : Component
 
     void OnSavingFailed(bool failing)
     {
+        bool stopped = world.Settings.StopReason != null;
+        if (stopped && label != null && label.text != LockLostMessage)
+        {
+            // Saving is over for this run: said again even after an earlier notice, and left up.
+            label.text = LockLostMessage;
+            Shown = false;
+        }
         if (failing && !Shown && toast != null)
         {
             Shown = true;
             toast.transform.localScale = Vector3.One;
-            hideAt = world.Time.unscaledTime + ShowSeconds;
+            hideAt = stopped ? -1 : world.Time.unscaledTimeAsDouble + ShowSeconds;
         }
         else if (!failing) Hide();
     }
 
     public override void Update()
     {
-        if (hideAt >= 0f && world.Time.unscaledTime >= hideAt) Hide();
+        if (hideAt >= 0 && world.Time.unscaledTimeAsDouble >= hideAt) Hide();
     }
 
     void Hide()
     {
-        hideAt = -1f;
+        hideAt = -1;
         if (toast != null) toast.transform.localScale = new Vector3(0, 0, 1);
     }
 

@@ -28,7 +28,21 @@ public sealed class SoundManager : Component
         BGAudio.mute = !isON;
         SFXAudio.mute = !isON;
         ApplySwitches();
+        ApplyVolumes();
     }
+
+    int volumesSeen = -1;
+
+    /// <summary>The settings screen's sliders: music and effects each at their own share of full volume.</summary>
+    public void ApplyVolumes()
+    {
+        if (world.Service<DesktopSettings>() is not { } settings || settings.Version == volumesSeen) return;
+        volumesSeen = settings.Version;
+        BGAudio.volume = settings.MusicVolume / 100f;
+        SFXAudio.volume = settings.EffectsVolume / 100f;
+    }
+
+    public override void Update() => ApplyVolumes();
 
     /// <summary>The settings screen's switches: "SOFF" mutes effects, "MOFF" mutes music.</summary>
     public void ApplySwitches()

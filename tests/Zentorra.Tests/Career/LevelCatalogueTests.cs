@@ -78,4 +78,18 @@ public class LevelCatalogueTests
         Assert.Equal(stars, LitStars(g.Gc));
         if (g.Results.Count == 1) Assert.Equal(stars, g.Results[0].Stars);
     }
+
+    /// <summary>The tables beside the catalogue keep up with its rows: a level added there without its stars or its cell fails here.</summary>
+    [Fact]
+    public void EveryRowIsItsLevelAndEveryCareerLevelHasItsStarsAndItsCellOnTheMap()
+    {
+        Assert.Equal(Enumerable.Range(0, LevelCatalogue.Rows.Length), LevelCatalogue.Rows.Select(r => r.Level));
+        for (int level = 1; level <= LevelCatalogue.LastLevel; level++)
+        {
+            var (one, two, three) = StarThresholds.For(level);
+            Assert.True(one > 0 && one < two && two <= three, $"level {level}: stars at {one}, {two}, {three}");
+        }
+        Assert.Equal(LevelCatalogue.LastLevel, LevelMapPositions.All.Length);
+        Assert.False(StarThresholds.Has(LevelCatalogue.LastLevel + 1));
+    }
 }

@@ -15,7 +15,7 @@ public class LevelMapFormatTests
             var first = doc.RootElement.GetProperty("data")[0];
             Assert.Equal(new[] { "ID", "star", "level", "active" }, first.EnumerateObject().Select(p => p.Name));
             Assert.Equal("true", first.GetProperty("active").GetString());
-            Assert.Equal("false", doc.RootElement.GetProperty("data")[29].GetProperty("active").GetString());
+            Assert.Equal("false", doc.RootElement.GetProperty("data")[LevelMapFormat.Levels - 1].GetProperty("active").GetString());
         }
         var (levels, outcome) = LevelMapFormat.Read(fresh);
         Assert.Equal(LevelMapFormat.Outcome.Intact, outcome);
@@ -49,10 +49,10 @@ public class LevelMapFormatTests
     {
         var (levels, outcome) = LevelMapFormat.Read(text);
         Assert.Equal(LevelMapFormat.Outcome.Repaired, outcome);
-        Assert.Equal(30, levels.Count);
+        Assert.Equal(LevelCatalogue.LastLevel, levels.Count);
         Assert.True(levels[lastKept].star > 0);
         Assert.Equal(activeKept, levels[lastKept].active);
-        Assert.Equal(Enumerable.Range(1, 30), levels.Select(l => l.level));
+        Assert.Equal(Enumerable.Range(1, LevelCatalogue.LastLevel), levels.Select(l => l.level));
     }
 
     [Fact]
@@ -67,16 +67,39 @@ public class LevelMapFormatTests
     }
 
     [Fact]
-    public void WinningLevelThirtySavesItsStarsAndUnlocksNothingElse()
+    public void WinningTheLastLevelSavesItsStarsAndUnlocksNothingElse()
     {
-        using var g = new TestGame(level: 30);
+        int last = LevelCatalogue.LastLevel;
+        using var g = new TestGame(level: last);
         g.Step();
-        g.Gs.UpdateLevel(2, 30);
-        Assert.Equal(2, g.Gs.AllLevelInfo[29].star);
-        Assert.Equal(1, g.Gs.AllLevelInfo.Count(l => l.active));
+        int open = g.Gs.AllLevelInfo.Count(l => l.active);
+        g.Gs.UpdateLevel(2, last);
+        Assert.Equal(2, g.Gs.AllLevelInfo[last - 1].star);
+        Assert.Equal(open, g.Gs.AllLevelInfo.Count(l => l.active));
         g.Gs.UpdateLevel(3, 5);
         g.Gs.UpdateLevel(1, 5);
         Assert.Equal(1, g.Gs.AllLevelInfo[4].star);
         Assert.True(g.Gs.AllLevelInfo[5].active);
+    }
+
+    /// <summary>
+    /// A start at a late level from the command line, won by the built-in archer: the map it leaves is one the game
+    /// reads back whole (no repair, nothing kept aside), every level up to the next one open.
+    /// </summary>
+    [Fact]
+    public void ACommandLineStartAtALateLevelLeavesAMapTheGameAccepts()
+    {
+        int level = LevelCatalogue.LastLevel - 1;
+        using var g = new TestGame(level: level, seed: 3, useDisk: true);
+        var archer = new Autoplayer(g.World, 1f, 7);
+        g.Until(() => { archer.BeforeFrame(); return g.Results.Count == 1; }, 120f, "the level's result");
+        Assert.True(g.Results[0].Won);
+        g.Seconds(1f);
+        var (levels, outcome) = LevelMapFormat.Read(g.World.Settings.GetString(SettingsKeys.LevelMap));
+        Assert.Equal(LevelMapFormat.Outcome.Intact, outcome);
+        Assert.Equal(level + 1, levels.Count(l => l.active));
+        Assert.True(levels.Take(level + 1).All(l => l.active));
+        Assert.Empty(Directory.GetFiles(g.DataDir!, "LevelMap.damaged-*"));
+        Assert.Empty(g.Errors);
     }
 }

@@ -11,7 +11,7 @@ namespace Zentorra.Tests.Controls;
 /// button) takes the way out, the ring opens once on the safe choice and then stays where the player puts it.
 /// Every key goes through the same control queue the window feeds.
 /// </summary>
-public class DialogTests : IDisposable
+public sealed class DialogTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
 
@@ -256,5 +256,20 @@ public class DialogTests : IDisposable
         Assert.NotNull(Ring(g));
         Assert.True(LobbyRun.Open("CoinStore_D", g), "the first Enter pressed nothing");
         Assert.Null(g.World.Find(StoreSheet.RootName));
+    }
+
+    [Fact]
+    public void BackClosesARewardedVideoWhoseCloseIsShownAndOpensNoQuitDialog()
+    {
+        using var g = ServiceRun.Lobby(dir);
+        ServiceRun.UntilIn(g);
+        LobbyRun.TapAndSettle(g, "btn_video", 1.2f);
+        LobbyRun.TapAndSettle(g, "VideoWatch", 0.5f);
+        Assert.NotNull(g.World.Find(AdOverlay.RootName));
+        new ControlPlayer(g, InputDevice.Gamepad).Tap(Control.Back);
+        g.Seconds(1f);
+        Assert.Null(g.World.Find(AdOverlay.RootName));
+        Assert.False(LobbyRun.Open("Exit_Screen", g));
+        Assert.Equal(10000, ServiceRun.Coins(g));
     }
 }

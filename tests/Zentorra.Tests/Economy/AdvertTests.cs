@@ -6,7 +6,7 @@ using Zentorra.Tests.Support;
 namespace Zentorra.Tests.Economy;
 
 /// <summary>Rewarded videos and interstitials through the sandbox advert service.</summary>
-public class AdvertTests : IDisposable
+public sealed class AdvertTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
 

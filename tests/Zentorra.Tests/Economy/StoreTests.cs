@@ -7,7 +7,7 @@ using Zentorra.Tests.Support;
 namespace Zentorra.Tests.Economy;
 
 /// <summary>The coin store through the sandbox store: the sheet, its three answers, the credit by product, and a purchase cut off by a crash.</summary>
-public class StoreTests : IDisposable
+public sealed class StoreTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
 

@@ -10,7 +10,12 @@ public sealed class RoutineTests
     readonly List<string> log = new();
     readonly Component host;
 
-    sealed class Host : Component { }
+    sealed class Host : Component
+    {
+        public int rings;
+
+        public void Ring() => rings++;
+    }
 
     public RoutineTests() => host = fx.World.CreateObject("archer").AddComponent<Host>();
 
@@ -80,6 +85,29 @@ public sealed class RoutineTests
         int took = FramesUntil("done");
         if (frames < 0) Assert.Equal(-1, took);
         else Assert.InRange(took, frames, frames + 1);
+    }
+
+    /// <summary>
+    /// The last set's wait of a match, 14.2 s, ends on the same frame however long the game has run; past six days
+    /// the clock still moves.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0, false)]
+    [InlineData(128.0, false)]
+    [InlineData(1_500.0, false)]
+    [InlineData(524_288.0, false)]
+    [InlineData(524_288.0, true)]
+    [InlineData(10_000_000.0, false)]
+    public void WaitsAreExactAfterAnyLengthOfPlay(double startAt, bool realTime)
+    {
+        fx.World.Time.StartAt(startAt);
+        host.StartCoroutine(Wait(realTime ? new WaitForSecondsRealtime(14.2f) : new WaitForSeconds(14.2f), "done"));
+        host.Invoke(nameof(Host.Ring), 2.5f);
+        int took = FramesUntil("done", 2000);
+        Assert.Equal(852, took);
+        Assert.Equal(14.2, fx.World.Time.timeAsDouble - startAt, 4);
+        Assert.Equal(1, ((Host)host).rings);
+        Assert.Equal(startAt + 14.2, fx.World.Time.time, (float)(startAt * 1e-6 + 1e-3));
     }
 
     IEnumerator Outer()

@@ -54,9 +54,11 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(-7, again.GetInt("coins"));
         Assert.Equal("Ayla \"the\" archer ü", again.GetString("name"));
         Assert.Equal("42", again.GetString("digits"));
-        Assert.Equal(0, again.GetInt("digits"));
-        Assert.Equal("", again.GetString("best"));
         Assert.Empty(log);
+        // Read as the other type, a value gives the best it holds, and the file as it was is kept once.
+        Assert.Equal(42, again.GetInt("digits"));
+        Assert.Equal("42", again.GetString("best"));
+        Assert.Single(Directory.GetFiles(dir, "settings.json.original-*"));
     }
 
     [Fact]
@@ -117,20 +119,20 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("true")]
-    [InlineData("{\"x\": [1, 2]}")]
-    [InlineData("3.5")]
-    [InlineData("12345678901")]
-    [InlineData("null")]
-    [InlineData("[]")]
-    public void MemberOfAnotherTypeReadsAsAbsentButSurvivesRewrites(string raw)
+    [InlineData("true", -1)]
+    [InlineData("{\"x\": [1, 2]}", -1)]
+    [InlineData("3.5", 3)]
+    [InlineData("12345678901", int.MaxValue)]
+    [InlineData("null", -1)]
+    [InlineData("[]", -1)]
+    public void MemberOfAnotherTypeReadsAsAbsentButSurvivesRewrites(string raw, int readAsInt)
     {
         File.WriteAllText(SettingsPath, $"{{\"odd\": {raw}, \"best\": 5}}");
         using var original = JsonDocument.Parse(raw);
 
         var store = Open();
         Assert.False(store.HasKey("odd"));
-        Assert.Equal(-1, store.GetInt("odd", -1));
+        Assert.Equal(readAsInt, store.GetInt("odd", -1));
         Assert.Equal("fallback", store.GetString("odd", "fallback"));
         Assert.Equal(5, store.GetInt("best"));
 

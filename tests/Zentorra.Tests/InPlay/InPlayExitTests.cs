@@ -32,9 +32,11 @@ public class InPlayExitTests
     [Theory]
     [InlineData(15, 16, "24 Score", "27Score", "29 Score")]
     [InlineData(29, 30, "33 Score", "36 Score", "38 Score")]
-    [InlineData(30, 30, null, null, null)]
+    [InlineData(-1, -1, null, null, null)]
     public void NextLevelOpensTheStageCardWithItsTotalsOrOnTheLastLevelTheCareerEnd(int level, int after, string? one, string? two, string? three)
     {
+        // -1 stands for the last level.
+        if (level < 0) (level, after) = (LevelCatalogue.LastLevel, LevelCatalogue.LastLevel);
         bool careerEnd = one is null;
         using var g = new TestGame(level: level);
         g.Step();
@@ -116,10 +118,11 @@ public class InPlayExitTests
     [Fact]
     public void TheCareerEndStandsAloneWithThePlayersNameAndStars()
     {
-        using var g = new TestGame(level: 30, presetSettings: s => s.SetString(SettingsKeys.c_name, "Robin"));
+        int last = LevelCatalogue.LastLevel;
+        using var g = new TestGame(level: last, presetSettings: s => s.SetString(SettingsKeys.c_name, "Robin"));
         g.Step();
         g.Gs.AllLevelInfo[0].star = 3;
-        g.Gs.AllLevelInfo[29].star = 2;
+        g.Gs.AllLevelInfo[last - 1].star = 2;
         var gc = g.Gc;
         gc.WinScreen_Off!.transform.localScale = Vector3.One;
         PlayTimPop.Inst!.next_Level();
@@ -127,7 +130,7 @@ public class InPlayExitTests
         Assert.True(gc.final_screen!.transform.localScale.X > 0.99f);
         Assert.Equal(0f, gc.WinScreen_Off.transform.localScale.X);
         Assert.Equal("Robin", gc.final_name!.text);
-        Assert.Equal("5 / 90", gc.final_stars!.text);
+        Assert.Equal($"5 / {3 * last}", gc.final_stars!.text);
     }
 
     [Fact]

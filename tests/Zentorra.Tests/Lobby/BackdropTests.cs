@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zentorra.Engine;
 using Zentorra.Game;
 using Zentorra.Tests.Support;
 
@@ -18,12 +19,15 @@ public class BackdropTests
         g.Until(() => card.localScale.X > 0.01f, 2f, "the stage card opening");
         g.Step();
         Assert.True(card.localScale.X < 0.99f, "the card should still be growing");
-        var dim = g.World.Find("Stage_dim")!;
-        Assert.True(LobbyRun.Open(dim));
-        Assert.Equal(new Vector2(g.World.Screen.CanvasWidth, g.World.Screen.CanvasHeight), dim.rectTransform.RectSize);
+        var dialog = card.gameObject.GetComponent<Dialog>()!;
+        var dim = UiRect.Of((RectTransform)dialog.cover.transform);
+        float halfW = g.World.Screen.CanvasWidth * 0.5f, halfH = g.World.Screen.CanvasHeight * 0.5f;
+        Assert.True(dim.Min.X <= -halfW && dim.Min.Y <= -halfH && dim.Max.X >= halfW && dim.Max.Y >= halfH, $"dim {dim.Min}..{dim.Max}");
+        Assert.True(dialog.cover.raycastTarget, "the dim layer keeps the finger off the map");
         g.Seconds(0.6f);
         LobbyRun.TapAndSettle(g, "LevelStageClose");
-        Assert.False(LobbyRun.Open(dim));
+        Assert.False(dialog.IsOpen);
+        Assert.Equal(0f, dialog.Fade);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public class LevelMapTests
     }
 
     [Fact]
-    public void ALockedCellIgnoresTapsAndAnOpenOneLeadsThroughTheStageScreenIntoTheLevel()
+    public void ALockedCellSaysWhatOpensItAndAnOpenOneLeadsThroughTheStageScreenIntoTheLevel()
     {
         using var g = LobbyRun.Start(Progress(2));
         OpenMap(g);
@@ -59,6 +59,10 @@ public class LevelMapTests
         g.Seconds(1.6f);
         Assert.Equal(0, g.Gs.Leveld);
         Assert.False(LobbyRun.Open(LobbyRun.Lobby.Stage_screen));
+        Assert.True(LobbyRun.Open(LobbyRun.Lobby.InfoBG));
+        Assert.Equal(LevelCell.LockedMessage(3), LobbyRun.Lobby.Info_msg!.text);
+        Assert.Same(LobbyRun.Lobby.InfoBG!.transform.FindDeep("CloseInfo")!.gameObject, g.World.UI.TopmostAt(UiRect.Of((RectTransform)LobbyRun.Lobby.InfoBG.transform.FindDeep("CloseInfo")!).Min + new System.Numerics.Vector2(8, 8)));
+        LobbyRun.TapAndSettle(g, "CloseInfo");
 
         g.Tap(LevelScreen.CellName(2));
         Assert.Equal(2, g.Gs.Leveld);
@@ -68,6 +72,7 @@ public class LevelMapTests
         Assert.True(LobbyRun.Open(LobbyRun.Lobby.Stage_screen));
         g.Tap("StagePlay");
         Assert.True(LobbyRun.Open(LobbyRun.Lobby.WaitScreen_D));
+        Assert.Equal(WaitTips.Wind, LobbyRun.Lobby.WaitScreen_D!.transform.Find("Tip")!.gameObject.GetComponent<Text>()!.text);
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 2.2f, "the level");
         g.Step();
         Assert.False(g.Gs.GameMode);
@@ -137,7 +142,7 @@ public class LevelMapTests
     [MemberData(nameof(StageLines))]
     public void StageScreenShowsTheLevelAndItsStarTotals(int level, string one, string two, string three)
     {
-        using var g = LobbyRun.Start(Progress(30));
+        using var g = LobbyRun.Start(Progress(LevelCatalogue.LastLevel));
         OpenMap(g);
         LobbyRun.Lobby.Swap_Level_Scren!.anchoredPosition = new System.Numerics.Vector2(LevelScreen.ScrollFor(level) ?? 0f, 0f);
         g.Step();
@@ -146,7 +151,7 @@ public class LevelMapTests
         Assert.True(LobbyRun.Open(LobbyRun.Lobby.Stage_screen));
         Assert.Equal(level.ToString(), LobbyRun.Lobby.Stage_no!.text);
         Assert.Equal((one, two, three), (LobbyRun.Lobby.score1!.text, LobbyRun.Lobby.score2!.text, LobbyRun.Lobby.score3!.text));
-        LobbyRun.Lobby.Stage_set(31);
+        LobbyRun.Lobby.Stage_set(LevelCatalogue.LastLevel + 1);
         Assert.Equal(level.ToString(), LobbyRun.Lobby.Stage_no.text);
     }
 

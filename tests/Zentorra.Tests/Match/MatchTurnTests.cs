@@ -167,6 +167,27 @@ public class MatchTurnTests
         Assert.InRange(m.Time - resumed, int.Parse(held) - 1.5f, int.Parse(held) + 0.5f);
     }
 
+    /// <summary>Held at "05" by the pause button or by a window that lost its focus, the warning sounds once, not in a loop.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATimerHeldAtFiveHoldsItsWarning(bool focusLoss)
+    {
+        using var m = new MatchPlay(seed: 7, recordAudio: true);
+        var gc = m.Gc;
+        m.Game.Until(() => Shown(gc.TimerObj), 10f);
+        m.Game.Until(() => gc.WaitTime!.text == "05", 30f, "five seconds left");
+        if (focusLoss) m.Game.World.Controls.HasFocus = false;
+        else m.Game.Tap("Btn_pause");
+        m.Game.Seconds(19f);
+        Assert.Equal("05", gc.WaitTime!.text);
+        Assert.Single(m.Game.Audio!.Log, e => e.action == "play" && e.clip.EndsWith("04"));
+        if (focusLoss) m.Game.World.Controls.HasFocus = true;
+        m.Game.Tap("PauseNo");
+        m.Game.Until(() => m.Events.Contains("time_out"), 20f, "the time-out");
+        Assert.Single(m.Game.Audio.Log, e => e.action == "play" && e.clip.EndsWith("04"));
+    }
+
     [Fact]
     public void APressInTheRobotsTurnShowsTheRivalMarkerAndFiresNothing()
     {

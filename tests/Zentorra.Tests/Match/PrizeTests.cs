@@ -37,12 +37,14 @@ public class PrizeTests
         Assert.Empty(prize.COIN);
         Assert.Equal((rival, "DP/DP" + portrait), (prize.OName!.text, prize.BProfilePic2!.sprite));
 
+        var betAgainButton = g.World.Find("BetAgainBtn")!.GetComponent<Button>()!;
         MatchRun.BetAgain(g);
         var gc = GameController.Inst!;
         Assert.Equal(again, LobbyRun.Open(gc.betAgain));
         Assert.Equal(!again, LobbyRun.Open(gc.coinEnfAgain));
-        // A second press while the panel runs bets nothing more.
-        if (again) g.Tap("BetAgainBtn");
+        // A second press while the panel runs bets nothing more. The panel's cover catches a second tap, so this
+        // press goes to the button itself: the handler has to refuse it on its own.
+        if (again) betAgainButton.Click();
         g.Seconds(6f);
         Assert.Equal(again ? onPrizeScreen - 500 : onPrizeScreen, MatchRun.Coins(g));
         Assert.Equal(again ? 1 : 0, changes.Count(c => c.Reason == "match stake"));

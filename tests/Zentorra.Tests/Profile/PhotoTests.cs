@@ -6,7 +6,7 @@ using Zentorra.Tests.Support;
 namespace Zentorra.Tests.Profile;
 
 /// <summary>A picture dropped onto the window as the avatar: a good one is cut to the circle and kept; a bad one changes nothing and says why.</summary>
-public class PhotoTests : IDisposable
+public sealed class PhotoTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
     readonly string files = ServiceRun.TempDir();

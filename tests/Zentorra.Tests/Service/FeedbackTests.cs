@@ -6,7 +6,7 @@ using Zentorra.Tests.Support;
 namespace Zentorra.Tests.Service;
 
 /// <summary>The feedback form from the settings panel: the e-mail check, the description check, and the outbox.</summary>
-public class FeedbackTests : IDisposable
+public sealed class FeedbackTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
 
@@ -108,5 +108,78 @@ public class FeedbackTests : IDisposable
         Assert.All(texts, t => Assert.DoesNotContain(t, char.IsControl));
         var line = lines[0];
         Assert.True(line.Length < 2 * form.DescriptionTxt.characterLimit);
+    }
+
+    static void Key(TestGame g, Zentorra.Engine.Key key, Zentorra.Engine.KeyModifiers mods = Zentorra.Engine.KeyModifiers.None)
+    {
+        g.World.Keyboard.Press(key, mods);
+        g.Step();
+    }
+
+    static void Type(TestGame g, string text)
+    {
+        g.World.Keyboard.Type(text);
+        g.Step();
+    }
+
+    [Fact]
+    public void TabRunsFromTheAddressToTheMessageAndOnToSendWhichEnterPresses()
+    {
+        using var g = OpenForm();
+        var form = FeedbackScreen.Inst!;
+        g.Tap("EmailIDTxt");
+        Type(g, "archer@example.com");
+        Key(g, Zentorra.Engine.Key.Tab);
+        Assert.True(form.DescriptionTxt!.isFocused, "Tab moved to the message");
+        Type(g, "The wind dial points the wrong way.");
+        Key(g, Zentorra.Engine.Key.Tab);
+        Assert.False(form.DescriptionTxt.isFocused);
+        g.Step();
+        Assert.Equal("sendBtn", g.Session.Controls.Overlay.RingAround?.name);
+        new ControlPlayer(g, Zentorra.Engine.InputDevice.Keyboard).Tap(Zentorra.Engine.Control.Confirm);
+        g.Step(2);
+        Assert.Equal(FeedbackScreen.Thanks, form.AlertMsg!.text);
+        Assert.Single(Outbox());
+    }
+
+    [Fact]
+    public void TheMessageBoxWrapsKeepsLineBreaksScrollsWithTheCaretAndSelectsLikeADesktopField()
+    {
+        using var g = OpenForm();
+        var field = FeedbackScreen.Inst!.DescriptionTxt!;
+        var shown = field.textComponent!.gameObject.rectTransform;
+        float rest = shown.anchoredPosition.Y;
+        g.Tap("DescriptionTxt");
+        Type(g, "The second target set drifts left after the third arrow, and the wind dial does not show it.");
+        Assert.True(field.LineCount >= 3, $"a long sentence wraps ({field.LineCount} lines)");
+        for (int i = 0; i < 8; i++)
+        {
+            Key(g, Zentorra.Engine.Key.Enter);
+            Type(g, "Line " + i);
+        }
+        Assert.True(field.isFocused, "Enter starts a new line and keeps the field");
+        Assert.Equal(8, field.text.Count(c => c == '\n'));
+        Assert.Equal(field.LineCount - 1, field.CaretLine);
+        g.Step();
+        // The caret's line is the last one, below the box: the text has scrolled up to show it.
+        Assert.True(shown.anchoredPosition.Y > rest, "the text scrolled with the caret");
+
+        Key(g, Zentorra.Engine.Key.Up);
+        Assert.Equal(field.LineCount - 2, field.CaretLine);
+        Key(g, Zentorra.Engine.Key.Home);
+        Key(g, Zentorra.Engine.Key.End, Zentorra.Engine.KeyModifiers.Shift);
+        Assert.Equal("Line 6", field.selectedText);
+        Key(g, Zentorra.Engine.Key.A, Zentorra.Engine.KeyModifiers.Control);
+        Assert.Equal(field.text, field.selectedText);
+        Key(g, Zentorra.Engine.Key.C, Zentorra.Engine.KeyModifiers.Control);
+        Assert.Equal(field.text, g.World.Keyboard.Clipboard.GetText());
+        Key(g, Zentorra.Engine.Key.Home, Zentorra.Engine.KeyModifiers.Control);
+        Key(g, Zentorra.Engine.Key.Right, Zentorra.Engine.KeyModifiers.Shift);
+        Assert.Equal("T", field.selectedText);
+        // A pasted text keeps its line breaks too.
+        g.World.Keyboard.Clipboard.SetText("pasted one\r\npasted two");
+        Key(g, Zentorra.Engine.Key.End, Zentorra.Engine.KeyModifiers.Control);
+        Key(g, Zentorra.Engine.Key.V, Zentorra.Engine.KeyModifiers.Control);
+        Assert.Contains("pasted one\npasted two", field.text);
     }
 }

@@ -5,7 +5,7 @@ using Zentorra.Tests.Support;
 namespace Zentorra.Tests.Service;
 
 /// <summary>The maintenance countdowns' timelines, and the service messages of service.json: read, acted on once, or refused whole.</summary>
-public class MaintenanceTests : IDisposable
+public sealed class MaintenanceTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
 
@@ -77,6 +77,29 @@ public class MaintenanceTests : IDisposable
         g.Seconds(40f);
         Assert.False(LobbyRun.Open(panel));
         Assert.False(TimerController.Inst!.isRunningMMN);
+    }
+
+    /// <summary>
+    /// The notice's countdown and the maintenance it starts both leave a robot match in one frame: the match is
+    /// left once, one loss, one advert, one lobby load.
+    /// </summary>
+    [Fact]
+    public void AMaintenanceStartDuringAMatchLeavesItOnce()
+    {
+        ServiceFile("""{"MAINTAINANCE_DATA": {"StartAfter": 20, "RemoveAfter": 8}}""");
+        using var g = ServiceRun.Lobby(dir);
+        ServiceRun.UntilIn(g);
+        var adverts = new List<Zentorra.Game.AdvertRecord>();
+        g.Session.Events.AdvertAsked += adverts.Add;
+        g.Tap("MatchBtn");
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 10f, "the match");
+        int loads = g.World.Scenes.LoadCount;
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.Dashboard, 30f, "the lobby after the notice");
+        g.Seconds(3f);
+        Assert.Equal(loads + 1, g.World.Scenes.LoadCount);
+        Assert.Single(adverts, a => a.Placement == "leave match");
+        var onDisk = new Zentorra.Engine.SettingsStore(Path.Combine(dir, "settings.json"));
+        Assert.Equal((1, 1), (onDisk.GetInt(SettingsKeys.lose_count), onDisk.GetInt(SettingsKeys.total_count)));
     }
 
     public static TheoryData<string, string> BadFiles => new()

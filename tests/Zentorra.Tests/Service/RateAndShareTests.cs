@@ -6,7 +6,7 @@ using Zentorra.Tests.Support;
 namespace Zentorra.Tests.Service;
 
 /// <summary>The prompts after a daily bonus: rate-us for a player with wins who has not rated, share after days 2 and 4; and what sharing leaves behind.</summary>
-public class RateAndShareTests : IDisposable
+public sealed class RateAndShareTests : IDisposable
 {
     readonly string dir = ServiceRun.TempDir();
 

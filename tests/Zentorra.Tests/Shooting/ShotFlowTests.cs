@@ -124,7 +124,10 @@ public class ShotFlowTests
         g.ShootAt(Vector2.Zero, compensateWind: true);
         g.Until(() => g.Shots.Count == 1, 8f);
         g.Seconds(2.6f);
-        Assert.Equal(windy, PlayTimPop.Inst!.Wind_pop_perent!.transform.localScale.X > 0.99f);
+        var hint = PlayTimPop.Inst!.Wind_pop_perent!;
+        Assert.Equal(windy, hint.transform.localScale.X > 0.99f);
         Assert.Equal(windy, g.World.Settings.HasKey(SettingsKeys.WIND_OBJECT));
+        // The hint's arrow points where the dial's does.
+        if (windy) Assert.Equal(g.Gc.windTrans!.localEulerAngles.Z, hint.transform.FindDeep("Dial")!.Find("Arrow")!.localEulerAngles.Z, 0.5f);
     }
 }

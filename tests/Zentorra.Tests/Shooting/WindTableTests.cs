@@ -48,9 +48,11 @@ public class WindTableTests
     [InlineData(11, new[] { 1.3f, 1.5f })]
     [InlineData(20, new[] { 1.3f, 1.5f })]
     [InlineData(21, new[] { 2f, 2.3f })]
-    [InlineData(30, new[] { 2f, 2.3f })]
+    [InlineData(-1, new[] { 2f, 2.3f })]
     public void StrengthBandsByLevel(int level, float[] allowed)
     {
+        // -1 stands for the last level.
+        if (level < 0) level = LevelCatalogue.LastLevel;
         var (min, max) = WindTable.StrengthBand(level)!.Value;
         var strengths = Enumerable.Range(min, max - min).Select(i => WindTable.Strengths[i]).ToArray();
         Assert.Equal(allowed, strengths);
@@ -60,6 +62,6 @@ public class WindTableTests
     public void LevelOneAndOthersOutsideTheCareerKeepTheirStrength()
     {
         Assert.Null(WindTable.StrengthBand(1));
-        Assert.Null(WindTable.StrengthBand(31));
+        Assert.Null(WindTable.StrengthBand(LevelCatalogue.LastLevel + 1));
     }
 }

@@ -47,8 +47,11 @@ public sealed class DamagedSavesTests : IDisposable
         { "coins negative", Encoding.UTF8.GetBytes("{\"Coin_value\":-250}"), new(0, 1, new[] { 0, 0, 0 }, "Coin_value.damaged-*.json", "-250") },
         { "coins a word", Encoding.UTF8.GetBytes("{\"Coin_value\":\"lots\"}"), new(0, 1, new[] { 0, 0, 0 }, "Coin_value.damaged-*.json", "\"lots\"") },
         { "coins true", Encoding.UTF8.GetBytes("{\"Coin_value\":true}"), new(0, 1, new[] { 0, 0, 0 }, "Coin_value.damaged-*.json", "true") },
-        { "all levels locked", Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { Coin_value = 800, LevelMap = Map(Levels(30, _ => (0, false))) })), new(800, 1, new[] { 0, 0, 0 }, "LevelMap.damaged-*.json") },
-        { "gap in the unlocks", Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { Coin_value = 800, LevelMap = Map(Levels(30, i => (i < 2 ? 3 : 0, i is 0 or 1 or 4))) })), new(800, 5, new[] { 3, 3, 0 }, "LevelMap.damaged-*.json") },
+        { "all levels locked", Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { Coin_value = 800, LevelMap = Map(Levels(LevelMapFormat.Levels, _ => (0, false))) })), new(800, 1, new[] { 0, 0, 0 }, "LevelMap.damaged-*.json") },
+        { "gap in the unlocks", Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new { Coin_value = 800, LevelMap = Map(Levels(LevelMapFormat.Levels, i => (i < 2 ? 3 : 0, i is 0 or 1 or 4))) })), new(800, 5, new[] { 3, 3, 0 }, "LevelMap.damaged-*.json") },
+        { "map twice, the better first", Encoding.UTF8.GetBytes($"{{\"Coin_value\":800,\"LevelMap\":{JsonSerializer.Serialize(Map(Levels(LevelMapFormat.Levels, i => (i < 7 ? 3 : 0, i < 8))))},\"LevelMap\":{JsonSerializer.Serialize(Map(Levels(LevelMapFormat.Levels, i => (i < 3 ? 1 : 0, i < 4))))}}}"), new(800, 8, new[] { 3, 3, 3 }, "settings.json.original-*") },
+        { "map twice, the better last", Encoding.UTF8.GetBytes($"{{\"Coin_value\":800,\"LevelMap\":{JsonSerializer.Serialize(Map(Levels(LevelMapFormat.Levels, i => (i == 0 ? 2 : 0, i < 2))))},\"LevelMap\":{JsonSerializer.Serialize(Map(Levels(LevelMapFormat.Levels, i => (i == 1 ? 3 : 0, i < 3))))}}}"), new(800, 3, new[] { 2, 3, 0 }, "settings.json.original-*") },
+        { "coins twice", Encoding.UTF8.GetBytes("{\"Coin_value\":5000,\"Coin_value\":300}"), new(5000, 1, new[] { 0, 0, 0 }, "settings.json.original-*", "{\"Coin_value\":5000,\"Coin_value\":300}") },
         { "50 MB of noise", Enumerable.Repeat((byte)'{', 50 * 1024 * 1024).ToArray(), new(10000, 1, new[] { 0, 0, 0 }, "settings.json.damaged-*") },
     };
 
@@ -63,7 +66,7 @@ public sealed class DamagedSavesTests : IDisposable
             lobby.Seconds(1f);
             Assert.Empty(lobby.Errors);
             var levels = lobby.Gs.AllLevelInfo;
-            Assert.True(levels.Count == 30, what);
+            Assert.True(levels.Count == LevelMapFormat.Levels, what);
             Assert.Equal(expect.Open, levels.Count(l => l.active));
             Assert.True(levels.Take(expect.Open).All(l => l.active), $"{what}: the open levels run from level 1 without a gap");
             Assert.Equal(expect.Stars, levels.Take(3).Select(l => l.star));

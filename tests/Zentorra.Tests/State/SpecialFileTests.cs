@@ -70,7 +70,7 @@ public sealed class SpecialFileTests : IDisposable
         }
     }
 
-    IEnumerable<string> PathsOf(string file) => file switch
+    List<string> PathsOf(string file) => file switch
     {
         "dropped file" => [Dropped],
         // Every picture a drawn session keeps, learnt from a first session elsewhere.

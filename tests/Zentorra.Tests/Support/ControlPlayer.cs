@@ -27,6 +27,9 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         _ => throw new ArgumentException($"a pad has no {c}"),
     };
 
+    // Space is both the fire control and a confirm, as the window maps it.
+    static Control[] KeysOf(Control c) => c == Control.Fire ? [Control.Fire, Control.Confirm] : [c];
+
     void Pad(GamepadState state)
     {
         padState = state;
@@ -36,13 +39,13 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
     public void Hold(Control c)
     {
         if (device == InputDevice.Gamepad) Pad(padState with { Connected = true, Held = padState.Held | ButtonFor(c) });
-        else C.Press(c, device);
+        else foreach (var k in KeysOf(c)) C.Press(k, device);
     }
 
     public void Let(Control c)
     {
         if (device == InputDevice.Gamepad) Pad(padState with { Held = padState.Held & ~ButtonFor(c) });
-        else C.Release(c, device);
+        else foreach (var k in KeysOf(c)) C.Release(k, device);
     }
 
     /// <summary>Tilts the pad's left stick (x right, y up).</summary>
@@ -82,12 +85,15 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         {
             if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline) return true;
             ConfirmDialog();
-            return g.Gs.StopShoot && g.Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
-                && g.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true && g.Session.Controls.Aim.CanStart();
+            // A match opens the gate with the player's count-down; the career by the shot gate and the main camera.
+            bool gate = g.Gs.GameMode ? g.Gc.turn == 1 && g.Gc.TimerRunning && !g.Gc.robotTurn : g.Gs.StopShoot && g.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true;
+            return gate && g.Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal && g.Session.Controls.Aim.CanStart();
         }, 30f, "the shot gate");
         if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline) return false;
         Hold(Control.Fire);
         g.Until(() => g.Gc.state == GameController.ControlState.Aim, 2f, "the bow to be drawn");
+        // The camera is still coming up to the sight: steer once the sight stands still, as a player's eye does.
+        g.Until(() => g.Gc.cameraAnimControler.Weight("isAim") >= 1f, 2f, "the sight to come up");
         for (int i = 0; i < 900; i++)
         {
             var error = Error(g);

@@ -14,7 +14,7 @@ public sealed class MatchPlay : IDisposable
     public List<string> Events { get; } = new();
     public Queue<int> RobotDraws { get; } = new();
 
-    public MatchPlay(int seed = 1, bool recordAudio = false, Action<SettingsStore>? presetSettings = null, int coins = 10_000)
+    public MatchPlay(int seed = 1, bool recordAudio = false, Action<SettingsStore>? presetSettings = null, int coins = 10_000, int width = 1080, int height = 1920)
     {
         // A returning player with coins: the training, today's bonus and the first-shot and wind hints are behind them.
         Action<SettingsStore> preset = s =>
@@ -25,7 +25,7 @@ public sealed class MatchPlay : IDisposable
             s.SetString(SettingsKeys.WIND_OBJECT, "TRUE");
         };
         if (presetSettings != null) preset += presetSettings;
-        Game = new TestGame(level: null, seed: seed, scene: SceneNames.Dashboard, recordAudio: recordAudio, presetSettings: preset, beforeStart: w =>
+        Game = new TestGame(level: null, seed: seed, scene: SceneNames.Dashboard, recordAudio: recordAudio, presetSettings: preset, deviceWidth: width, deviceHeight: height, beforeStart: w =>
         {
             w.Services[typeof(ICalendar)] = new FixedCalendar(LobbyRun.Today);
             w.Services[typeof(INetwork)] = new FakeNetwork(false);
@@ -52,12 +52,16 @@ public sealed class MatchPlay : IDisposable
     public bool PlayersMoment => Gc.turn == 1 && !Gc.Multi_Win && Shown(Gc.TimerObj) && Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
         && Game.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true;
 
-    /// <summary>Waits for the player's turn, then aims (against the wind) at a point this far right of the centre and shoots.</summary>
-    public void ShootAtRadius(float radius)
+    /// <summary>
+    /// Waits for the player's turn, then aims (against the wind) at a point this far right of the centre and shoots;
+    /// <paramref name="watch"/> looks at every frame from the aim's start (frame 0) to the release.
+    /// </summary>
+    public void ShootAtRadius(float radius, Action<int>? watch = null)
     {
         Game.Until(() => { CloseHints(); return PlayersMoment; }, 40f, "the player's turn");
         Game.Press(new Vector2(0, -100));
         Game.Seconds(0.4f);
+        watch?.Invoke(0);
         Game.DragBy(new Vector2(0, 14));
         Game.Step();
         int steady = 0;
@@ -76,6 +80,7 @@ public sealed class MatchPlay : IDisposable
                 Game.DragBy(Autoplayer.DragFor(Gc, err, TestGame.Frame));
             }
             Game.Step();
+            watch?.Invoke(i + 1);
         }
         Game.Release();
         Game.Step();

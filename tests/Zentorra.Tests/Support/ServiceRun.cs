@@ -9,8 +9,8 @@ namespace Zentorra.Tests.Support;
 static class ServiceRun
 {
     public static TestGame Lobby(string dir, bool online = true, SandboxStoreMode store = SandboxStoreMode.Succeed, Action<SettingsStore>? preset = null,
-        FakeNetwork? network = null, string scene = SceneNames.Dashboard)
-        => new(level: null, scene: scene, dataDir: dir, presetSettings: s =>
+        FakeNetwork? network = null, string scene = SceneNames.Dashboard, IDataFiles? files = null)
+        => new(level: null, scene: scene, dataDir: dir, files: files, presetSettings: s =>
         {
             LobbyRun.Regular(s);
             preset?.Invoke(s);

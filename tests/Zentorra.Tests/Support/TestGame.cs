@@ -59,9 +59,16 @@ public sealed class TestGame : IDisposable
     public GS Gs => GS.Inst ?? throw new InvalidOperationException("no game state");
     public float Time => World.Time.time;
 
+    /// <summary>Looks at the game after every frame (a test's watch over a whole run).</summary>
+    public event Action? AfterFrame;
+
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Session.Step(Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            Session.Step(Frame);
+            AfterFrame?.Invoke();
+        }
     }
 
     public void Seconds(float s) => Step((int)MathF.Ceiling(s / Frame - 1e-3f));
@@ -102,12 +109,7 @@ public sealed class TestGame : IDisposable
     /// <summary>Waits for the shot gate, then aims by closing the loop on the aim point and shoots at the given offset from the centre.</summary>
     public void ShootAt(Vector2 offsetFromCentre, bool compensateWind = false)
     {
-        CloseHints();
-        Until(() => { CloseHintsIfOpen(); return Gs.StopShoot && Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
-            && World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true; }, 20f, "the shot gate");
-        CloseHints();
-        Press(new Vector2(0, -100));
-        Seconds(0.4f);
+        RaiseTheBow();
         DragBy(new Vector2(0, 14));
         Step();
         for (int i = 0; i < 600; i++)
@@ -127,6 +129,17 @@ public sealed class TestGame : IDisposable
         Step();
         Release();
         Step();
+    }
+
+    /// <summary>Waits for the shot gate, presses as a player starting an aim does and holds until the sight is up.</summary>
+    public void RaiseTheBow()
+    {
+        CloseHints();
+        Until(() => { CloseHintsIfOpen(); return Gs.StopShoot && Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal
+            && World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true; }, 20f, "the shot gate");
+        CloseHints();
+        Press(new Vector2(0, -100));
+        Seconds(0.4f);
     }
 
     void CloseHintsIfOpen()

@@ -176,7 +176,7 @@ public sealed class MeshBuilder
     public void AddCylinder(float radiusBottom, float radiusTop, float height, int segments, Color color,
         Matrix4x4? transform = null, bool smooth = true, bool capBottom = true, bool capTop = true)
     {
-        if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments));
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
         SetTransform(transform);
         float slope = (radiusBottom - radiusTop) / MathF.Max(height, 1e-6f);
         for (int i = 0; i < segments; i++)
@@ -217,8 +217,8 @@ public sealed class MeshBuilder
     /// <summary>A sphere shaded from <paramref name="bottom"/> at the lower pole to <paramref name="top"/> at the upper.</summary>
     public void AddSphere(float radius, int segments, int rings, Color bottom, Color top, Matrix4x4? transform = null, bool smooth = false)
     {
-        if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments));
-        if (rings < 2) throw new ArgumentOutOfRangeException(nameof(rings));
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
+        ArgumentOutOfRangeException.ThrowIfLessThan(rings, 2);
         SetTransform(transform);
         Vector3 P(int ring, int seg)
         {
@@ -269,7 +269,7 @@ public sealed class MeshBuilder
     /// </summary>
     public void AddRings(ReadOnlySpan<float> radii, ReadOnlySpan<Color> ringColors, int segments, float z = 0f, Matrix4x4? transform = null)
     {
-        if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments));
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
         if (radii.Length < 2 || ringColors.Length != radii.Length) throw new ArgumentException("Need matching radii and colours, two or more.");
         SetTransform(transform);
         var n = -Vector3.UnitZ;
@@ -314,7 +314,7 @@ public sealed class MeshBuilder
         Matrix4x4? transform = null, bool smooth = true, bool caps = true)
     {
         if (path.Length < 2 || radii.Length != path.Length) throw new ArgumentException("Need matching path points and radii, two or more.");
-        if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments));
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
         SetTransform(transform);
         Span<Vector3> ring = stackalloc Vector3[segments * 2];
         Vector3 prevCenter = default;

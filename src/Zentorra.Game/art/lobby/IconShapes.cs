@@ -131,6 +131,19 @@ internal static class IconShapes
         return Min(dots, lines);
     }
 
+    /// <summary>Three slider bars with their knobs at different places: every setting, on the full screen.</summary>
+    public static float Sliders(Vector2 q)
+    {
+        float d = float.MaxValue;
+        (float y, float knob)[] rows = [(34f, 44f), (64f, 86f), (94f, 58f)];
+        foreach (var (y, knob) in rows)
+        {
+            d = Min(d, Sdf.RoundedBox(q, V(64, y), V(46, 5), 5f));
+            d = Min(d, Sdf.Circle(q, V(knob, y), 13f));
+        }
+        return d;
+    }
+
     public static float Edit(Vector2 q)
     {
         // A pencil lying from bottom left to top right: point, body, and a cap past a gap.

@@ -46,6 +46,7 @@ public static class LobbyArt
     public const string IconVideo = "icons/video";
     public const string IconShare = "icons/share";
     public const string IconEdit = "icons/edit";
+    public const string IconSliders = "icons/sliders";
     public const string IconMap = "icons/map";
     public const string IconTrophy = "icons/trophy";
     public const string IconLock = "icons/lock";
@@ -110,7 +111,7 @@ public static class LobbyArt
             (IconMusicOn, IconShapes.MusicOn), (IconMusicOff, IconShapes.MusicOff), (IconProfile, IconShapes.Profile),
             (IconBack, IconShapes.Back), (IconClose, IconShapes.Close), (IconVideo, IconShapes.Video), (IconShare, IconShapes.Share),
             (IconEdit, IconShapes.Edit), (IconMap, IconShapes.Map), (IconTrophy, IconShapes.Trophy), (IconLock, IconShapes.Lock),
-            (IconCheck, IconShapes.Check), (IconWifiOff, IconShapes.WifiOff),
+            (IconCheck, IconShapes.Check), (IconWifiOff, IconShapes.WifiOff), (IconSliders, IconShapes.Sliders),
         ];
         foreach (var (name, shape) in icons) all.Add((name, () => IconArt.Draw(shape)));
         return all.ToArray();

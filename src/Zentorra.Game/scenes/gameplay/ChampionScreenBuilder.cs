@@ -5,7 +5,7 @@ using Zentorra.Game.Art;
 namespace Zentorra.Game;
 
 /// <summary>
-/// The career end after level 30: a screen of its own (nothing of the play screen shows through), a gold
+/// The career end after the last level: a screen of its own (nothing of the play screen shows through), a gold
 /// star, the player's portrait, name and stars over the thirty levels, and confetti from every side.
 /// </summary>
 public sealed class ChampionScreenBuilder(World w, Transform canvas)
@@ -42,11 +42,11 @@ public sealed class ChampionScreenBuilder(World w, Transform canvas)
 
         var pill = UiKit.Panel(w, "StarsPill", c, new Vector2(0, -150), new Vector2(190, 44), Color.Black.WithAlpha(0.35f), 22f);
         UiKit.Picture(w, "StarIcon", pill.transform, new Vector2(-62, 0), new Vector2(32, 32), HudArt.Star);
-        Stars = UiKit.Label(w, "StarCount", pill.transform, new Vector2(16, 0), new Vector2(130, 36), "0 / 90", 22f, UiKit.Gold, Text.Align.Center, true, 1.5f);
+        Stars = UiKit.Label(w, "StarCount", pill.transform, new Vector2(16, 0), new Vector2(130, 36), $"0 / {3 * LevelCatalogue.LastLevel}", 22f, UiKit.Gold, Text.Align.Center, true, 1.5f);
         Stars.shadowColor = Color.Clear;
 
         var body = UiKit.Label(w, "Body", c, new Vector2(0, -212), new Vector2(300, 56),
-            "All 30 levels of the career are done. New levels are coming soon!", 15f, UiKit.Cream, Text.Align.Center, false);
+            $"All {LevelCatalogue.LastLevel} levels of the career are done. New levels are coming soon!", 15f, UiKit.Cream, Text.Align.Center, false);
         body.wrap = true;
         body.shadowColor = Color.Clear;
 

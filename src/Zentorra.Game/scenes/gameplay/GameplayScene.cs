@@ -53,7 +53,10 @@ public static class GameplayScene
         result.Build();
         var menus = new MenuBuilder(w, canvasObj.transform, pop);
         menus.Build();
-        pop.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvasObj.transform, new Vector2(-45f, w.Screen.CanvasHeight * 0.5f - 150f));
+        // In a match the box goes under the set bar, clear of the name cards' set points and of the wind dial.
+        float top = w.Screen.CanvasHeight * 0.5f;
+        var boxAt = GameController.MatchRunning ? new Vector2(-22f, top - 232f) : new Vector2(-45f, top - 150f);
+        pop.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvasObj.transform, boxAt);
 
         var gc = touch.AddComponent<GameController>();
         Wire(gc, range, rig, hud, popups, uiCam);

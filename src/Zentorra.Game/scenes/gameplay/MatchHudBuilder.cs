@@ -20,7 +20,7 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
         float y = Top - 112;
         var board = UiKit.Node(w, "Scoreboard", header, new Vector2(0, y), new Vector2(360, 120)).transform;
         var store = w.Settings;
-        string player = UiProfile.SavedName(store, "You");
+        string player = UiProfile.ShownName(store);
         // The scene can be built on its own (tools, tests) before any game state exists.
         var rivalInfo = GS.Inst?.openentinfo ?? new GS.OpenentInfo();
         string rival = rivalInfo.Name.Length > 0 ? rivalInfo.Name : "Rival";
@@ -41,10 +41,21 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
             ((RectTransform)hud.WindText.transform).anchoredPosition = new Vector2(138, y - 174);
             hud.WindWheel.SetActive(false);
             hud.WindText.SetActive(false);
+            LowerTheHitFeedback();
         }
 
         BuildTurnBanner(gc);
         BuildTimeOut(gc);
+    }
+
+    /// <summary>
+    /// The points and the praise land under the match's header (its set bar ends 204 units below the top), in the
+    /// middle of the hit view, instead of where a career level's smaller header leaves room.
+    /// </summary>
+    void LowerTheHitFeedback()
+    {
+        foreach (var number in hud.Numbers) ((RectTransform)number.transform).anchoredPosition = new Vector2(0, -40);
+        ((RectTransform)hud.Praise.transform).anchoredPosition = new Vector2(0, 72);
     }
 
     /// <summary>One side: its ring (shown on its turn), portrait, name and set points.</summary>
@@ -59,8 +70,10 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
 
         var card = UiKit.Panel(w, objectName + "Card", board, new Vector2(x, 8), new Vector2(138, 72), Color.Hex("#0E1A3AE0"), 18f);
         float inward = x < 0 ? 1f : -1f;
-        var frame = UiKit.Panel(w, "Frame", card.transform, new Vector2(-inward * 40, 0), new Vector2(52, 52), Color.White, 26f);
-        UiKit.Picture(w, "Portrait", frame.transform, Vector2.Zero, new Vector2(46, 46), picture);
+        // The portrait sits inside the card: a disc of the side's colour, the picture cut round, the lobby's frame.
+        var frame = UiKit.Panel(w, "Frame", card.transform, new Vector2(-inward * 40, 0), new Vector2(50, 50), objectName == "U" ? MatchKit.PlayerDisc : side, 25f);
+        LobbyKit.Portrait(w, "Portrait", frame.transform, Vector2.Zero, 44f, picture);
+        LobbyKit.Art(w, "Ring", frame.transform, Vector2.Zero, new Vector2(54, 54), "lobby/avatar_frame");
         var label = UiKit.Label(w, "Name", card.transform, new Vector2(inward * 24, 20), new Vector2(80, 18), name, 12f, UiKit.Cream, Text.Align.Center, true, 1f);
         label.autoShrink = true;
         points = UiKit.Label(w, objectName == "U" ? "U1Point" : "U2Point", card.transform, new Vector2(inward * 24, -8), new Vector2(80, 40), "0", 34f,
@@ -122,12 +135,17 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
         UiKit.Label(w, "ArrowCaption", pill.transform, new Vector2(14, 0), new Vector2(56, 20), "ARROW", 12f, UiKit.Gold, Text.Align.Right, true);
         gc.ArrowValue = UiKit.Label(w, "ArrowValue", pill.transform, new Vector2(54, 0), new Vector2(16, 24), "1", 17f, Color.White, Text.Align.Center, true, 1.5f);
         UiKit.Label(w, "OfTwo", pill.transform, new Vector2(71, 0), new Vector2(18, 20), "/2", 12f, UiKit.Cream, Text.Align.Left, true);
+        // Over the set and arrow numbers while a tied third set is shot off: one arrow each decides it.
+        var shootOff = UiKit.Panel(w, "ShootOffPill", pill.transform, Vector2.Zero, new Vector2(190, 28), UiKit.Accent, 14f);
+        UiKit.Label(w, "Text", shootOff.transform, new Vector2(0, 1), new Vector2(180, 22), "SHOOT-OFF · ONE ARROW", 13f, Color.White, Text.Align.Center, true, 1.5f);
+        shootOff.gameObject.SetActive(false);
+        gc.ShootOffPill = shootOff.gameObject;
     }
 
     /// <summary>The turn banner across the middle: whose turn it is, in that side's colour.</summary>
     void BuildTurnBanner(GameController gc)
     {
-        var pop = UiKit.Node(w, "TurnerPop", canvas, new Vector2(0, -96), new Vector2(300, 96));
+        var pop = UiKit.Node(w, "TurnerPop", canvas, new Vector2(0, TurnBannerLook.PlayerY), new Vector2(300, 96));
         var band = UiKit.Panel(w, "Band", pop.transform, Vector2.Zero, new Vector2(300, 84), PlayerSide, 26f);
         UiKit.Panel(w, "Edge", band.transform, new Vector2(0, -30), new Vector2(284, 14), Color.Black.WithAlpha(0.15f), 7f);
         var icon = UiKit.Picture(w, "Icon", band.transform, new Vector2(-112, 2), new Vector2(48, 48), "icons/profile");

@@ -42,12 +42,15 @@ public sealed class MatchRangeBuilder(World w, RangeBuilder range)
         pose.stringTop = parts.StringTop;
         pose.stringBottom = parts.StringBottom;
         pose.arrow = parts.Arrow;
+        pose.bowHand = parts.BowHand;
+        pose.drawHand = parts.DrawHand;
         gc.BowAnimation = anim;
 
-        // From the side between the lanes, a little ahead: the whole draw in profile, bow arm towards the range.
+        // From the side between the lanes, a little ahead: the whole archer from cap to shoes with the bow, its
+        // face turned to the range, framed below the match header.
         var cam = w.CreateObject("oppCam");
-        cam.transform.position = ArcherSpot + new Vector3(-3.0f, 1.45f, 1.75f);
-        cam.transform.LookAt(ArcherSpot + new Vector3(0f, 1.6f, 0.45f));
+        cam.transform.position = ArcherSpot + new Vector3(-3.1f, 1.5f, 1.9f);
+        cam.transform.LookAt(ArcherSpot + new Vector3(0f, 1.3f, 0.4f));
         var lens = cam.AddComponent<Camera>();
         lens.fieldOfView = 52f;
         lens.depth = 0.5f;

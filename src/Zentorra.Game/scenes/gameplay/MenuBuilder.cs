@@ -25,25 +25,29 @@ public sealed class MenuBuilder(World w, Transform canvas, PlayTimPop pop)
     {
         var dialog = new DialogBuilder(w, canvas, "PuseBordPop");
         var board = dialog.Root;
-        var card = UiKit.Panel(w, "Card", board.transform, new Vector2(0, 10), new Vector2(280, 260), UiKit.Cream, 24f, true);
-        UiKit.Label(w, "Title", card.transform, new Vector2(0, 92), new Vector2(240, 40), "PAUSED", 30f, UiKit.Accent, Text.Align.Center, true, 2f);
-        var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, 50), new Vector2(240, 24), "The range keeps going while you read.", 12f, UiKit.Ink, Text.Align.Center, false);
+        var card = UiKit.Panel(w, "Card", board.transform, new Vector2(0, -14), new Vector2(280, 310), UiKit.Cream, 24f, true);
+        UiKit.Label(w, "Title", card.transform, new Vector2(0, 116), new Vector2(240, 40), "PAUSED", 30f, UiKit.Accent, Text.Align.Center, true, 2f);
+        var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, 72), new Vector2(244, 34), PlayTimPop.CareerPauseNote, 12f, UiKit.Ink, Text.Align.Center, false);
+        note.wrap = true;
         note.shadowColor = Color.Clear;
-        dialog.WayOut(UiKit.Button(w, "PauseNo", card.transform, new Vector2(0, 0), new Vector2(200, 46), "CONTINUE", UiKit.Good, pop.PauseNo));
-        pop.btn_Dash_off = UiKit.Button(w, "btn_Dash_off", card.transform, new Vector2(0, -62), new Vector2(200, 44), "LEAVE TO LOBBY", UiKit.Bad, pop.PauseYes_Offline, 16f).gameObject;
-        pop.btn_Dash_On = UiKit.Button(w, "btn_Dash_On", card.transform, new Vector2(0, -62), new Vector2(200, 44), "LEAVE MATCH", UiKit.Bad, pop.PauseYes_Online, 16f).gameObject;
+        pop.PauseNote = note;
+        UiKit.Button(w, "PauseSettings", card.transform, new Vector2(0, 24), new Vector2(200, 40), "SETTINGS", LobbyKit.Sky, () => SettingsScreen.Inst?.Open(), 16f);
+        dialog.WayOut(UiKit.Button(w, "PauseNo", card.transform, new Vector2(0, -30), new Vector2(200, 46), "CONTINUE", UiKit.Good, pop.PauseNo));
+        pop.btn_Dash_off = UiKit.Button(w, "btn_Dash_off", card.transform, new Vector2(0, -92), new Vector2(200, 44), "LEAVE TO LOBBY", UiKit.Bad, pop.PauseYes_Offline, 16f).gameObject;
+        pop.btn_Dash_On = UiKit.Button(w, "btn_Dash_On", card.transform, new Vector2(0, -92), new Vector2(200, 44), "LEAVE MATCH", UiKit.Bad, pop.PauseYes_Online, 16f).gameObject;
         board.AddComponent<PauseButton>();
         dialog.Finish();
         pop.PuseBordPop = board;
     }
 
-    /// <summary>The next level's stage card: the lobby's own card, on a cover that hides the result panel under it.</summary>
+    /// <summary>The next level's stage card: the lobby's own card, a pop-up over the result panel.</summary>
     void BuildStageScreen()
     {
-        StageBackdrop = LobbyKit.Cover(w, "level_stage_screen_BG", canvas);
-        UiKit.Hidden(StageBackdrop);
+        var dialog = new DialogBuilder(w, canvas, "level_stage_screen_BG");
+        StageBackdrop = dialog.Root;
         var card = new StageCardBuilder(w);
-        StageScreen = card.Build(canvas, "level_stage_screen", "PlayNextBtn", pop.PlayNextBtn, "StageClose", pop.stageScreenClose).gameObject;
+        StageScreen = card.Build(StageBackdrop.transform, "level_stage_screen", "PlayNextBtn", pop.PlayNextBtn, "StageClose", pop.stageScreenClose).gameObject;
+        dialog.WayOut(card.CloseButton.gameObject.GetComponent<Button>()!).Safe(card.Play).Finish();
         pop.Stage_no = card.StageNo;
         pop.score1 = card.Score1;
         pop.score2 = card.Score2;

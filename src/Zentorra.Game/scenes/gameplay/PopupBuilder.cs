@@ -81,7 +81,7 @@ public sealed class PopupBuilder(World w, Transform canvas, PlayTimPop pop)
         var card = UiKit.Panel(w, "Card", root.transform, new Vector2(0, 20), new Vector2(300, 260), UiKit.Cream, 22f, true);
         UiKit.Label(w, "Title", card.transform, new Vector2(0, 90), new Vector2(260, 40), "WELL DONE!", 30f, UiKit.Accent, Text.Align.Center, true, 2f);
         var body = UiKit.Label(w, "Body", card.transform, new Vector2(0, 20), new Vector2(260, 70),
-            "You have finished the training. The career of 30 levels is waiting for you.", 15f, UiKit.Ink, Text.Align.Center, false);
+            $"You have finished the training. The career of {LevelCatalogue.LastLevel} levels is waiting for you.", 15f, UiKit.Ink, Text.Align.Center, false);
         body.wrap = true;
         body.shadowColor = Color.Clear;
         var done = UiKit.Button(w, "TrainingDone", card.transform, new Vector2(0, -50), new Vector2(190, 46), "TO THE LOBBY", UiKit.Good, pop.Training_done);

@@ -10,11 +10,15 @@ namespace Zentorra.Game;
 /// </summary>
 public static class RangeLayout
 {
-    /// <summary>The camera's position while aiming, behind the centre of the aim window.</summary>
-    public static readonly Vector3 SightEye = new(-0.30f, -0.29f, -0.75f);
+    /// <summary>
+    /// The camera's position while aiming: on the line from the bow's rest sight to a point about half a metre below
+    /// the centre of a target at "50", so the aim starts just under the gold whatever set stands there.
+    /// </summary>
+    public static readonly Vector3 SightEye = new(-0.272f, -0.372f, -0.75f);
     /// <summary>The camera's position between shots, showing the bow and the range.</summary>
     public static readonly Vector3 OverviewEye = new(-0.24f, -0.05f, -1.45f);
-    public const float OverviewFov = 50f, AimFov = 16f;
+    /// <summary>The aiming lens is wide enough that a "30" target, aimed at, fits between the match header and the points line.</summary>
+    public const float OverviewFov = 50f, AimFov = 19f;
 
     /// <summary>Where the centre of a target at the "30" placement stands.</summary>
     public static readonly Vector3 Target30 = new(-0.30f, -0.29f, 24.25f);

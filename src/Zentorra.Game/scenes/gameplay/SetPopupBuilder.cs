@@ -27,13 +27,15 @@ public sealed class SetPopupBuilder(World w, Transform canvas)
         gc.Lose = Banner(card.transform, "Lose", "SET LOST", UiKit.Bad, false);
 
         var store = w.Settings;
-        string player = UiProfile.SavedName(store, "You");
+        string player = UiProfile.ShownName(store);
         gc.UserScore = ScoreColumn(card.transform, "UserScore", -72, player, Color.Hex("#2F9E44"));
         gc.OpponentScore = ScoreColumn(card.transform, "OpponentScore", 72, rivalName, UiKit.Bad);
-        var vs = UiKit.Label(w, "Versus", card.transform, new Vector2(0, -30), new Vector2(50, 30), "VS", 20f, UiKit.Accent, Text.Align.Center, true, 1.5f);
+        var vs = UiKit.Label(w, "Versus", card.transform, new Vector2(0, -36), new Vector2(50, 30), "VS", 20f, UiKit.Accent, Text.Align.Center, true, 1.5f);
         vs.shadowColor = Color.Clear;
-        var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, -104), new Vector2(260, 18), "Best of three sets", 12f, UiKit.Ink.WithAlpha(0.7f), Text.Align.Center, false);
+        var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, -100), new Vector2(270, 22), GameController.SetNoteText, 13f, UiKit.Ink.WithAlpha(0.8f), Text.Align.Center, true);
+        note.autoShrink = true;
         note.shadowColor = Color.Clear;
+        gc.SetNote = note;
 
         var burst = UiKit.Node(w, "Burst", c, new Vector2(0, 60), new Vector2(1, 1)).AddComponent<ParticleSystem>();
         burst.burstCount = 60;
@@ -79,7 +81,9 @@ public sealed class SetPopupBuilder(World w, Transform canvas)
         var tag = UiKit.Panel(w, "Tag", card, new Vector2(x, 14), new Vector2(110, 22), side, 11f);
         var label = UiKit.Label(w, "Name", tag.transform, Vector2.Zero, new Vector2(104, 18), name, 12f, Color.White, Text.Align.Center, true);
         label.autoShrink = true;
-        var t = UiKit.Label(w, objectName, card, new Vector2(x, -34), new Vector2(110, 70), "0", 58f, UiKit.Ink, Text.Align.Center, true);
-        return t;
+        // The set's points are the pop-up's news: white digits with an ink outline on a tile of the side's colour.
+        var tile = UiKit.Panel(w, objectName + "Tile", card, new Vector2(x, -36), new Vector2(100, 70), side, 18f);
+        UiKit.Panel(w, "Shade", tile.transform, new Vector2(0, -24), new Vector2(92, 16), Color.Black.WithAlpha(0.14f), 8f);
+        return UiKit.Label(w, objectName, tile.transform, new Vector2(0, 2), new Vector2(96, 62), "0", 50f, Color.White, Text.Align.Center, true);
     }
 }

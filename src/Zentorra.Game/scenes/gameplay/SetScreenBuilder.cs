@@ -19,7 +19,7 @@ public sealed class SetScreenBuilder(World w, Transform canvas)
         UiKit.Label(w, "Title", ribbon.transform, new Vector2(0, 1), new Vector2(210, 40), "MATCH RESULT", 24f, Color.White, Text.Align.Center, true, 2.5f);
 
         var store = w.Settings;
-        string player = UiProfile.SavedName(store, "You");
+        string player = UiProfile.ShownName(store);
         (screen.Uname, screen.UCupWin, screen.UserCupWinAnim) = Player(c, -78, player, AvatarCatalogue.Chosen(store) ?? AvatarCatalogue.Default, Color.Hex("#2F9E44"), "UserCup", out _);
         (screen.Oname, screen.OCupWin, screen.OppCupWinAnim) = Player(c, 78, "Rival", "DP/DP1", UiKit.Bad, "OppCup", out var rivalPicture);
         screen.oponent_Pic = rivalPicture;
@@ -29,17 +29,19 @@ public sealed class SetScreenBuilder(World w, Transform canvas)
         (screen.Set1, screen.Uscore1, screen.Oscore1) = Row(c, 1, 4);
         (screen.Set2, screen.Uscore2, screen.Oscore2) = Row(c, 2, -52);
         (screen.Set3, screen.Uscore3, screen.Oscore3) = Row(c, 3, -108);
-        var note = UiKit.Label(w, "Note", c, new Vector2(0, -168), new Vector2(270, 30), "A set won earns a cup. More cups wins the match; equal cups lose it.", 11f,
-            UiKit.Ink.WithAlpha(0.7f), Text.Align.Center, false);
+        var note = UiKit.Label(w, "Note", c, new Vector2(0, -170), new Vector2(280, 40), GameController.CupRuleText, 12f,
+            UiKit.Ink.WithAlpha(0.85f), Text.Align.Center, true);
         note.wrap = true;
         note.shadowColor = Color.Clear;
+        screen.Verdict = note;
         gc.WinnerScreen = dialog.Finish();
     }
 
     (Text name, Text cups, Animator cupAnim) Player(Transform c, float x, string name, string picture, Color side, string flag, out Image portrait)
     {
-        var frame = UiKit.Panel(w, "Frame", c, new Vector2(x, 136), new Vector2(70, 70), side, 35f);
-        portrait = UiKit.Picture(w, "Portrait", frame.transform, Vector2.Zero, new Vector2(62, 62), picture);
+        var frame = UiKit.Panel(w, "Frame", c, new Vector2(x, 136), new Vector2(70, 70), flag == "UserCup" ? MatchKit.PlayerDisc : side, 35f);
+        portrait = LobbyKit.Portrait(w, "Portrait", frame.transform, Vector2.Zero, 62f, picture);
+        LobbyKit.Art(w, "Ring", frame.transform, Vector2.Zero, new Vector2(74, 74), "lobby/avatar_frame");
         var label = UiKit.Label(w, "Name", c, new Vector2(x, 88), new Vector2(120, 22), name, 15f, UiKit.Ink, Text.Align.Center, true);
         label.shadowColor = Color.Clear;
         var cupBox = UiKit.Panel(w, "CupBox", c, new Vector2(x, 56), new Vector2(96, 36), Color.Hex("#0E1A3AE6"), 18f);

@@ -109,13 +109,14 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         panel.rectTransform.pivot = new Vector2(1f, 0.5f);
         panel.AddComponent<Setting>();
         UiKit.Panel(w, "Back", panel.transform, Vector2.Zero, new Vector2(300, 60), Color.Hex("#0E1A3AF2"), 30f, true);
-        var sound = UiKit.Node(w, "Sound", panel.transform, new Vector2(-86, 0), SwitchSize);
+        var sound = UiKit.Node(w, "Sound", panel.transform, new Vector2(-98, 0), SwitchSize);
         lobby.Esound = Switch(sound.transform, "Esound", "SOUND ON", "icons/sound_on", UiKit.Good, lobby.BtnClick_Sound_OFF);
         lobby.Dsound = Switch(sound.transform, "Dsound", "SOUND OFF", "icons/sound_off", Color.Hex("#6B7390"), lobby.BtnClick_Sound_ON);
-        var music = UiKit.Node(w, "Music", panel.transform, new Vector2(34, 0), SwitchSize);
+        var music = UiKit.Node(w, "Music", panel.transform, new Vector2(8, 0), SwitchSize);
         lobby.Emusic = Switch(music.transform, "Emusic", "MUSIC ON", "icons/music_on", UiKit.Good, lobby.BtnClick_Music_OFF);
         lobby.Dmusic = Switch(music.transform, "Dmusic", "MUSIC OFF", "icons/music_off", Color.Hex("#6B7390"), lobby.BtnClick_Music_ON);
-        LobbyKit.IconButton(w, "FeedbackBtn", panel.transform, new Vector2(119, 0), 42f, "icons/edit", LobbyKit.Violet, lobby.OpenFeedback, "?");
+        LobbyKit.IconButton(w, "FeedbackBtn", panel.transform, new Vector2(82, 0), 40f, "icons/edit", LobbyKit.Violet, lobby.OpenFeedback, "?");
+        LobbyKit.IconButton(w, "MoreSettings", panel.transform, new Vector2(126, 0), 40f, Art.LobbyArt.IconSliders, LobbyKit.Sky, lobby.OpenSettingsScreen, "+");
         lobby.Dsound.SetActive(false);
         lobby.Dmusic.SetActive(false);
         SoundOn = lobby.Esound.rectTransform;
@@ -130,7 +131,7 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
     GameObject Switch(Transform parent, string name, string label, string icon, Color color, Action onClick)
         => LobbyKit.PillButton(w, name, parent, Vector2.Zero, SwitchSize, label, color, onClick, 13f, icon).gameObject;
 
-    public static readonly Vector2 SwitchSize = new(112, 42);
+    public static readonly Vector2 SwitchSize = new(100, 42);
 
     void BuildSideButtons()
     {
@@ -163,7 +164,7 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         float bottom = -Top;
         var group = UiKit.Node(w, "Play_btn", canvas, new Vector2(0, bottom + 128), new Vector2(340, 200));
         LobbyKit.PillButton(w, "PlayBtn", group.transform, new Vector2(0, 42), new Vector2(256, 84), "PLAY", UiKit.Good, lobby.OpenLevel, 34f, "icons/play", "lobby/button_big");
-        UiKit.Label(w, "Caption", group.transform, new Vector2(0, 96), new Vector2(260, 18), "CAREER  \u00B7  30 LEVELS", 12f, UiKit.Cream, Text.Align.Center, true, 1.5f);
+        UiKit.Label(w, "Caption", group.transform, new Vector2(0, 96), new Vector2(260, 18), $"CAREER  \u00B7  {LevelCatalogue.LastLevel} LEVELS", 12f, UiKit.Cream, Text.Align.Center, true, 1.5f);
         LobbyKit.PillButton(w, "TrainingBtn", group.transform, new Vector2(-84, -50), new Vector2(160, 58), "TRAINING", UiKit.Accent, lobby.Train_start, 17f, "icons/training");
         var match = LobbyKit.PillButton(w, "MatchBtn", group.transform, new Vector2(84, -50), new Vector2(160, 58), "VS ROBOT", LobbyKit.Violet, lobby.OpenMulti, 17f, "icons/match");
         var stake = UiKit.Panel(w, "Stake", match.transform, new Vector2(52, 30), new Vector2(58, 22), UiKit.Ink, 11f);

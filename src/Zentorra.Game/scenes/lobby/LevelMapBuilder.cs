@@ -4,7 +4,7 @@ using Zentorra.Engine;
 namespace Zentorra.Game;
 
 /// <summary>
-/// The level map: a wide landscape the player drags sideways, the 30 level cells on a dotted winding path,
+/// The level map: a wide landscape the player drags sideways, a cell per career level on a dotted winding path,
 /// the avatar marker on the current level and the coming-soon sign after the last one.
 /// </summary>
 public sealed class LevelMapBuilder(World w, Transform canvas, Level lobby)

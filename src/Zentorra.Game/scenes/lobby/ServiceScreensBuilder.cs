@@ -8,7 +8,9 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
 {
     public void Build()
     {
-        lobby.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvas, new Vector2(0, LobbyKit.Top(w) - 128f));
+        // Under the logo's name and over the round buttons (both stand at fixed heights from the middle), clear of
+        // the header, its offline pill and the logo's badge.
+        lobby.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvas, new Vector2(0, 50f));
         BuildSharePrompt();
         BuildRateUs();
         BuildFeedback();
@@ -32,15 +34,9 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         Caption(c, "EmailCaption", new Vector2(0, 128), "YOUR E-MAIL");
         screen.EmailIDTxt = Field(c, "EmailIDTxt", new Vector2(0, 100), new Vector2(280, 40), "name@example.com", 254);
         Caption(c, "DescriptionCaption", new Vector2(0, 66), "YOUR MESSAGE");
-        screen.DescriptionTxt = Field(c, "DescriptionTxt", new Vector2(0, 38), new Vector2(280, 40), "What happened, or what would you like?", 1000);
-        // The whole message, wrapped, under the one-line field it is typed in.
-        UiKit.Panel(w, "PreviewBox", c, new Vector2(0, -30), new Vector2(280, 80), Color.Hex("#F3EBD6"), 12f);
-        var preview = UiKit.Label(w, "Preview", c, new Vector2(0, -30), new Vector2(264, 68), "", 13f, UiKit.Ink.WithAlpha(0.8f), Text.Align.TopLeft, false);
-        preview.shadowColor = Color.Clear;
-        preview.wrap = true;
-        preview.autoShrink = true;
-        screen.DescriptionTxt.onValueChanged.Add(v => preview.text = v);
-        screen.AlertMsg = UiKit.Label(w, "AlertMsg", c, new Vector2(0, -96), new Vector2(280, 34), "", 14f, UiKit.Bad, Text.Align.Center, true);
+        // The message is a box of several lines: it wraps, keeps the player's line breaks and scrolls with the caret.
+        screen.DescriptionTxt = MessageBox(c, "DescriptionTxt", new Vector2(0, -18), new Vector2(280, 150), "What happened, or what would you like?", 1000);
+        screen.AlertMsg = UiKit.Label(w, "AlertMsg", c, new Vector2(0, -118), new Vector2(280, 34), "", 14f, UiKit.Bad, Text.Align.Center, true);
         screen.AlertMsg.shadowColor = Color.Clear;
         screen.AlertMsg.wrap = true;
         screen.sendBtn = UiKit.Button(w, "sendBtn", c, new Vector2(0, -size.Y * 0.5f + 44f), new Vector2(170, 48), "SEND", UiKit.Good, screen.OnSendButtonClick, 18f);
@@ -53,6 +49,33 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         screen.FeedbackBG = card.gameObject;
         UiKit.Hidden(card.gameObject);
         dialog.Finish();
+    }
+
+    /// <summary>A field of several lines in a white box, scrolling so the caret stays in view.</summary>
+    InputField MessageBox(Transform parent, string name, Vector2 pos, Vector2 size, string hint, int limit)
+    {
+        UiKit.Panel(w, name + "Edge", parent, pos, size + new Vector2(3, 3), Color.Hex("#C9D2E6"), 13f);
+        var box = UiKit.Panel(w, name, parent, pos, size, Color.White, 12f, true);
+        var view = size - new Vector2(20, 14);
+        var viewport = UiKit.Node(w, "Viewport", box.transform, Vector2.Zero, view);
+        viewport.AddComponent<RectMask>();
+        var shown = UiKit.Label(w, "Text", viewport.transform, Vector2.Zero, view, "", 15f, UiKit.Ink, Text.Align.TopLeft, false);
+        shown.shadowColor = Color.Clear;
+        shown.autoShrink = false;
+        shown.wrap = true;
+        var placeholder = UiKit.Label(w, "Placeholder", viewport.transform, Vector2.Zero, view, hint, 14f, UiKit.Ink.WithAlpha(0.35f), Text.Align.TopLeft, false);
+        placeholder.shadowColor = Color.Clear;
+        var field = box.gameObject.AddComponent<InputField>();
+        field.multiLine = true;
+        field.textComponent = shown;
+        field.placeholder = placeholder;
+        field.characterLimit = limit;
+        var scroll = box.gameObject.AddComponent<FieldScroll>();
+        scroll.field = field;
+        scroll.text = shown.gameObject.rectTransform;
+        scroll.viewWidth = view.X;
+        scroll.viewHeight = view.Y;
+        return field;
     }
 
     void Caption(Transform parent, string name, Vector2 pos, string text)

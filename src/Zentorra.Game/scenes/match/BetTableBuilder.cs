@@ -20,7 +20,9 @@ public sealed class BetTableBuilder(World w, Transform canvas)
     /// <summary>Builds the table under covers named <paramref name="coverName"/> and <paramref name="cardName"/>; both start hidden.</summary>
     public BetScript Build(string coverName, string cardName, string title, string opponentName, string opponentPicture)
     {
-        Cover = LobbyKit.Cover(w, coverName, canvas, Color.Hex("#0A1230D0"));
+        // No buttons: the table passes by itself into the match, so it is a passing pop-up.
+        var dialog = new DialogBuilder(w, canvas, coverName, dim: Color.Hex("#0A1230D0")).Passing();
+        Cover = dialog.Root;
         var card = LobbyKit.Card(w, cardName, Cover.transform, new Vector2(0, 6), CardSize);
         Card = card.gameObject;
         CardRect = Card.rectTransform;
@@ -29,7 +31,7 @@ public sealed class BetTableBuilder(World w, Transform canvas)
         LobbyKit.Ribbon(w, c, CardSize.Y, title, LobbyKit.Violet, 250f);
 
         UiKit.Panel(w, "Arena", c, new Vector2(0, 56), new Vector2(296, 200), Color.Hex("#E8EEFF"), 20f);
-        var player = Side(c, "U1", -80, "You", AvatarCatalogue.Default, MatchKit.Player);
+        var player = Side(c, "U1", -80, UiProfile.ShownName(w.Settings), AvatarCatalogue.Chosen(w.Settings) ?? AvatarCatalogue.Default, MatchKit.Player);
         (U1Ring, U1Dp, U1Name, U1Coin) = (player.ring, player.dp, player.name, player.coin);
         Table.BProfilePic = player.picture;
         Table.Name = player.nameText;
@@ -59,7 +61,7 @@ public sealed class BetTableBuilder(World w, Transform canvas)
 
         Table.coinCutAnimParent = MatchKit.FlightLayer(w, c, CardSize);
         Table.Coins = MatchKit.FlyingCoinTemplate(w, Table.coinCutAnimParent);
-        UiKit.Hidden(Cover);
+        dialog.Finish();
         UiKit.Hidden(Card);
         return Table;
     }
@@ -67,7 +69,7 @@ public sealed class BetTableBuilder(World w, Transform canvas)
     (RectTransform ring, RectTransform dp, Image picture, RectTransform name, Text nameText, RectTransform coin, Text stake) Side(
         Transform card, string key, float x, string name, string picture, Color color)
     {
-        var (_, ring, pic) = MatchKit.Badge(w, key + "Ring", card, new Vector2(x, 96), 100f, picture, color);
+        var (_, ring, pic) = MatchKit.Badge(w, key + "Ring", card, new Vector2(x, 96), 100f, picture, key == "U1" ? MatchKit.PlayerDisc : color);
         var tag = MatchKit.NameTag(w, key + "name", card, new Vector2(x, 28), 130f, name, color);
         var (coin, amount) = MatchKit.CoinPill(w, key + "Coin", card, new Vector2(x, -12), 112f, BetScript.Stake.ToString());
         return (ring, pic.gameObject.rectTransform, pic, tag.transform.Parent!.gameObject.rectTransform, tag, coin, amount);

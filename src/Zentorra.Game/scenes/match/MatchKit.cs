@@ -7,6 +7,8 @@ namespace Zentorra.Game;
 public static class MatchKit
 {
     public static readonly Color Player = Color.Hex("#2F7FE0");
+    /// <summary>The disc behind the player's picture, as in the lobby header, so it looks the same on every screen.</summary>
+    public static readonly Color PlayerDisc = UiKit.Accent;
     public static readonly Color Opponent = Color.Hex("#E5484D");
 
     /// <summary>A portrait in a coloured disc under the avatar frame; returns the node, the frame and the picture.</summary>

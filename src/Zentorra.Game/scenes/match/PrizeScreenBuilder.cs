@@ -16,21 +16,21 @@ public sealed class PrizeScreenBuilder(World w, Transform canvas, PlayTimPop pop
     public void Build()
     {
         float h = w.Screen.CanvasHeight;
-        var root = UiKit.Node(w, "WinScreen", canvas, Vector2.Zero, new Vector2(360, h));
+        var dialog = new DialogBuilder(w, canvas, "WinScreen", dim: Color.Hex("#0A1230D8"));
+        var root = dialog.Root;
         Screen = root.AddComponent<WinScreenPrice>();
-        UiKit.Panel(w, "Dim", root.transform, Vector2.Zero, new Vector2(360, h), Color.Hex("#0A1230D8"), 0f, true);
         UiKit.Picture(w, "Glow", root.transform, new Vector2(0, 150), new Vector2(420, 420), "ui/glow", UiKit.Gold.WithAlpha(0.55f));
         var card = LobbyKit.Card(w, "Card", root.transform, new Vector2(0, 0), cardSize);
         var c = card.transform;
         LobbyKit.Ribbon(w, c, cardSize.Y, "MATCH OVER", LobbyKit.Sky, 250f);
 
         UiKit.Panel(w, "Arena", c, new Vector2(0, 64), new Vector2(296, 216), Color.Hex("#E8EEFF"), 20f);
-        var (_, _, userPic) = MatchKit.Badge(w, "WU1Ring", c, new Vector2(-80, 102), 100f, AvatarCatalogue.Default, MatchKit.Player);
+        var (_, _, userPic) = MatchKit.Badge(w, "WU1Ring", c, new Vector2(-80, 102), 100f, AvatarCatalogue.Default, MatchKit.PlayerDisc);
         userPic.sprite = AvatarCatalogue.Chosen(w.Settings) ?? AvatarCatalogue.Default;
         var (_, _, rivalPic) = MatchKit.Badge(w, "WU2Ring", c, new Vector2(80, 102), 100f, AvatarCatalogue.Default, MatchKit.Opponent);
         Screen.BProfilePic2 = rivalPic;
         MatchKit.VsBadge(w, c, new Vector2(0, 98), 46f);
-        Screen.UName = MatchKit.NameTag(w, "UName", c, new Vector2(-80, 32), 130f, "You", MatchKit.Player);
+        Screen.UName = MatchKit.NameTag(w, "UName", c, new Vector2(-80, 32), 130f, UiProfile.ShownName(w.Settings), MatchKit.Player);
         Screen.OName = MatchKit.NameTag(w, "OName", c, new Vector2(80, 32), 130f, "", MatchKit.Opponent);
         (Screen.UCoin_Image, Screen.Ucoin) = MatchKit.CoinPill(w, "Ucoin", c, new Vector2(-80, -8), 112f, "0");
         (Screen.Ocoin_Image, Screen.Ocoin) = MatchKit.CoinPill(w, "Ocoin", c, new Vector2(80, -8), 112f, "0");
@@ -50,12 +50,13 @@ public sealed class PrizeScreenBuilder(World w, Transform canvas, PlayTimPop pop
         Screen.Prize = UiKit.Label(w, "Prize", pot.transform, new Vector2(22, -8), new Vector2(130, 44), CoinWallet.Format(BetScript.Pot), 32f, UiKit.Gold, Text.Align.Center, true, 2.5f);
 
         UiKit.Button(w, "BetAgainBtn", c, new Vector2(-70, -172), new Vector2(136, 50), "BET AGAIN", UiKit.Good, pop.RePlaying, 17f);
-        UiKit.Button(w, "PrizeLobbyBtn", c, new Vector2(76, -172), new Vector2(120, 50), "LOBBY", LobbyKit.Sky, pop.LoadSceneOnTimeOut, 17f);
+        var lobby = UiKit.Button(w, "PrizeLobbyBtn", c, new Vector2(76, -172), new Vector2(120, 50), "LOBBY", LobbyKit.Sky, pop.LoadSceneOnTimeOut, 17f);
 
         Screen.coinCutAnimParent = MatchKit.FlightLayer(w, c, cardSize);
         Screen.Coins = MatchKit.FlyingCoinTemplate(w, Screen.coinCutAnimParent);
         Screen.bomb_partical = MatchKit.Confetti(w, root.transform, new Vector2(0, 210));
-        UiKit.Hidden(root);
+        // BET AGAIN stakes coins, so the ring opens on LOBBY, which is also the way out.
+        dialog.WayOut(lobby).Finish();
     }
 
     /// <summary>What marks a side as the winner: the result ribbon, a crown over its portrait and sparkles round it.</summary>

@@ -5,9 +5,9 @@ namespace Zentorra.Game;
 
 /// <summary>
 /// A pop-up that owns its exits. It sits on the object that opens and closes by scale (see
-/// <see cref="GS.All_Pop_Motion"/>) and drives its cover, a sibling just beneath it: the cover dims the whole screen,
-/// fading in while the pop-up opens and out while it closes, and catches every tap while the pop-up is open, so
-/// nothing under it gets the finger. Its way out answers Escape and the pad's east button; the focus ring opens on
+/// <see cref="GS.All_Pop_Motion"/>) and drives its cover, the first child: the cover stays the size of the whole
+/// screen whatever the root's scale, fades in while the pop-up opens and out while it closes, and catches every tap
+/// while the pop-up is open, so nothing under it gets the finger. Its way out answers Escape and the pad's east button; the focus ring opens on
 /// its safe choice. Built by <see cref="DialogBuilder"/>.
 /// </summary>
 public sealed class Dialog : Component
@@ -60,17 +60,13 @@ public sealed class Dialog : Component
         Apply();
     }
 
-    // A pop-up made for one use and destroyed on close takes its cover with it.
-    public override void OnDestroy()
-    {
-        if (cover != null && cover.gameObject.IsAlive) world.Destroy(cover.gameObject);
-    }
-
     void Apply()
     {
         if (cover is null) return;
         cover.color = cover.color.WithAlpha(dimAlpha * fade);
         cover.raycastTarget = open && catchesTaps;
-        cover.transform.localScale = fade > 0f || open ? Vector3.One : new Vector3(0f, 0f, 1f);
+        // Undo the root's motion scale, so the dim layer never grows or shrinks with the card.
+        float rootScale = MathF.Max(transform.localScale.X, 0.01f);
+        cover.transform.localScale = fade > 0f || open ? new Vector3(1f / rootScale, 1f / rootScale, 1f) : new Vector3(0f, 0f, 1f);
     }
 }

@@ -4,8 +4,8 @@ using Zentorra.Engine;
 namespace Zentorra.Game;
 
 /// <summary>
-/// Builds every pop-up: a dim cover over the whole screen that catches the finger, then the pop-up's root (its
-/// <see cref="Root"/>, closed at scale 0) with a <see cref="Dialog"/> on it. Put the card and its buttons under
+/// Builds every pop-up: its root (<see cref="Root"/>, closed at scale 0) with a <see cref="Dialog"/> on it and, as
+/// its first child, a dim cover over the whole screen that catches the finger. Put the card and its buttons under
 /// <see cref="Root"/>, mark the way out with <see cref="WayOut"/> (and, if it is not the way out, the safe choice
 /// with <see cref="Safe"/>), then <see cref="Finish"/>. Open it with <c>GS.All_Pop_Motion(root)</c> and close it
 /// with <c>GS.All_Pop_Motion_Close(root)</c>.
@@ -23,12 +23,11 @@ public sealed class DialogBuilder
     public DialogBuilder(World w, Transform canvas, string name, Vector2 rootSize = default, Color? dim = null)
     {
         var tint = dim ?? DimColour;
-        var cover = UiKit.Panel(w, name + "Cover", canvas, Vector2.Zero, Vector2.Zero, tint.WithAlpha(0f), 0f, true);
-        var crt = cover.gameObject.rectTransform;
-        crt.anchorMin = Vector2.Zero;
-        crt.anchorMax = Vector2.One;
-        crt.sizeDelta = new Vector2(Overreach * 2f);
-        Root = UiKit.Node(w, name, canvas, Vector2.Zero, rootSize == default ? new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight) : rootSize);
+        var screen = new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight);
+        Root = UiKit.Node(w, name, canvas, Vector2.Zero, rootSize == default ? screen : rootSize);
+        // The cover is the root's first child, drawn under the card; the dialog keeps it at full size while the
+        // root scales, so the whole screen is dimmed from the first frame of the opening.
+        var cover = UiKit.Panel(w, name + "Cover", Root.transform, Vector2.Zero, screen + new Vector2(Overreach * 2f), tint.WithAlpha(0f), 0f, true);
         dialog = Root.AddComponent<Dialog>();
         dialog.cover = cover;
         dialog.dimAlpha = tint.a;

@@ -17,6 +17,7 @@ public sealed class StageCardBuilder(World w)
     public Text StageNo = null!;
     public Text? Score1, Score2, Score3;
     public RectTransform Marker = null!, CloseButton = null!;
+    public Button Play = null!;
     public GameObject Particles = null!;
 
     public Image Build(Transform parent, string cardName, string playName, Action play, string closeName, Action close)
@@ -36,7 +37,7 @@ public sealed class StageCardBuilder(World w)
         track.rectTransform.anchoredPosition = new Vector2(-84.35f * TrackScale, 30f - StageTexts.MarkerY * TrackScale);
         BuildTrack(track.transform);
 
-        LobbyKit.PillButton(w, playName, c, new Vector2(0, -118), new Vector2(220, 66), "PLAY", UiKit.Good, play, 28f, "icons/play", "lobby/button_big");
+        Play = LobbyKit.PillButton(w, playName, c, new Vector2(0, -118), new Vector2(220, 66), "PLAY", UiKit.Good, play, 28f, "icons/play", "lobby/button_big");
 
         var fx = UiKit.Node(w, "stage_partical", c, new Vector2(0, size.Y * 0.5f), new Vector2(1, 1)).AddComponent<ParticleSystem>();
         fx.burstCount = 24;

@@ -11,7 +11,7 @@ public class LobbyArtTests(LobbyPictures pictures) : IClassFixture<LobbyPictures
     static readonly string[] Icons =
     [
         "play", "training", "match", "store", "settings", "sound_on", "sound_off", "music_on", "music_off", "profile",
-        "back", "close", "video", "share", "edit", "map", "trophy", "lock", "check", "wifi_off",
+        "back", "close", "video", "share", "edit", "map", "trophy", "lock", "check", "wifi_off", "sliders",
     ];
 
     /// <summary>Sceneries fill their whole picture; everything else stands on a clear background.</summary>
