@@ -66,8 +66,6 @@ public static class Entry
                     log.Close();
                     Environment.Exit(1);
                 });
-                // The fonts rasterise on the thread pool while the window opens.
-                Zentorra.App.Rendering.FontSet.StartEarly();
                 host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight, TargetFps: o.Uncapped ? 0 : 60, RenderScale: o.RenderScale, Deterministic: o.Screenshots.Count > 0), out var why);
                 if (host is null)
                 {

@@ -147,59 +147,20 @@ internal sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>Rasterises a TrueType file; null when the file is missing or unreadable.</summary>
-    public static FontFace? Load(string path, int pixelSize, int[] codepoints, int padding) =>
-        FromPrepared(Prepare(path, pixelSize, codepoints, padding), pixelSize, padding);
-
-    /// <summary>
-    /// The part of <see cref="Load"/> that needs no GL: reading the file, rasterising the glyphs into an atlas and
-    /// its mip chain. Runs on any thread, so start-up can do it while the window opens.
-    /// </summary>
-    public static Prepared? Prepare(string path, int pixelSize, int[] codepoints, int padding)
+    public static FontFace? Load(string path, int pixelSize, int[] codepoints, int padding)
     {
         if (!File.Exists(path)) return null;
         byte[] data;
         try { data = File.ReadAllBytes(path); }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
-        return RasteriseCpu(data, pixelSize, codepoints, padding) is { } raster ? new Prepared(data, raster) : null;
-    }
-
-    /// <summary>Finishes a prepared font on the GL thread: uploads its atlas. Null when preparing failed.</summary>
-    public static FontFace? FromPrepared(Prepared? prepared, int pixelSize, int padding)
-    {
-        if (prepared is null) return null;
-        var font = Finish(prepared.raster, pixelSize, padding);
-        return new FontFace(font, builtIn: false, prepared.data, pixelSize, padding, firstDistances: prepared.raster.distances);
-    }
-
-    /// <summary>A font file rasterised without GL, waiting for <see cref="FromPrepared"/>.</summary>
-    internal sealed class Prepared(byte[] data, Raster raster)
-    {
-        public readonly byte[] data = data;
-        public readonly Raster raster = raster;
-    }
-
-    /// <summary>One atlas page made on the CPU: the glyphs, their places in the atlas, the atlas and its mip chain.</summary>
-    internal sealed class Raster
-    {
-        public GlyphInfo* glyphs;
-        public Rectangle* recs;
-        public Image atlas;
-        public int glyphCount;
-        public byte[]? levels;
-        public int levelCount;
-        public Task<(byte[] levels, int count)>? distances;
+        return Rasterise(data, pixelSize, codepoints, padding, out var distances) is { } font
+            ? new FontFace(font, builtIn: false, data, pixelSize, padding, firstDistances: distances) : null;
     }
 
     static Font? Rasterise(byte[] data, int pixelSize, int[] codepoints, int padding, out Task<(byte[] levels, int count)>? distances)
     {
-        var raster = RasteriseCpu(data, pixelSize, codepoints, padding);
-        distances = raster?.distances;
-        return raster is null ? null : Finish(raster, pixelSize, padding);
-    }
-
-    static Raster? RasteriseCpu(byte[] data, int pixelSize, int[] codepoints, int padding)
-    {
+        distances = null;
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* cps = codepoints)
@@ -213,39 +174,33 @@ internal sealed unsafe class FontFace : IDisposable
             Raylib.UnloadFontData(glyphs, codepoints.Length);
             return null;
         }
-        var raster = new Raster { glyphs = glyphs, recs = recs, atlas = atlas, glyphCount = codepoints.Length };
-        // The atlas (white with coverage in alpha) gets mipmaps built here; other formats go up as they are.
-        if (atlas.Format is PixelFormat.UncompressedGrayAlpha or PixelFormat.UncompressedR8G8B8A8)
-        {
-            int channels = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4;
-            var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels);
-            raster.levels = MipChain.Build(pixels, atlas.Width, atlas.Height, channels, out raster.levelCount);
-        }
-        if (atlas.Format == PixelFormat.UncompressedGrayAlpha) raster.distances = StartDistances(atlas, recs, codepoints.Length, padding);
-        return raster;
-    }
-
-    /// <summary>Uploads a rasterised page (trilinear and clamped when it has mipmaps) and frees its atlas image.</summary>
-    static Font Finish(Raster raster, int pixelSize, int padding)
-    {
-        var atlas = raster.atlas;
-        Texture2D texture;
-        if (raster.levels is { } levels) texture = Upload(levels, atlas.Width, atlas.Height, atlas.Format, raster.levelCount);
-        else
-        {
-            texture = Raylib.LoadTextureFromImage(atlas);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
-        Raylib.UnloadImage(atlas);
-        return new Font
+        var font = new Font
         {
             BaseSize = pixelSize,
-            GlyphCount = raster.glyphCount,
+            GlyphCount = codepoints.Length,
             GlyphPadding = padding,
-            Glyphs = raster.glyphs,
-            Recs = raster.recs,
-            Texture = texture,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = AtlasTexture(atlas),
         };
+        if (atlas.Format == PixelFormat.UncompressedGrayAlpha) distances = StartDistances(atlas, recs, codepoints.Length, padding);
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+
+    /// <summary>The atlas (white with coverage in alpha) with mipmaps built here, trilinear and clamped.</summary>
+    static Texture2D AtlasTexture(Image atlas)
+    {
+        int channels = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4;
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha && atlas.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            var t = Raylib.LoadTextureFromImage(atlas);
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+            return t;
+        }
+        var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels);
+        var levels = MipChain.Build(pixels, atlas.Width, atlas.Height, channels, out int count);
+        return Upload(levels, atlas.Width, atlas.Height, atlas.Format, count);
     }
 
     static Texture2D Upload(byte[] levels, int width, int height, PixelFormat format, int count)

@@ -11,31 +11,12 @@ internal sealed class FontSet : IDisposable
     public const int Padding = 10;
     const string SystemFolder = "/usr/share/fonts/truetype/dejavu";
 
-    static readonly string Local = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
-    static readonly string[] Files = ["DejaVuSans.ttf", "DejaVuSans-Bold.ttf"];
-    // The app's own fonts rasterised off the main thread while the window opens (see StartEarly), by path.
-    static readonly Dictionary<string, Task<FontFace.Prepared?>> early = new();
-
-    /// <summary>
-    /// Starts rasterising the app's fonts on the thread pool; the renderer then only uploads them. Call before the
-    /// window opens: the two take about as long as each other.
-    /// </summary>
-    public static void StartEarly()
-    {
-        var codepoints = Codepoints();
-        foreach (var file in Files)
-        {
-            var path = Path.Combine(Local, file);
-            lock (early) early[path] = Task.Run(() => FontFace.Prepare(path, PixelSize, codepoints, Padding));
-        }
-    }
-
     public FontSet(Action<string> log)
     {
         var codepoints = Codepoints();
-        var local = Local;
-        Regular = LoadOne(Files[0], local, codepoints, out var regularFrom);
-        Bold = LoadOne(Files[1], local, codepoints, out var boldFrom);
+        var local = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        Regular = LoadOne("DejaVuSans.ttf", local, codepoints, out var regularFrom);
+        Bold = LoadOne("DejaVuSans-Bold.ttf", local, codepoints, out var boldFrom);
         if (regularFrom != local || boldFrom != local)
         {
             string Where(string? from) => from ?? "raylib's built-in font";
@@ -51,12 +32,7 @@ internal sealed class FontSet : IDisposable
     {
         foreach (var folder in new[] { local, SystemFolder })
         {
-            var path = Path.Combine(folder, file);
-            Task<FontFace.Prepared?>? started;
-            lock (early) early.Remove(path, out started);
-            var face = started != null
-                ? FontFace.FromPrepared(started.GetAwaiter().GetResult(), PixelSize, Padding)
-                : FontFace.Load(path, PixelSize, codepoints, Padding);
+            var face = FontFace.Load(Path.Combine(folder, file), PixelSize, codepoints, Padding);
             if (face is null) continue;
             from = folder;
             return face;
