@@ -20,12 +20,7 @@ public sealed partial class PlayTimPop
         if (betting) return true;
         betting = true;
         SoundManager.Inst?.PlaySFX(0);
-        var gs = GS.Inst!;
-        gs.Ar_Anim = false;
-        gs.StopShoot = false;
-        gs.check_Off = false;
-        gs.userinfo.arrow = 0;
-        world.Time.timeScale = 1f;
+        ClearRangeForRematch();
         lobby.openmultiplay = true;
         world.Scenes.Load(SceneNames.StartLevelOffline);
         return true;
