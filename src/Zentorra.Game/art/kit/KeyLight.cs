@@ -1,0 +1,26 @@
+using System.Numerics;
+using Zentorra.Engine;
+
+namespace Zentorra.Game.Art;
+
+/// <summary>
+/// Paints a soft key light into a mesh's vertex colours, the way the painted portraits shade a part: a figure seen
+/// from its unlit side would otherwise read flat under the sun alone.
+/// </summary>
+internal static class KeyLight
+{
+    /// <summary>Faces turned to <paramref name="towardLight"/> go up to <paramref name="lit"/>, faces away down to <paramref name="shade"/>.</summary>
+    public static Mesh Bake(Mesh mesh, Vector3 towardLight, float shade = 0.78f, float lit = 1.08f)
+    {
+        var l = Vector3.Normalize(towardLight);
+        for (int i = 0; i < mesh.colors.Length; i++)
+        {
+            float d = Vector3.Dot(mesh.normals[i], l);
+            float k = shade + (lit - shade) * Mathf.SmoothStep01(Math.Clamp((d + 0.3f) / 0.8f, 0f, 1f));
+            var c = mesh.colors[i];
+            mesh.colors[i] = new Color(c.r * k, c.g * k, c.b * k, c.a);
+        }
+        mesh.version++;
+        return mesh;
+    }
+}
