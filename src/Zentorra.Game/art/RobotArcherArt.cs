@@ -87,10 +87,10 @@ public static class RobotArcherArt
         Lathe.Add(b, [new(0.036f, LimbLength - 0.05f), new(0.038f, LimbLength - 0.04f), new(0.036f, LimbLength - 0.005f), new(0.03f, LimbLength + 0.002f)], 12, JerseyDark, alongZ);
         if (armGuard)
         {
-            // The guard covers the inside of the forearm, held by two dark straps.
-            Lathe.Add(b, [new(0.0455f, 0.07f), new(0.044f, 0.15f), new(0.0395f, 0.24f)], 12, Guard, Matrix4x4.CreateScale(1.02f, 1f, 1.02f) * alongZ);
-            foreach (float z in (ReadOnlySpan<float>)[0.095f, 0.205f])
-                Lathe.Add(b, [new(0.046f - z * 0.03f, z - 0.008f), new(0.047f - z * 0.03f, z), new(0.046f - z * 0.03f, z + 0.008f)], 12, Cap, alongZ);
+            // The guard lies along the inside of the forearm, the side the string passes, held by two dark straps.
+            b.AddSphere(1f, 8, 4, Guard, Matrix4x4.CreateScale(0.007f, 0.032f, 0.1f) * Matrix4x4.CreateTranslation(-0.035f, 0f, 0.155f), smooth: true);
+            foreach (float z in (ReadOnlySpan<float>)[0.1f, 0.21f])
+                Lathe.Add(b, [new(0.046f - z * 0.03f, z - 0.007f), new(0.047f - z * 0.03f, z), new(0.046f - z * 0.03f, z + 0.007f)], 10, Cap, alongZ);
         }
         return KeyLight.Bake(b.ToMesh("ArcherForearm"), LimbLight);
     }

@@ -35,14 +35,23 @@ internal static class RobotArcherBody
         Lathe.Add(b, Shirt, 16, Jersey, section);
         // Round shoulders where the sleeves start, and a collar round the neck.
         foreach (float z in (ReadOnlySpan<float>)[0.2f, -0.2f])
-            b.AddSphere(0.064f, 10, 6, Jersey, Matrix4x4.CreateScale(1f, 0.9f, 1f) * T(0f, 1.415f, z * 0.97f), smooth: true);
+            b.AddSphere(0.064f, 8, 5, Jersey, Matrix4x4.CreateScale(1f, 0.9f, 1f) * T(0f, 1.415f, z * 0.97f), smooth: true);
         Lathe.Add(b, [new(0.058f, 1.475f), new(0.062f, 1.49f), new(0.056f, 1.515f), new(0.05f, 1.518f)], 12, JerseyDark, T(0.003f, 0f, 0.012f));
         // A button placket down the front of the shirt.
         Patch(b, MathF.PI - 0.07f, MathF.PI + 0.07f, 1.36f, 1.47f, 0.002f, JerseyDark, 1, 3);
-        ChestGuard(b);
         Quiver(b);
-        RobotArcherHead.Add(b);
-        return KeyLight.Bake(b.ToMesh("ArcherBody"), PaintLight);
+        // The face is painted with a gentler shade, so the jaw does not read as a beard.
+        var head = new MeshBuilder(2000);
+        RobotArcherHead.Add(head);
+        var body = KeyLight.Bake(b.ToMesh("ArcherBody"), PaintLight, bounce: 0.15f);
+        b.Clear();
+        b.AddMesh(body);
+        b.AddMesh(KeyLight.Bake(head.ToMesh("ArcherHead"), PaintLight, shade: 0.86f, lit: 1.1f, bounce: 0.45f));
+        // The guard's white plate is lit a little more than the shirt it lies on, so it reads as white in the shade.
+        var guard = new MeshBuilder(400);
+        ChestGuard(guard);
+        b.AddMesh(KeyLight.Bake(guard.ToMesh("ArcherChestGuard"), PaintLight, shade: 0.95f, lit: 1.3f));
+        return b.ToMesh("ArcherBody");
     }
 
     static void Leg(MeshBuilder b, float side)
@@ -51,22 +60,26 @@ internal static class RobotArcherBody
         var knee = new Vector3(-0.012f, 0.5f, side * 0.145f);
         var ankle = new Vector3(0f, 0.1f, side * 0.17f);
         // A thigh that narrows to the knee, then a shin with a calf, and the hem falling over the shoe.
-        Lathe.Capsule(b, hip, knee, 0.084f, 0.062f, 12, 2, Trousers);
+        Lathe.Capsule(b, hip, knee, 0.084f, 0.062f, 10, 2, Trousers);
         ReadOnlySpan<Vector2> shin = [new(0.052f, 0f), new(0.05f, 0.05f), new(0.055f, 0.2f), new(0.062f, 0.3f), new(0.06f, 0.37f), new(0.045f, 0.4f), new(0f, 0.405f)];
-        Lathe.Add(b, shin, 12, Trousers, Shapes.AlignY(knee - ankle) * T(ankle));
-        Lathe.Add(b, [new(0.0532f, 0.0f), new(0.0532f, 0.03f)], 12, TrousersDark, Shapes.AlignY(knee - ankle) * T(ankle));
+        Lathe.Add(b, shin, 10, Trousers, Shapes.AlignY(knee - ankle) * T(ankle));
+        Lathe.Add(b, [new(0.0532f, 0.0f), new(0.0532f, 0.03f)], 10, TrousersDark, Shapes.AlignY(knee - ankle) * T(ankle));
+        // A stripe down the outer seam.
+        var outer = new Vector3(0f, 0f, side);
+        Shapes.Beam(b, hip + outer * 0.083f + new Vector3(0f, 0.02f, 0f), knee + outer * 0.061f, 0.012f, 0.004f, JerseyDark, MathF.PI * 0.5f);
+        Shapes.Beam(b, knee + outer * 0.061f, ankle + outer * 0.053f + new Vector3(0f, 0.03f, 0f), 0.012f, 0.004f, JerseyDark, MathF.PI * 0.5f);
         // A trainer pointing the way the chest faces, a little turned towards the range: upper, toe cap, sole, laces.
         var foot = Matrix4x4.CreateRotationY(side * -0.25f) * T(ankle.X - 0.035f, 0f, ankle.Z);
-        b.AddSphere(0.06f, 12, 6, Shoe, Matrix4x4.CreateScale(2.05f, 1.05f, 1.12f) * T(0f, 0.05f, 0f) * foot, smooth: true);
-        b.AddSphere(0.042f, 10, 5, Shoe, Matrix4x4.CreateScale(1f, 1.2f, 1f) * T(0.04f, 0.09f, 0f) * foot, smooth: true);
-        Lathe.Add(b, [new(0f, 0f), new(0.064f, 0.001f), new(0.066f, 0.02f), new(0.062f, 0.026f)], 14, Sole,
+        b.AddSphere(0.06f, 10, 5, Shoe, Matrix4x4.CreateScale(2.05f, 1.05f, 1.12f) * T(0f, 0.05f, 0f) * foot, smooth: true);
+        b.AddSphere(0.042f, 8, 4, Shoe, Matrix4x4.CreateScale(1f, 1.2f, 1f) * T(0.04f, 0.09f, 0f) * foot, smooth: true);
+        Lathe.Add(b, [new(0f, 0f), new(0.064f, 0.001f), new(0.066f, 0.02f), new(0.062f, 0.026f)], 12, Sole,
             Matrix4x4.CreateScale(2.05f, 1f, 1.12f) * foot);
         for (int i = 0; i < 3; i++)
             b.AddBox(new Vector3(-0.03f + i * 0.025f, 0.104f - i * 0.005f, 0f), new Vector3(0.008f, 0.006f, 0.05f), Cap, Matrix4x4.CreateRotationZ(-0.35f) * foot);
     }
 
-    /// <summary>A piece laid over the shirt between two angles round it and two heights, <paramref name="lift"/> off its surface.</summary>
-    static void Patch(MeshBuilder b, float a0, float a1, float y0, float y1, float lift, Color color, int across, int up)
+    /// <summary>A piece laid over the shirt between two heights, <paramref name="lift"/> off its surface, each row from one angle round it to another.</summary>
+    static void Patch(MeshBuilder b, Func<float, float> from, Func<float, float> to, float y0, float y1, float lift, Color color, int across, int up)
     {
         b.SetTransform(null);
         int first = b.VertexCount;
@@ -74,6 +87,7 @@ internal static class RobotArcherBody
         {
             float y = y0 + (y1 - y0) * j / up;
             float r = Radius(y);
+            float a0 = from(y), a1 = to(y);
             for (int i = 0; i <= across; i++)
             {
                 float a = a0 + (a1 - a0) * i / across;
@@ -92,6 +106,9 @@ internal static class RobotArcherBody
             }
     }
 
+    static void Patch(MeshBuilder b, float a0, float a1, float y0, float y1, float lift, Color color, int across, int up)
+        => Patch(b, _ => a0, _ => a1, y0, y1, lift, color, across, up);
+
     static float Radius(float y)
     {
         if (y <= Shirt[0].Y) return Shirt[0].X;
@@ -104,14 +121,22 @@ internal static class RobotArcherBody
     /// <summary>The guard over the bow-side breast, keeping the string off the shirt: a rimmed plate and its strap.</summary>
     static void ChestGuard(MeshBuilder b)
     {
-        Patch(b, MathF.PI * 0.5f, MathF.PI * 1.02f, 1.15f, 1.39f, 0.004f, Cap, 6, 4);
-        Patch(b, MathF.PI * 0.53f, MathF.PI * 0.99f, 1.165f, 1.375f, 0.007f, Guard, 6, 4);
-        // Mesh holes: a grid of small dark dots.
+        const float y0 = 1.19f, y1 = 1.39f, centre = MathF.PI * 0.78f;
+        // Rounded corners: each row is as wide as a squircle at its height.
+        Func<float, float> Edge(float halfWidth, float sign) => y =>
+        {
+            float t = Math.Clamp((y - y0) / (y1 - y0) * 2f - 1f, -1f, 1f);
+            return centre + sign * halfWidth * MathF.Pow(1f - t * t * t * t, 0.25f);
+        };
+        Patch(b, Edge(MathF.PI * 0.2f, -1f), Edge(MathF.PI * 0.2f, 1f), y0 - 0.012f, y1 + 0.012f, 0.004f, Cap, 6, 8);
+        Patch(b, Edge(MathF.PI * 0.18f, -1f), Edge(MathF.PI * 0.18f, 1f), y0, y1, 0.007f, Guard, 6, 8);
+        // Three vents across the plate.
         for (int j = 0; j < 3; j++)
-            for (int i = 0; i < 4; i++)
-                Patch(b, MathF.PI * (0.62f + i * 0.095f), MathF.PI * (0.62f + i * 0.095f) + 0.05f, 1.2f + j * 0.06f, 1.225f + j * 0.06f, 0.008f, Palette.MetalDark, 1, 1);
-        // The strap round the back, under the drawing arm.
-        Patch(b, -MathF.PI * 0.5f, MathF.PI * 0.5f, 1.2f, 1.23f, 0.003f, Cap, 12, 1);
+            Patch(b, centre - 0.28f, centre + 0.28f, 1.24f + j * 0.05f, 1.248f + j * 0.05f, 0.009f, Palette.RingLineLight, 4, 1);
+        // The strap: round the back under the drawing arm, and from the plate over the drawing shoulder.
+        Patch(b, -MathF.PI * 0.42f, MathF.PI * 0.42f, 1.22f, 1.25f, 0.003f, Cap, 12, 1);
+        Patch(b, y => Mathf.Lerp(MathF.PI * 0.94f, MathF.PI * 1.4f, (y - 1.3f) / 0.15f) - 0.09f,
+            y => Mathf.Lerp(MathF.PI * 0.94f, MathF.PI * 1.4f, (y - 1.3f) / 0.15f) + 0.09f, 1.3f, 1.45f, 0.005f, Cap, 1, 6);
     }
 
     /// <summary>A quiver hanging from the belt on the drawing-side hip, with fletched arrows standing out of it.</summary>
@@ -121,10 +146,10 @@ internal static class RobotArcherBody
         var rimDark = Shapes.Shade(Palette.WoodDark, 0.45f);
         ReadOnlySpan<Vector2> tube = [new(0f, 0f), new(0.034f, 0.004f), new(0.04f, 0.06f), new(0.046f, 0.3f), new(0.049f, 0.34f), new(0.05f, 0.37f), new(0.046f, 0.372f), new(0f, 0.36f)];
         ReadOnlySpan<Color> tint = [Palette.WoodDark, Palette.WoodDark, Palette.WoodDark, Palette.WoodDark, Palette.WoodLight, Palette.WoodLight, rimDark, rimDark];
-        Lathe.Add(b, tube, 12, Palette.WoodDark, Matrix4x4.CreateScale(1f, 1f, 0.8f) * frame, tint);
+        Lathe.Add(b, tube, 10, Palette.WoodDark, Matrix4x4.CreateScale(1f, 1f, 0.8f) * frame, tint);
         // The clip over the belt.
         b.AddBox(new Vector3(0.01f, 0.38f, 0.03f), new Vector3(0.03f, 0.09f, 0.01f), Hair, frame);
-        ReadOnlySpan<Vector3> nocks = [new(-0.02f, 0f, -0.012f), new(0.008f, 0f, -0.018f), new(0.02f, 0f, 0.01f), new(-0.006f, 0f, 0.015f)];
+        ReadOnlySpan<Vector3> nocks = [new(-0.018f, 0f, -0.01f), new(0.016f, 0f, -0.012f), new(0.002f, 0f, 0.016f)];
         for (int i = 0; i < nocks.Length; i++)
         {
             var top = nocks[i] + new Vector3(nocks[i].X * 0.4f, 0.52f + i * 0.012f, nocks[i].Z * 0.4f);
@@ -134,7 +159,7 @@ internal static class RobotArcherBody
             var vaneFrame = Matrix4x4.CreateRotationY(i * 0.8f) * T(top - new Vector3(0f, 0.035f, 0f)) * frame;
             b.AddBox(Vector3.Zero, new Vector3(0.026f, 0.045f, 0.0025f), vane, vaneFrame);
             b.AddBox(Vector3.Zero, new Vector3(0.0025f, 0.045f, 0.026f), Palette.ArrowFletch, vaneFrame);
-            b.AddSphere(0.0045f, 5, 3, Palette.ArrowNock, T(Vector3.Transform(top, frame)), smooth: true);
+            b.AddSphere(0.0045f, 4, 2, Palette.ArrowNock, T(Vector3.Transform(top, frame)), smooth: true);
         }
     }
 }

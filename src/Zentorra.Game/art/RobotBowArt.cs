@@ -6,7 +6,7 @@ namespace Zentorra.Game.Art;
 /// <summary>
 /// The robot archer's recurve, one mesh in the same space as <see cref="BowArt"/> (grip at the origin, face +z, tips at
 /// <see cref="BowArt.TipY"/> on the string line) but shaped to be seen large: a slim riser with a pistol grip, a shelf
-/// the drawn arrow rests on, thin limbs and a long rod. The figure draws its own string.
+/// the drawn arrow rests on, thin limbs and a short rod. The figure draws its own string.
 /// </summary>
 internal static class RobotBowArt
 {
@@ -38,10 +38,10 @@ internal static class RobotBowArt
         b.AddBox(new Vector3(-0.0004f, ShelfY - 0.0006f, 0.0004f), new Vector3(0.0048f, 0.0012f, 0.006f), Palette.MetalDark);
         foreach (float y in (ReadOnlySpan<float>)[-EndY + 0.005f, EndY - 0.005f])
             b.AddCylinder(0.0026f, 0.0026f, 0.0016f, 8, Palette.RingGold, Matrix4x4.CreateRotationX(-MathF.PI * 0.5f) * Matrix4x4.CreateTranslation(0, y, -0.0028f));
-        // A long rod forward from under the grip, weighted at its end, and a small sight on the camera's side.
+        // A short rod forward from under the grip, weighted at its end, and a small sight on the camera's side.
         var mount = new Vector3(0, -0.05f, 0.004f);
-        Shapes.Pole(b, mount, mount + new Vector3(0, 0.004f, 0.13f), 0.0011f, 6, Palette.BowServing);
-        Lathe.Capsule(b, mount + new Vector3(0, 0.0045f, 0.13f), mount + new Vector3(0, 0.005f, 0.145f), 0.0028f, 0.0028f, 8, 1, Palette.MetalDark);
+        Shapes.Pole(b, mount, mount + new Vector3(0, 0.002f, 0.04f), 0.0011f, 6, Palette.BowServing);
+        Lathe.Capsule(b, mount + new Vector3(0, 0.0022f, 0.04f), mount + new Vector3(0, 0.0025f, 0.05f), 0.0028f, 0.0028f, 8, 1, Palette.MetalDark);
         Shapes.Beam(b, new Vector3(-HalfWidth, 0.066f, 0.001f), new Vector3(-0.024f, 0.066f, 0.003f), 0.0014f, 0.0016f, Palette.MetalDark);
         Shapes.Beam(b, new Vector3(-0.024f, 0.06f, 0.003f), new Vector3(-0.024f, 0.074f, 0.003f), 0.0022f, 0.0022f, Palette.BowServing);
         b.AddSphere(0.0014f, 6, 3, Palette.ArrowCockFletch, Matrix4x4.CreateTranslation(-0.024f, 0.07f, 0.0046f), smooth: true);
