@@ -18,6 +18,7 @@ public static class RobotArcherArt
     public const float BowWrist = RobotArcherHands.BowWrist, DrawWrist = RobotArcherHands.DrawWrist;
     /// <summary>Height of the bow's arrow shelf above the grip, in the figure's units.</summary>
     public const float ShelfHeight = RobotBowArt.ShelfY * BowScale;
+    const float GuardGlow = 0.35f;
     public static readonly Vector3 LeftShoulder = new(0f, 1.42f, 0.2f);
     public static readonly Vector3 RightShoulder = new(0f, 1.42f, -0.2f);
     public static readonly Vector3 Chin = new(0.07f, 1.5f, 0.1f);
@@ -34,6 +35,7 @@ public static class RobotArcherArt
     {
         var root = ArtObjects.Empty(w, parent, "RobotArcher");
         ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Body"), RobotArcherBody.Build());
+        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "ChestGuard"), RobotArcherBody.ChestGuard(), emission: GuardGlow);
         var upper = UpperArm();
         var strand = Strand();
         var parts = new Parts

@@ -6,8 +6,8 @@ using static Zentorra.Game.Art.RobotArcherLook;
 namespace Zentorra.Game.Art;
 
 /// <summary>
-/// The robot archer's body as one mesh: trainers, trousers, belt, a shirt turned like a torso, the chest guard on the
-/// bow side, a hip quiver on the drawing side, and the head. The chest faces -x, the bow shoulder +z.
+/// The robot archer's body as one mesh: trainers, trousers, belt, a shirt turned like a torso, a hip quiver on the
+/// drawing side, and the head; the chest guard is its own mesh. The chest faces -x, the bow shoulder +z.
 /// </summary>
 internal static class RobotArcherBody
 {
@@ -47,10 +47,6 @@ internal static class RobotArcherBody
         b.Clear();
         b.AddMesh(body);
         b.AddMesh(KeyLight.Bake(head.ToMesh("ArcherHead"), PaintLight, shade: 0.86f, lit: 1.1f, bounce: 0.45f));
-        // The guard's white plate is lit a little more than the shirt it lies on, so it reads as white in the shade.
-        var guard = new MeshBuilder(400);
-        ChestGuard(guard);
-        b.AddMesh(KeyLight.Bake(guard.ToMesh("ArcherChestGuard"), PaintLight, shade: 0.95f, lit: 1.3f));
         return b.ToMesh("ArcherBody");
     }
 
@@ -118,9 +114,13 @@ internal static class RobotArcherBody
         return Shirt[^1].X;
     }
 
-    /// <summary>The guard over the bow-side breast, keeping the string off the shirt: a rimmed plate and its strap.</summary>
-    static void ChestGuard(MeshBuilder b)
+    /// <summary>
+    /// The guard over the bow-side breast, keeping the string off the shirt: a rimmed plate and its strap. It is a mesh
+    /// of its own so it can glow a little: white in the figure's shade would read as grey.
+    /// </summary>
+    public static Mesh ChestGuard()
     {
+        var b = new MeshBuilder(400);
         const float y0 = 1.19f, y1 = 1.39f, centre = MathF.PI * 0.78f;
         // Rounded corners: each row is as wide as a squircle at its height.
         Func<float, float> Edge(float halfWidth, float sign) => y =>
@@ -137,6 +137,7 @@ internal static class RobotArcherBody
         Patch(b, -MathF.PI * 0.42f, MathF.PI * 0.42f, 1.22f, 1.25f, 0.003f, Cap, 12, 1);
         Patch(b, y => Mathf.Lerp(MathF.PI * 0.94f, MathF.PI * 1.4f, (y - 1.3f) / 0.15f) - 0.09f,
             y => Mathf.Lerp(MathF.PI * 0.94f, MathF.PI * 1.4f, (y - 1.3f) / 0.15f) + 0.09f, 1.3f, 1.45f, 0.005f, Cap, 1, 6);
+        return KeyLight.Bake(b.ToMesh("ArcherChestGuard"), PaintLight);
     }
 
     /// <summary>A quiver hanging from the belt on the drawing-side hip, with fletched arrows standing out of it.</summary>
