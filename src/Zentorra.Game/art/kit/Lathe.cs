@@ -4,7 +4,7 @@ using Zentorra.Engine;
 namespace Zentorra.Game.Art;
 
 /// <summary>Turned parts: a profile spun round +y (torsos, calves, caps), and the tapered capsule limbs are made of.</summary>
-internal static class Lathe
+public static class Lathe
 {
     /// <summary>
     /// Spins <paramref name="profile"/> (radius, height), bottom to top, round +y with smooth normals; a radius of 0
