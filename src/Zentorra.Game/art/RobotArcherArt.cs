@@ -21,7 +21,7 @@ public static class RobotArcherArt
     const float GuardGlow = 0.35f;
     public static readonly Vector3 LeftShoulder = new(0f, 1.42f, 0.2f);
     public static readonly Vector3 RightShoulder = new(0f, 1.42f, -0.2f);
-    public static readonly Vector3 Chin = new(0.07f, 1.5f, 0.1f);
+    public static readonly Vector3 Chin = new(-0.005f, 1.5f, 0.1f);
 
     public sealed class Parts
     {
