@@ -18,7 +18,11 @@ public static class RobotArcherArt
     public const float BowWrist = RobotArcherHands.BowWrist, DrawWrist = RobotArcherHands.DrawWrist;
     /// <summary>Height of the bow's arrow shelf above the grip, in the figure's units.</summary>
     public const float ShelfHeight = RobotBowArt.ShelfY * BowScale;
-    const float GuardGlow = 0.35f;
+    /// <summary>
+    /// A touch of light of its own: the camera looks at the archer's shaded side, and the painted portraits it should
+    /// match are bright. The white guard takes more, or it reads as grey.
+    /// </summary>
+    const float FigureGlow = 0.12f, GuardGlow = 0.35f;
     public static readonly Vector3 LeftShoulder = new(0f, 1.42f, 0.2f);
     public static readonly Vector3 RightShoulder = new(0f, 1.42f, -0.2f);
     public static readonly Vector3 Chin = new(-0.005f, 1.5f, 0.1f);
@@ -34,7 +38,7 @@ public static class RobotArcherArt
     public static Parts Build(World w, Transform parent)
     {
         var root = ArtObjects.Empty(w, parent, "RobotArcher");
-        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Body"), RobotArcherBody.Build());
+        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Body"), RobotArcherBody.Build(), emission: FigureGlow);
         ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "ChestGuard"), RobotArcherBody.ChestGuard(), emission: GuardGlow);
         var upper = UpperArm();
         var strand = Strand();
@@ -68,7 +72,7 @@ public static class RobotArcherArt
     static Transform Piece(World w, Transform parent, string name, Mesh mesh)
     {
         var go = ArtObjects.Empty(w, parent, name);
-        ArtObjects.Renderer(go, mesh);
+        ArtObjects.Renderer(go, mesh, emission: FigureGlow);
         return go.transform;
     }
 
