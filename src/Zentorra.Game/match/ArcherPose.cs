@@ -16,7 +16,7 @@ public sealed class ArcherPose : Component
     public Transform? bowHand, drawHand;
 
     const float RaiseSeconds = 0.7f, DrawSeconds = 1.4f, LowerSeconds = 1.1f;
-    const float ArmThickness = 0.085f, StringThickness = 0.008f, ArrowScale = 0.78f;
+    const float StringThickness = 0.006f, ArrowScale = 0.78f;
 
     bool drawing;
     float since = 100f, raisedAtRelease;
@@ -64,8 +64,9 @@ public sealed class ArcherPose : Component
         float angle = Mathf.Lerp(1.15f, 0f, raise);
         var reach = new Vector3(0f, -MathF.Sin(angle), MathF.Cos(angle)) * 0.62f;
         var bowHand = shoulderL + reach;
-        Segment(bowUpper, shoulderL, shoulderL + reach * 0.5f, ArmThickness);
-        Segment(bowLower, shoulderL + reach * 0.5f, bowHand, ArmThickness * 0.9f);
+        var bowElbow = shoulderL + reach * 0.5f;
+        Limb(bowUpper, shoulderL, bowElbow);
+        Limb(bowLower, bowElbow, bowHand - Vector3.Normalize(reach) * RobotArcherArt.BowWrist);
 
         // The bow stands in the hand, tilted with the arm until it is up.
         bow.localPosition = bowHand;
@@ -76,20 +77,21 @@ public sealed class ArcherPose : Component
         var hand = Vector3.Lerp(stringRest, RobotArcherArt.Chin, draw);
         var elbow = Vector3.Lerp(Vector3.Lerp(shoulderR, hand, 0.5f) + new Vector3(0.08f, -0.12f, 0f),
             shoulderR + new Vector3(0.1f, 0.03f, -0.26f), draw);
-        Segment(drawUpper, shoulderR, elbow, ArmThickness);
-        Segment(drawLower, elbow, hand, ArmThickness * 0.9f);
+        var pull = hand - elbow;
+        Limb(drawUpper, shoulderR, elbow);
+        Limb(drawLower, elbow, hand - (pull.LengthSquared() > 1e-8f ? Vector3.Normalize(pull) : Vector3.UnitZ) * RobotArcherArt.DrawWrist);
         // Hands at the ends of the forearms: the bow hand round the grip, the drawing hand on the string.
         Hold(this.bowHand, grip: true, at: bowHand, along: reach);
-        Hold(drawHand, grip: false, at: hand, along: hand - elbow);
+        Hold(drawHand, grip: false, at: hand, along: pull);
         Segment(stringTop, tipTop, hand, StringThickness);
         Segment(stringBottom, tipBottom, hand, StringThickness);
 
-        // The arrow is on the string while it is drawn, its point past the bow.
+        // The arrow is on the string while it is drawn, resting on the shelf above the bow hand, its point past the bow.
         bool nocked = drawing && draw > 0.05f;
         arrow.gameObject.SetActive(nocked);
         if (nocked)
         {
-            var dir = Vector3.Normalize(bowHand + new Vector3(0, 0.02f, 0) - hand);
+            var dir = Vector3.Normalize(bowHand + new Vector3(0, RobotArcherArt.ShelfHeight, 0) - hand);
             arrow.localPosition = hand + dir * ArrowScale;
             arrow.localRotation = Transform.LookRotation(dir, Vector3.UnitY);
             arrow.localScale = new Vector3(ArrowScale);
@@ -104,6 +106,13 @@ public sealed class ArcherPose : Component
         piece.localPosition = at;
         piece.localRotation = Transform.LookRotation(forward, MathF.Abs(forward.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY);
         piece.localScale = grip ? Vector3.One : new Vector3(0.95f);
+    }
+
+    /// <summary>Lays an arm piece, built <see cref="RobotArcherArt.LimbLength"/> long along +z, from one joint to the next.</summary>
+    static void Limb(Transform piece, Vector3 from, Vector3 to)
+    {
+        Segment(piece, from, to, 1f);
+        if (piece.localScale.Z > 0f) piece.localScale = new Vector3(1f, 1f, piece.localScale.Z / RobotArcherArt.LimbLength);
     }
 
     /// <summary>Stretches a unit piece (one unit along +z) from <paramref name="from"/> to <paramref name="to"/>.</summary>

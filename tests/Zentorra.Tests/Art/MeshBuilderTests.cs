@@ -36,6 +36,9 @@ public class MeshBuilderTests
         { "extruded L mirrored", b => b.AddExtrusion(LShape.Reverse().ToArray(), 0.5f, Red, Mirror), 4 * 2 + 6 * 2 },
         { "flat tube", b => b.AddTube([new(0, 0, 0), new(0, 1, 0.3f), new(0, 2, 0)], [new(0.2f, 0.1f), new(0.15f, 0.1f), new(0.1f, 0.05f)], 6, Red, Vector3.UnitX, smooth: false), 6 * 2 * 2 + 6 * 2 },
         { "smooth tube", b => b.AddTube([new(0, 0, 0), new(1, 1, 0), new(2, 1, 1)], [new(0.2f, 0.2f), new(0.2f, 0.2f), new(0.1f, 0.1f)], 8, Red, Vector3.UnitY), 8 * 2 * 2 + 8 * 2 },
+        { "lathe closed at both ends", b => Lathe.Add(b, [new(0f, 0f), new(1f, 0.5f), new(1f, 1.5f), new(0f, 2f)], 8, Red), 8 + 8 * 2 + 8 },
+        { "open lathe mirrored", b => Lathe.Add(b, [new(1f, 0f), new(0.5f, 1f)], 6, Red, Mirror), 6 * 2 },
+        { "tapered capsule squashed", b => Lathe.Capsule(b, Vector3.Zero, new Vector3(1f, 1f, 0f), 0.3f, 0.2f, 8, 2, Red, new Vector2(1f, 0.5f), Squash), 8 + 8 * 2 * 3 + 8 },
     };
 
     [Theory]
@@ -164,6 +167,7 @@ public class MeshBuilderTests
         { "rings without matching colours", b => b.AddRings([0f, 1f], [Red], 12) },
         { "extrusion of a line", b => b.AddExtrusion([new(0, 0), new(1, 0)], 1f, Red) },
         { "tube of one point", b => b.AddTube([Vector3.Zero], [Vector2.One], 6, Red, Vector3.UnitX) },
+        { "lathe of one point", b => Lathe.Add(b, [new Vector2(1f, 0f)], 6, Red) },
     };
 
     [Theory]
