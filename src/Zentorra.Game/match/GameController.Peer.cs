@@ -7,8 +7,8 @@ namespace Zentorra.Game;
 /// <summary>The peer's turn in a network match: wait for their arrow's path, replay their draw, fly it here.</summary>
 public sealed partial class GameController
 {
-    /// <summary>How long the peer's figure draws before the arrow goes, as the robot's does.</summary>
-    public const float PeerDrawSeconds = 2.5f;
+    /// <summary>The peer's draw being replayed by their figure, from the raise to the release.</summary>
+    public PeerDraw? PeerReplay { get; private set; }
 
     public IEnumerator PeerTurn(PeerOpponent peer)
     {
@@ -41,13 +41,23 @@ public sealed partial class GameController
         var (x, y) = solver.AimPoint(range);
         peer.Net.Computed(exchange, PointsFor((float)d));
 
+        // Their figure draws for as long as they held, its bow arm wandering as their bow did.
+        var replay = PeerReplay = new PeerDraw(path, range.MinY);
+        var pose = BowAnimation?.gameObject.GetComponent<ArcherPose>();
+        if (pose != null) (pose.drawSeconds, pose.aimOffset) = (replay.Seconds, replay.AimOffset(0f));
         oppCam?.SetActive(true);
         if (BowAnimation != null)
         {
             BowAnimation.enabled = true;
             BowAnimation.SetBool("SimpleTurn", true);
         }
-        yield return new WaitForSeconds(PeerDrawSeconds);
+        float drawn = 0f;
+        while (drawn < replay.Seconds)
+        {
+            yield return null;
+            drawn += Time.deltaTime;
+            if (pose != null) pose.aimOffset = replay.AimOffset(drawn);
+        }
         Target_anim_Stop();
         var point = new Vector3((float)x, (float)y, (float)range.CentreZ);
         if (Aim != null) Aim.position = point;
