@@ -7,8 +7,8 @@ namespace Zentorra.Game;
 /// <summary>The peer's turn in a network match: wait for their arrow's path, replay their draw, fly it here.</summary>
 public sealed partial class GameController
 {
-    /// <summary>The peer's draw being replayed by their figure, from the raise to the release.</summary>
-    public PeerDraw? PeerReplay { get; private set; }
+    /// <summary>The longest the replay waits for this side's arrow camera to hand the view back.</summary>
+    const float ArrowViewWaitSeconds = 4f;
 
     public IEnumerator PeerTurn(PeerOpponent peer)
     {
@@ -41,8 +41,16 @@ public sealed partial class GameController
         var (x, y) = solver.AimPoint(range);
         peer.Net.Computed(exchange, PointsFor((float)d));
 
+        // This side's arrow keeps its own camera a moment after it lands, over the figure's: the draw waits to be seen.
+        var arrowView = world.Find(nameof(CamTag.CAMAERROW))?.GetComponent<Camera>();
+        float viewBackBy = Time.time + ArrowViewWaitSeconds;
+        while (arrowView is { enabled: true } && Time.time < viewBackBy)
+        {
+            if (!MatchRunning) yield break;
+            yield return null;
+        }
         // Their figure draws for as long as they held, its bow arm wandering as their bow did.
-        var replay = PeerReplay = new PeerDraw(path, range.MinY);
+        var replay = new PeerDraw(path, range.MinY);
         var pose = BowAnimation?.gameObject.GetComponent<ArcherPose>();
         if (pose != null) (pose.drawSeconds, pose.aimOffset) = (replay.Seconds, replay.AimOffset(0f));
         oppCam?.SetActive(true);
