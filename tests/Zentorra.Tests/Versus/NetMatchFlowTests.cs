@@ -158,6 +158,35 @@ public class NetMatchFlowTests
         Assert.Equal(Vector2.Zero, wandering.Sway[^1]);
     }
 
+    /// <summary>
+    /// The pause board cannot hold a network match: the other side would wait on it forever. The clock runs on under
+    /// it, the turn times out as usual and the lost arrow goes to the peer; the board says so.
+    /// </summary>
+    [Fact]
+    public void ThePauseBoardDoesNotHoldTheClockOfANetworkMatch()
+    {
+        var (g, link, _) = Joined();
+        using (g)
+        {
+            var timeOuts = new List<string>();
+            g.Session.Events.Custom += (kind, _) => { if (kind == "time_out") timeOuts.Add(kind); };
+            g.Until(() => g.Gc.TimerRunning, 15f, "the player's clock");
+            LobbyRun.TapAndSettle(g, "Btn_pause");
+            var pop = PlayTimPop.Inst!;
+            Assert.True(LobbyRun.Open(pop.PuseBordPop));
+            Assert.Equal(PlayTimPop.MatchPauseNote + "\n" + PlayTimPop.NetworkPauseLine, pop.PauseNote!.text);
+            var shown = g.Gc.WaitTime!.text;
+            g.Seconds(2f);
+            Assert.NotEqual(shown, g.Gc.WaitTime.text);
+            g.Until(() => timeOuts.Count == 1, GameController.ShotSeconds, "the time-out under the board");
+            g.Seconds(1f);
+            Assert.Contains(link.Sent, m => m is NetMessage.Shot { Exchange: 0, Path: null });
+            Assert.Contains(link.Sent, m => m is NetMessage.Points { Exchange: 0, Value: 0 });
+            Assert.Equal(2, g.Gc.turn);
+            Assert.True(GameController.MatchRunning);
+        }
+    }
+
     /// <summary>Leaving the range mid-match is a loss counted once, now, with the record closed in the same save.</summary>
     [Theory]
     [InlineData("btn_Dash_On")]
