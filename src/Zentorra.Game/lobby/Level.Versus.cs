@@ -24,7 +24,7 @@ public sealed partial class Level
     public void RequestSameScreen()
     {
         QuickEntrance();
-        TwoPlayerCard.Inst?.OpenSameScreen();
+        StartCoroutine(WhenUncovered(() => TwoPlayerCard.Inst?.OpenSameScreen()));
     }
 
     /// <summary>
@@ -34,6 +34,11 @@ public sealed partial class Level
     public void StartNetworkTable(string peerName, int peerPortrait)
     {
         QuickEntrance();
+        StartCoroutine(WhenUncovered(() => OpenNetworkTable(peerName, peerPortrait)));
+    }
+
+    void OpenNetworkTable(string peerName, int peerPortrait)
+    {
         var gs = GS.Inst!;
         gs.GameMode = true;
         gs.Quick_play = false;
