@@ -23,6 +23,7 @@ public sealed partial class Level
     /// <summary>A two-player match asked for from the command line: the lobby comes in at once and opens its card.</summary>
     public void RequestSameScreen()
     {
+        matchRequested = true;
         QuickEntrance();
         StartCoroutine(WhenUncovered(() => TwoPlayerCard.Inst?.OpenSameScreen()));
     }
@@ -33,6 +34,8 @@ public sealed partial class Level
     /// </summary>
     public void StartNetworkTable(string peerName, int peerPortrait)
     {
+        // The table waits for what covers the lobby; the training invitation is not among what may come up meanwhile.
+        matchRequested = true;
         QuickEntrance();
         StartCoroutine(WhenUncovered(() => OpenNetworkTable(peerName, peerPortrait)));
     }

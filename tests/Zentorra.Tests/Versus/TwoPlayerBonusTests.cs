@@ -6,16 +6,25 @@ using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Versus;
 
-/// <summary>A two-player match asked for while today's bonus is still to be claimed: its table waits for the bonus card, as the robot's does.</summary>
+/// <summary>
+/// A two-player match asked for while today's bonus is still to be claimed: its table waits for the bonus card, as the
+/// robot's does, and a new player's training invitation does not come up in the meantime.
+/// </summary>
 public class TwoPlayerBonusTests
 {
     [Theory]
-    [InlineData(OpponentKind.Network)]
-    [InlineData(OpponentKind.SameScreen)]
-    public void TheTableWaitsForTodaysBonusCard(OpponentKind kind)
+    [InlineData(OpponentKind.Network, true)]
+    [InlineData(OpponentKind.Network, false)]
+    [InlineData(OpponentKind.SameScreen, true)]
+    [InlineData(OpponentKind.SameScreen, false)]
+    public void TheTableWaitsForTodaysBonusCard(OpponentKind kind, bool trained)
     {
         using var g = new TestGame(level: null, scene: SceneNames.Dashboard,
-            presetSettings: s => { s.SetInt(SettingsKeys.Coin_value, 800); s.SetString(SettingsKeys.TRAIN_SHOW, "TRUE"); },
+            presetSettings: s =>
+            {
+                s.SetInt(SettingsKeys.Coin_value, 800);
+                if (trained) s.SetString(SettingsKeys.TRAIN_SHOW, "TRUE");
+            },
             adjust: o => o with { SameScreen = kind == OpponentKind.SameScreen },
             beforeStart: w =>
             {
@@ -40,6 +49,7 @@ public class TwoPlayerBonusTests
         Assert.False(LobbyRun.Open(table), "the table opened under the bonus card");
         Assert.Equal(800, MatchRun.Coins(g));
         Assert.DoesNotContain(link.Sent, m => m is NetMessage.Staked);
+        Assert.False(LobbyRun.Open(lobby.training_scr), "the training invitation came up before the match");
 
         g.Tap("DailyCollect1");
         g.Until(() => LobbyRun.Open(table), 5f, "the table after the bonus");
