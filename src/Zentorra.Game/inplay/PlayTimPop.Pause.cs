@@ -7,8 +7,10 @@ namespace Zentorra.Game.InPlay;
 public sealed partial class PlayTimPop
 {
     public const string CareerPauseNote = "The range keeps going while you read.";
-    /// <summary>In a match the shot timer is held while the board is up, and leaving costs the stake.</summary>
+    /// <summary>Leaving a match costs the stake; against the robot or a friend here the shot timer is held while the board is up.</summary>
     public const string MatchPauseNote = "Leave the match? It counts as a loss and the stake is gone.";
+    /// <summary>Over the network the other side plays on: the board holds nothing, so the player is told.</summary>
+    public const string NetworkPauseLine = "The match goes on while this is open.";
     public Text? PauseNote;
 
     /// <summary>The pause button: the board opens, the game keeps running.</summary>
@@ -18,7 +20,8 @@ public sealed partial class PlayTimPop
         bool match = GS.Inst!.GameMode;
         btn_Dash_On.Show(match);
         btn_Dash_off.Show(!match);
-        if (PauseNote != null) PauseNote.text = match ? MatchPauseNote : CareerPauseNote;
+        bool network = match && GameController.Inst?.Opponent.Kind == OpponentKind.Network;
+        if (PauseNote != null) PauseNote.text = network ? MatchPauseNote + "\n" + NetworkPauseLine : match ? MatchPauseNote : CareerPauseNote;
         if (SoundManager.Inst is { } sound) sound.BGAudio.mute = true;
         ArcheryEventManager.OpenScreen("PuseBordPop");
     }

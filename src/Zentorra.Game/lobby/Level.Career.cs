@@ -95,12 +95,12 @@ public sealed partial class Level
 
     /// <summary>
     /// The training invitation, once a run: a player who said "later" is not asked at every return to the lobby, and
-    /// one who asked for a match from the command line is taken to it.
+    /// one who asked for a match from the command line, or hosts or joins one, is taken to it.
     /// </summary>
     public void Train_user()
     {
         var gs = GS.Inst!;
-        if (gs.TrainingInvited || matchRequested) return;
+        if (gs.TrainingInvited || matchRequested || NetMatch.Inst != null) return;
         gs.TrainingInvited = true;
         training_scr.Show(true);
     }

@@ -39,19 +39,19 @@ public sealed partial class Level
     {
         matchRequested = true;
         QuickEntrance();
-        StartCoroutine(MatchWhenUncovered());
+        StartCoroutine(WhenUncovered(OpenMulti));
     }
 
     bool matchRequested;
 
     /// <summary>
-    /// The bet table waits for whatever the lobby opens over its buttons (today's bonus, a notice): the stake is
-    /// never taken out of the player's sight.
+    /// A match's table (the bet table, the friend's set-up) waits for whatever the lobby opens over its buttons
+    /// (today's bonus, a notice): the stake is never taken out of the player's sight, nor a card opened under another.
     /// </summary>
-    IEnumerator MatchWhenUncovered()
+    IEnumerator WhenUncovered(Action open)
     {
         while (BonusInTheWay() || MatchButtonCovered()) yield return null;
-        OpenMulti();
+        open();
     }
 
     /// <summary>Today's bonus is still to be offered, or its card is up.</summary>

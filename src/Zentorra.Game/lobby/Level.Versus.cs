@@ -29,8 +29,9 @@ public sealed partial class Level
     /// <summary>A two-player match asked for from the command line: the lobby comes in at once and opens its card.</summary>
     public void RequestSameScreen()
     {
+        matchRequested = true;
         QuickEntrance();
-        TwoPlayerCard.Inst?.OpenSameScreen();
+        StartCoroutine(WhenUncovered(() => TwoPlayerCard.Inst?.OpenSameScreen()));
     }
 
     /// <summary>
@@ -39,7 +40,14 @@ public sealed partial class Level
     /// </summary>
     public void StartNetworkTable(string peerName, int peerPortrait)
     {
+        // The table waits for what covers the lobby; the training invitation is not among what may come up meanwhile.
+        matchRequested = true;
         QuickEntrance();
+        StartCoroutine(WhenUncovered(() => OpenNetworkTable(peerName, peerPortrait)));
+    }
+
+    void OpenNetworkTable(string peerName, int peerPortrait)
+    {
         var gs = GS.Inst!;
         gs.GameMode = true;
         gs.Quick_play = false;

@@ -14,6 +14,10 @@ public sealed class ArcherPose : Component
     public Transform bowUpper = null!, bowLower = null!, drawUpper = null!, drawLower = null!;
     public Transform bow = null!, stringTop = null!, stringBottom = null!, arrow = null!;
     public Transform? bowHand, drawHand;
+    /// <summary>Above zero, the raise and the draw fit into this many seconds (a replayed draw); zero keeps the figure's own pace.</summary>
+    public float drawSeconds;
+    /// <summary>The bow arm's turn (x, to the right) and lift (y) off straight at the range, in radians, while it is up.</summary>
+    public Vector2 aimOffset;
 
     const float RaiseSeconds = 0.7f, DrawSeconds = 1.4f, LowerSeconds = 1.1f;
     const float StringThickness = 0.006f, ArrowScale = 0.78f;
@@ -42,8 +46,10 @@ public sealed class ArcherPose : Component
         since += Time.deltaTime;
         if (drawing)
         {
-            Raise = Mathf.SmoothStep01(Mathf.Clamp01(since / RaiseSeconds));
-            Draw = Mathf.SmoothStep01(Mathf.Clamp01((since - RaiseSeconds * 0.6f) / DrawSeconds));
+            // A short replayed draw still reaches the chin, with a moment at anchor before the release.
+            float pace = drawSeconds > 0f ? MathF.Min(1f, drawSeconds * 0.75f / (RaiseSeconds * 0.6f + DrawSeconds)) : 1f;
+            Raise = Mathf.SmoothStep01(Mathf.Clamp01(since / (RaiseSeconds * pace)));
+            Draw = Mathf.SmoothStep01(Mathf.Clamp01((since - RaiseSeconds * 0.6f * pace) / (DrawSeconds * pace)));
         }
         else
         {
@@ -62,7 +68,8 @@ public sealed class ArcherPose : Component
         var shoulderR = RobotArcherArt.RightShoulder;
         // Bow arm: from hanging forward-down to straight at the range.
         float angle = Mathf.Lerp(1.15f, 0f, raise);
-        var reach = new Vector3(0f, -MathF.Sin(angle), MathF.Cos(angle)) * 0.62f;
+        var aim = Quaternion.CreateFromYawPitchRoll(aimOffset.X * raise, -aimOffset.Y * raise, 0f);
+        var reach = Vector3.Transform(new Vector3(0f, -MathF.Sin(angle), MathF.Cos(angle)) * 0.62f, aim);
         var bowHand = shoulderL + reach;
         var bowElbow = shoulderL + reach * 0.5f;
         Limb(bowUpper, shoulderL, bowElbow);
@@ -70,7 +77,7 @@ public sealed class ArcherPose : Component
 
         // The bow stands in the hand, tilted with the arm until it is up.
         bow.localPosition = bowHand;
-        bow.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle * 0.5f);
+        bow.localRotation = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitX, angle * 0.5f), aim);
         var tipTop = bow.localPosition + Vector3.Transform(RobotArcherArt.TipTop * RobotArcherArt.BowScale, bow.localRotation);
         var tipBottom = bow.localPosition + Vector3.Transform(RobotArcherArt.TipBottom * RobotArcherArt.BowScale, bow.localRotation);
         var stringRest = (tipTop + tipBottom) * 0.5f;

@@ -11,8 +11,8 @@ namespace Zentorra.Game.Shooting; // one class across folders: its parts share i
 /// <summary>The peer's turn in a network match: wait for their arrow's path, replay their draw, fly it here.</summary>
 public sealed partial class GameController
 {
-    /// <summary>How long the peer's figure draws before the arrow goes, as the robot's does.</summary>
-    public const float PeerDrawSeconds = 2.5f;
+    /// <summary>The longest the replay waits for this side's arrow camera to hand the view back.</summary>
+    const float ArrowViewWaitSeconds = 4f;
 
     public IEnumerator PeerTurn(PeerOpponent peer)
     {
@@ -45,13 +45,31 @@ public sealed partial class GameController
         var (x, y) = solver.AimPoint(range);
         peer.Net.Computed(exchange, PointsFor((float)d));
 
+        // This side's arrow keeps its own camera a moment after it lands, over the figure's: the draw waits to be seen.
+        var arrowView = world.Find(nameof(CamTag.CAMAERROW))?.GetComponent<Camera>();
+        float viewBackBy = Time.time + ArrowViewWaitSeconds;
+        while (arrowView is { enabled: true } && Time.time < viewBackBy)
+        {
+            if (!MatchRunning) yield break;
+            yield return null;
+        }
+        // Their figure draws for as long as they held, its bow arm wandering as their bow did.
+        var replay = new PeerDraw(path, range.MinY);
+        var pose = BowAnimation?.gameObject.GetComponent<ArcherPose>();
+        if (pose != null) (pose.drawSeconds, pose.aimOffset) = (replay.Seconds, replay.AimOffset(0f));
         oppCam?.SetActive(true);
         if (BowAnimation != null)
         {
             BowAnimation.enabled = true;
             BowAnimation.SetBool("SimpleTurn", true);
         }
-        yield return new WaitForSeconds(PeerDrawSeconds);
+        float drawn = 0f;
+        while (drawn < replay.Seconds)
+        {
+            yield return null;
+            drawn += Time.deltaTime;
+            if (pose != null) pose.aimOffset = replay.AimOffset(drawn);
+        }
         Target_anim_Stop();
         var point = new Vector3((float)x, (float)y, (float)range.CentreZ);
         if (Aim != null) Aim.position = point;

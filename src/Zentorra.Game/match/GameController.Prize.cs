@@ -25,10 +25,10 @@ public sealed partial class GameController
         Multi_Win = false;
     }
 
-    /// <summary>A second after the result, an interstitial is asked for when a network is there.</summary>
+    /// <summary>A second after the result, an interstitial is asked for when a network is there; a friendly match, which staked nothing, is left alone.</summary>
     public IEnumerator startVideoAdd()
     {
         yield return new WaitForSeconds(1f);
-        if (NetworkCheck.IsInternetConnection(world)) world.Service<IAdverts>()?.RequestInterstitial("match result");
+        if (StakedMatch && NetworkCheck.IsInternetConnection(world)) world.Service<IAdverts>()?.RequestInterstitial("match result");
     }
 }

@@ -165,7 +165,8 @@ public sealed partial class GameController
         while (true)
         {
             // The pause board holds the clock: a player called away (or a window that lost focus) loses no arrow.
-            if (!PauseBoardOpen)
+            // Over the network it cannot: the other side would wait on a board it cannot see.
+            if (!PauseBoardOpen || Opponent.Kind == OpponentKind.Network)
                 i -= MathF.Min(Time.deltaTime, MaxTimerStep) * rate;
             if (Filledimg1 != null) Filledimg1.fillAmount = MathF.Max(0f, i);
             float left = i / rate;

@@ -164,12 +164,13 @@ public sealed partial class NetMatch : Component
                 Stop("Versions differ", $"The other game runs version {r.Version} (protocol {r.Protocol}); this one runs {GameVersion} (protocol {NetCodec.Protocol}). Both need the same version.", "refused", refundStake: true);
                 break;
             // The other side may reach the end a few seconds sooner: its last words can come after this side's result.
-            case NetMessage.Shot s when phase is Phase.Playing or Phase.Decided:
+            // It may also start sooner, while this side's table waits for today's bonus: its arrows wait here.
+            case NetMessage.Shot s when phase is Phase.Playing or Phase.Decided || (phase == Phase.Table && PeerStaked):
                 if (s.Exchange != nextArrow) { Malformed($"arrow {s.Exchange} came when arrow {nextArrow} was due"); return; }
                 arrows[nextArrow++] = s.Path;
                 world.Log.Info($"network match: arrow {s.Exchange} arrived");
                 break;
-            case NetMessage.Points p when phase is Phase.Playing or Phase.Decided:
+            case NetMessage.Points p when phase is Phase.Playing or Phase.Decided || (phase == Phase.Table && PeerStaked):
                 if (p.Exchange != nextClaim) { Malformed($"points for arrow {p.Exchange} came when arrow {nextClaim} was due"); return; }
                 claimed[nextClaim++] = p.Value;
                 Check(p.Exchange);

@@ -84,4 +84,37 @@ public class PrizeTests
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline && GameController.Inst!.TotalGameCount == 0 && !MatchRun.PrizeOpen(g), 6f);
         Assert.InRange(g.Time - pressed, 5.9f, 6.1f);
     }
+
+    /// <summary>A second after a match's result an interstitial is asked for, but not after a friendly match at one screen: nothing was at stake.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInterstitialFollowsAStakedMatchButNotAFriendlyOne(bool friendly)
+    {
+        using var g = MatchRun.Lobby(coins: 5000);
+        g.World.Services[typeof(INetwork)] = new FakeNetwork(true);
+        var adverts = new List<AdvertRecord>();
+        g.Session.Events.AdvertAsked += adverts.Add;
+        if (friendly)
+        {
+            LobbyRun.TapAndSettle(g, "TwoPlayersBtn");
+            LobbyRun.TapAndSettle(g, "SameScreenBtn");
+            g.Tap("SameScreenStart");
+        }
+        else g.Tap("MatchBtn");
+        g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 8f, "the match scene");
+        g.Step(2);
+        g.Gc.robotDraw = () => 0;
+        var archer = new Autoplayer(g.World, 1f, 7);
+        float end = g.Time + 600f;
+        while (!MatchRun.PrizeOpen(g))
+        {
+            if (g.Time > end) throw new Xunit.Sdk.XunitException("the match did not reach its prize screen");
+            archer.BeforeFrame();
+            g.Step();
+        }
+        g.Seconds(3f);
+        Assert.Equal(friendly ? OpponentKind.SameScreen : OpponentKind.Robot, g.Gc.Opponent.Kind);
+        Assert.Equal(friendly ? 0 : 1, adverts.Count(a => a is { Kind: "interstitial", Placement: "match result" }));
+    }
 }

@@ -87,6 +87,111 @@ public class NetMatchFlowTests
         }
     }
 
+    /// <summary>A peer's path: a drag held for some frames, then (a wandering hand) swung back and forth, then the finger at rest.</summary>
+    static ShotPath PeerPath(int aiming, int resting, int wandering = 0)
+    {
+        var path = new ShotPath();
+        for (int i = 0; i < aiming; i++) path.Add(new DragSample(1f / 60f, -3, 6));
+        for (int i = 0; i < wandering; i++) path.Add(new DragSample(1f / 60f, i / 30 % 2 == 0 ? 12 : -12, 0));
+        for (int i = 0; i < resting; i++) path.Add(new DragSample(1f / 60f, 0, 0));
+        return path;
+    }
+
+    sealed record Replayed(float DrawSeconds, ShotRecord Shot, Vector3 Landing, List<Vector2> Sway);
+
+    /// <summary>Plays this side's first arrow, lets the scripted peer answer with the path, and watches the peer's figure draw and release.</summary>
+    static Replayed PeerArrow(ShotPath path)
+    {
+        var (g, link, peer) = Joined();
+        using (g)
+        {
+            g.Until(() => g.Gc.LocalTurn, 15f, "the player's clock");
+            g.ShootAt(Vector2.Zero, gate: () => g.Gc.LocalTurn);
+            link.Queue(new NetMessage.Shot(0, path));
+            link.Queue(new NetMessage.Points(0, ShotSolver.Points(path, g.Gc.CurrentRange(withWind: true))));
+            var pose = g.Gc.BowAnimation!.gameObject.GetComponent<ArcherPose>()!;
+            g.Until(() => pose.Raise > 0f, 20f, "the peer's figure to raise its bow");
+            float raised = g.Time;
+            var sway = new List<Vector2>();
+            g.Until(() => pose.Draw > 0f, 5f, "the string drawn");
+            while (pose.Draw > 0f)
+            {
+                sway.Add(pose.aimOffset);
+                g.Step();
+                if (g.Time - raised > 10f) throw new Xunit.Sdk.XunitException("the peer's figure never released");
+            }
+            float drawn = g.Time - raised;
+            g.Until(() => g.Shots.Count == 2, 10f, "the peer's arrow");
+            Assert.DoesNotContain("disagree", peer);
+            var landing = Bow.Inst!.arrows.Last().trans.position;
+            return new Replayed(drawn, g.Shots[1], landing, sway);
+        }
+    }
+
+    /// <summary>The figure draws for as long as the peer held, kept between a watchable shortest and longest draw.</summary>
+    [Theory]
+    [InlineData(90, 0, 1.5f)]
+    [InlineData(90, 210, 5f)]
+    [InlineData(30, 0, PeerDraw.ShortestSeconds)]
+    [InlineData(90, 900, PeerDraw.LongestSeconds)]
+    public void ThePeersFigureDrawsAsLongAsThePeerHeld(int aiming, int resting, float drawSeconds)
+    {
+        var replayed = PeerArrow(PeerPath(aiming, resting));
+        Assert.InRange(replayed.DrawSeconds, drawSeconds - 0.05f, drawSeconds + 0.05f);
+        Assert.Equal("peer", replayed.Shot.By);
+    }
+
+    /// <summary>
+    /// The same aim held a moment or a long while: a longer draw, the same points, the same landing. A steady hand
+    /// keeps the bow arm still, a wandering one sways it; at the release the arm points where the arrow goes.
+    /// </summary>
+    [Fact]
+    public void AHeldAimDrawsLongerScoresTheSameAndASteadyHandHoldsTheArmStill()
+    {
+        var quick = PeerArrow(PeerPath(90, 0));
+        var held = PeerArrow(PeerPath(90, 240));
+        var wandering = PeerArrow(PeerPath(90, 0, wandering: 240));
+        Assert.True(held.DrawSeconds > quick.DrawSeconds + 3f, $"held {held.DrawSeconds:F2} s, quick {quick.DrawSeconds:F2} s");
+        Assert.Equal((quick.Shot.Points, quick.Shot.Distance), (held.Shot.Points, held.Shot.Distance));
+        Assert.Equal(quick.Landing, held.Landing);
+
+        static float Spread(IEnumerable<Vector2> sway) => sway.Max(o => o.X) - sway.Min(o => o.X);
+        // The steady hand's last three seconds at anchor: not a hair of sway.
+        Assert.Equal(0f, Spread(held.Sway.Skip(held.Sway.Count - 180)));
+        Assert.True(Spread(wandering.Sway.Skip(wandering.Sway.Count - 180)) > 0.1f, "the wandering hand did not sway the bow arm");
+        Assert.All(quick.Sway.Concat(held.Sway).Concat(wandering.Sway), o => Assert.True(MathF.Abs(o.X) <= PeerDraw.MostSway && MathF.Abs(o.Y) <= PeerDraw.MostSway));
+        Assert.Equal(Vector2.Zero, wandering.Sway[^1]);
+    }
+
+    /// <summary>
+    /// The pause board cannot hold a network match: the other side would wait on it forever. The clock runs on under
+    /// it, the turn times out as usual and the lost arrow goes to the peer; the board says so.
+    /// </summary>
+    [Fact]
+    public void ThePauseBoardDoesNotHoldTheClockOfANetworkMatch()
+    {
+        var (g, link, _) = Joined();
+        using (g)
+        {
+            var timeOuts = new List<string>();
+            g.Session.Events.Custom += (kind, _) => { if (kind == "time_out") timeOuts.Add(kind); };
+            g.Until(() => g.Gc.TimerRunning, 15f, "the player's clock");
+            LobbyRun.TapAndSettle(g, "Btn_pause");
+            var pop = PlayTimPop.Inst!;
+            Assert.True(LobbyRun.Open(pop.PuseBordPop));
+            Assert.Equal(PlayTimPop.MatchPauseNote + "\n" + PlayTimPop.NetworkPauseLine, pop.PauseNote!.text);
+            var shown = g.Gc.WaitTime!.text;
+            g.Seconds(2f);
+            Assert.NotEqual(shown, g.Gc.WaitTime.text);
+            g.Until(() => timeOuts.Count == 1, GameController.ShotSeconds, "the time-out under the board");
+            g.Seconds(1f);
+            Assert.Contains(link.Sent, m => m is NetMessage.Shot { Exchange: 0, Path: null });
+            Assert.Contains(link.Sent, m => m is NetMessage.Points { Exchange: 0, Value: 0 });
+            Assert.Equal(2, g.Gc.turn);
+            Assert.True(GameController.MatchRunning);
+        }
+    }
+
     /// <summary>Leaving the range mid-match is a loss counted once, now, with the record closed in the same save.</summary>
     [Theory]
     [InlineData("btn_Dash_On")]

@@ -31,7 +31,7 @@ public sealed class MenuBuilder(World w, Transform canvas, PlayTimPop pop)
         var board = dialog.Root;
         var card = UiKit.Panel(w, "Card", board.transform, new Vector2(0, -14), new Vector2(280, 310), UiKit.Cream, 24f, true);
         UiKit.Label(w, "Title", card.transform, new Vector2(0, 116), new Vector2(240, 40), "PAUSED", 30f, UiKit.Accent, Text.Align.Center, true, 2f);
-        var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, 72), new Vector2(244, 34), PlayTimPop.CareerPauseNote, 12f, UiKit.Ink, Text.Align.Center, false);
+        var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, 70), new Vector2(244, 44), PlayTimPop.CareerPauseNote, 12f, UiKit.Ink, Text.Align.Center, false);
         note.wrap = true;
         note.shadowColor = Color.Clear;
         pop.PauseNote = note;
