@@ -1,6 +1,7 @@
 using Zentorra.Engine;
 using Zentorra.Game.Shooting;
 using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 
 namespace Zentorra.Game.InPlay;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Career;
+using Zentorra.Game.Net;
 using Zentorra.Game.State;
 
 namespace Zentorra.Game.Lobby;

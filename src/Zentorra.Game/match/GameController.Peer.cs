@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
 using Zentorra.Game.Session;
 using Zentorra.Game.State;
 using Zentorra.Game.Versus;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zentorra.Game.Shooting;
 
-namespace Zentorra.Game;
+namespace Zentorra.Game.Versus;
 
 /// <summary>
 /// The peer's draw as their finger made it, for their figure to replay: as long as they held (within what is

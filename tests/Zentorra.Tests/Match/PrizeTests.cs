@@ -1,9 +1,12 @@
 using Zentorra.Engine;
+using Zentorra.Game.Autoplay;
 using Zentorra.Game.Lobby;
 using Zentorra.Game.Match;
+using Zentorra.Game.Platform;
 using Zentorra.Game.Session;
 using Zentorra.Game.Shooting;
 using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

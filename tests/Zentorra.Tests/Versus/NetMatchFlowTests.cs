@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zentorra.Game.Autoplay;
+using Zentorra.Game.InPlay;
 using Zentorra.Game.Match;
 using Zentorra.Game.Net;
+using Zentorra.Game.Session;
 using Zentorra.Game.Shooting;
 using Zentorra.Game.State;
 using Zentorra.Game.Versus;

@@ -1,6 +1,11 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Match;
+using Zentorra.Game.Net;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Shooting;
+using Zentorra.Game.State;
+using Zentorra.Game.Versus;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 
