@@ -187,4 +187,47 @@ public sealed class WalkthroughTests : IDisposable
         Assert.False(LobbyRun.Open(form.FeedbackBG), "the east button leaves the form");
         Assert.False(Open(g, "Exit_Screen"));
     }
+
+    [Theory]
+    [InlineData(InputDevice.Keyboard, "Robin")]
+    [InlineData(InputDevice.Keyboard, "")]
+    [InlineData(InputDevice.Gamepad, null)]
+    public void TheProfilesNameIsEditedAndAnEmptyOneRefusedWithoutTheMouse(InputDevice device, string? typed)
+    {
+        using var g = FeedbackForm();
+        var player = new ControlPlayer(g, device);
+        player.Press("ProfileBtn");
+        player.Press("BtnName", 0.3f);
+        Assert.True(UiProfile.Inst!.u_name!.isFocused, "the edit button gives the name field the keys");
+        // Editing starts by keeping the name shown.
+        string before = g.World.Settings.GetString(SettingsKeys.c_name);
+        Assert.NotEqual("", before);
+        if (typed != null)
+        {
+            player.Key(Key.A, "A", KeyModifiers.Control);
+            player.Key(Key.Backspace, "Backspace");
+            player.Type(typed);
+            // Enter finishes the field; the ring is back on the profile's buttons.
+            player.Key(Key.Enter, "Enter");
+            Assert.False(UiProfile.Inst.u_name.isFocused);
+        }
+        player.Press("btn_nm_done", 1f);
+        if (typed == "")
+        {
+            Assert.True(LobbyRun.Open(LobbyRun.Lobby.CloseEmptyNameBoxBG), "an empty name is refused with a notice");
+            Assert.Equal("CloseEmptyName", player.Ring);
+            player.Tap(Control.Confirm);
+            g.Seconds(1f);
+            Assert.False(LobbyRun.Open(LobbyRun.Lobby.CloseEmptyNameBoxBG));
+            Assert.True(Open(g, "EditProfile"), "the profile stays for a name");
+            Assert.Equal(before, g.World.Settings.GetString(SettingsKeys.c_name));
+        }
+        else
+        {
+            // A pad cannot type: DONE keeps the name it had.
+            Assert.Equal(typed ?? before, g.World.Settings.GetString(SettingsKeys.c_name));
+            Assert.False(Open(g, "EditProfile"), "DONE closed the profile");
+        }
+        Assert.False(Open(g, "Exit_Screen"));
+    }
 }
