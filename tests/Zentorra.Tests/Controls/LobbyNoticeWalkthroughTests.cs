@@ -143,4 +143,60 @@ public sealed class LobbyNoticeWalkthroughTests : IDisposable
         Assert.False(Up(g, "Exit_Screen"));
         Assert.True(shown(), $"the {notice} is still told");
     }
+
+    /// <summary>
+    /// An update offer, the server's message it came with and today's bonus all fall due at the start: they come one
+    /// after the other, each taking the ring, instead of opening over one another.
+    /// </summary>
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Gamepad)]
+    public void TheUpdateOfferItsMessageAndTodaysBonusComeOneAtATime(InputDevice device)
+    {
+        var n = Notices["optional update"];
+        using var g = Start(n with { Preset = Notices["daily bonus card"].Preset });
+        var player = new ControlPlayer(g, device);
+        g.Until(() => n.Shown(g), 10f, "the update notice");
+        g.Seconds(12f);
+        Assert.False(Up(g, "DailyBonus"), "the bonus card opened over the update notice");
+        player.Tap(Control.Down);
+        Assert.Equal("laterBtn", player.Ring);
+        player.Tap(Control.Confirm);
+        // The server's message came with the offer: it follows it, alone, and its OK has the ring.
+        g.Until(() => Up(g, "VersionBG"), 3f, "the server's message after LATER");
+        Assert.False(n.Shown(g));
+        Assert.False(Up(g, "DailyBonus"), "the bonus card opened over the server's message");
+        g.Seconds(1f);
+        Assert.Equal("VersionOk", player.Ring);
+        player.Tap(Control.Confirm);
+        g.Until(() => Up(g, "DailyBonus"), 5f, "the bonus card after LATER");
+        Assert.False(Up(g, "VersionBG"));
+        g.Seconds(1f);
+        Assert.Equal("DailyClose", player.Ring);
+    }
+
+    /// <summary>A new player's welcome and the first day's bonus: the bonus waits until the welcome is put off.</summary>
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Gamepad)]
+    public void ANewPlayersWelcomeComesBeforeTodaysBonus(InputDevice device)
+    {
+        var firstDay = Notices["daily bonus card"].Preset!;
+        using var g = ServiceRun.Lobby(dir, preset: s =>
+        {
+            firstDay(s);
+            s.DeleteKey(SettingsKeys.TRAIN_SHOW);
+        });
+        var player = new ControlPlayer(g, device);
+        g.Until(() => LobbyRun.Open(LobbyRun.Lobby.training_scr), 12f, "the welcome card");
+        g.Seconds(3f);
+        Assert.False(Up(g, "DailyBonus"), "the bonus card opened over the welcome");
+        player.Tap(Control.Down);
+        Assert.Equal("TrainStart", player.Ring);
+        player.Tap(Control.Back);
+        g.Until(() => Up(g, "DailyBonus"), 5f, "the bonus card after the welcome");
+        Assert.False(LobbyRun.Open(LobbyRun.Lobby.training_scr));
+        g.Seconds(1f);
+        Assert.Equal("DailyClose", player.Ring);
+    }
 }
