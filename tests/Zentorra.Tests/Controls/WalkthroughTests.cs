@@ -110,8 +110,8 @@ public sealed class WalkthroughTests : IDisposable
         Assert.Equal(stars <= 2, LobbyRun.Open(form.FeedbackBG));
         if (stars <= 2)
         {
-            // The form has the ring now, and the back key leaves it with nothing behind.
-            Assert.NotNull(player.Ring);
+            // The form has the ring now, on the address, and the back key leaves it with nothing behind.
+            Assert.Equal("EmailIDTxt", player.Ring);
             player.Tap(Control.Back);
             g.Seconds(1.2f);
             Assert.False(LobbyRun.Open(form.FeedbackBG));
@@ -165,6 +165,29 @@ public sealed class WalkthroughTests : IDisposable
         var line = JsonDocument.Parse(sent).RootElement;
         Assert.Equal("archer@example.com", line.GetProperty("email").GetString());
         Assert.Contains("points the wrong way.", line.GetProperty("text").GetString());
+    }
+
+    [Fact]
+    public void EscapeWhileTypingFinishesTheFieldAndOnlyTheNextOneLeavesTheForm()
+    {
+        using var g = FeedbackForm();
+        var player = new ControlPlayer(g, InputDevice.Keyboard);
+        player.Press("SettingBtn", 1.1f);
+        player.Press("FeedbackBtn");
+        var form = FeedbackScreen.Inst!;
+        player.Press("DescriptionTxt", 0.2f);
+        Assert.True(form.DescriptionTxt!.isFocused);
+        player.Type("half a thought");
+        player.Key(Key.Escape, "Escape");
+        Assert.False(form.DescriptionTxt.isFocused, "Escape finished the field");
+        g.Seconds(0.6f);
+        Assert.True(LobbyRun.Open(form.FeedbackBG), "and left the form open with what was typed");
+        Assert.Equal("half a thought", form.DescriptionTxt.text);
+        player.Key(Key.Escape, "Escape");
+        g.Seconds(1.2f);
+        Assert.False(LobbyRun.Open(form.FeedbackBG), "the next Escape is the form's way out");
+        Assert.False(Open(g, "Exit_Screen"));
+        Assert.Empty(Outbox());
     }
 
     [Fact]
