@@ -48,6 +48,7 @@ public sealed class LobbyNoticeWalkthroughTests : IDisposable
         ["avatar store"] = new(null, null, true, false, ["ProfileBtn", "BtnPic"], g => Up(g, "AvtarStore"), "AvatarClose", "EditProfile"),
         ["coin store"] = new(null, null, true, false, ["btn_Add"], g => Up(g, "CoinStore_D"), "CoinStoreClose", null),
         ["level map"] = new(null, null, true, false, ["PlayBtn"], g => Up(g, "LevelScreen_D"), "LevelClose", null),
+        ["not enough coins"] = new(null, s => s.SetInt(SettingsKeys.Coin_value, 10), true, false, ["MatchBtn"], g => Up(g, "CoinEnfCard"), "OnCloseCoin", null),
         ["stage card"] = new(null, null, true, false, ["PlayBtn", LevelScreen.CellName(1)], g => LobbyRun.Open(LobbyRun.Lobby.Stage_screen), "StagePlay", "LevelScreen_D", ConfirmPlays: true),
     };
 
