@@ -200,4 +200,30 @@ public sealed class LobbyNoticeWalkthroughTests : IDisposable
         g.Seconds(1f);
         Assert.Equal("DailyClose", player.Ring);
     }
+
+    /// <summary>A video watched to the end: its close under the ring, then the thanks notice on its one button.</summary>
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Gamepad)]
+    public void AVideoWatchedToTheEndIsClosedAndItsThanksNoticeAnsweredWithoutTheMouse(InputDevice device)
+    {
+        using var g = ServiceRun.Lobby(dir);
+        ServiceRun.UntilIn(g);
+        var player = new ControlPlayer(g, device);
+        player.Press("btn_video", 1.2f);
+        player.Press("VideoWatch", 0.2f);
+        g.Seconds(SandboxRewardedVideo.WatchSeconds + 0.5f);
+        Assert.Equal(10100, ServiceRun.Coins(g));
+        Assert.Equal(AdOverlay.CloseName, player.Ring);
+        player.Tap(Control.Confirm);
+        g.Until(() => LobbyRun.Open(LobbyRun.Lobby.VideoSuccessBG), 3f, "the thanks notice");
+        g.Seconds(1f);
+        Assert.Null(g.World.Find(AdOverlay.RootName));
+        Assert.Equal("VideoThanks", player.Ring);
+        player.Tap(Control.Confirm);
+        g.Seconds(1.2f);
+        Assert.False(LobbyRun.Open(LobbyRun.Lobby.VideoSuccessBG));
+        Assert.False(Up(g, "Exit_Screen"));
+        Assert.Equal(10100, ServiceRun.Coins(g));
+    }
 }
