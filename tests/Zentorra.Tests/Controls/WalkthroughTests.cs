@@ -158,6 +158,11 @@ public sealed class WalkthroughTests : IDisposable
         Assert.False(form.DescriptionTxt.isFocused);
         g.Step();
         Assert.Equal("sendBtn", player.Ring);
+        // Shift+Tab goes back to the message, where the ring stops too, and Tab on to SEND again.
+        player.Key(Key.Tab, "Tab", KeyModifiers.Shift);
+        Assert.Equal("DescriptionTxt", player.Ring);
+        player.Key(Key.Tab, "Tab");
+        Assert.Equal("sendBtn", player.Ring);
         player.Key(Key.Enter, "Enter");
         g.Step(2);
         Assert.Equal(FeedbackScreen.Thanks, form.AlertMsg!.text);

@@ -128,7 +128,8 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         var keyboard = g.World.Keyboard;
         bool toField = keyboard.Focus != null;
         if (key != Zentorra.Engine.Key.None) keyboard.Press(key, mods);
-        if (!toField && mods == KeyModifiers.None) Bound.KeyDown(windowName);
+        // A Ctrl chord is an edit key only; Shift goes along (Shift+Tab steps back).
+        if (!toField && (mods & KeyModifiers.Control) == 0) Bound.KeyDown(windowName, (mods & KeyModifiers.Shift) != 0);
         g.Step();
         Bound.ReleaseUp(_ => false);
     }
