@@ -158,6 +158,8 @@ public sealed class DesktopWindowTests : IDisposable
     {
         Skip.If(OwnDisplay.Unavailable is not null, OwnDisplay.Unavailable);
         using var screen = OwnDisplay.Start();
+        // Past the training, so today's bonus is the first card over the lobby (a new player's welcome comes before it).
+        Preset(("TRAIN_SHOW", "TRUE"));
         var open = Path.Combine(dir, "bonus.png");
         var game = screen.RunGame("--data-dir", Data, "--window", "540x960", "--seed", "1", "--screenshot", open, "--screenshot-at", "12", "--quit-after", "16");
         OwnDisplay.WaitFor(open, game);

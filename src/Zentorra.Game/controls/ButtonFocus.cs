@@ -20,6 +20,8 @@ public sealed class ButtonFocus(World w)
     int frame;
     // The player moved the focus or pressed the focused button: it stays there while the button does.
     bool chosen;
+    // The dialog whose safe choice the focus was given to, until the player moves it.
+    Dialog? safeGivenBy;
 
     public Button? Focused { get; private set; }
 
@@ -49,6 +51,13 @@ public sealed class ButtonFocus(World w)
         foreach (var b in candidates) firstSeen.TryAdd(b, frame);
         if (Focused != null && !candidates.Contains(Focused)) { Focused = null; chosen = false; }
         TopDialog = Top();
+        // A springy entrance can dip the card under full size for a few frames, so its buttons leave and come back:
+        // the focus the dialog gave returns to its safe choice, not to whichever button is newest.
+        if (Focused is null && TopDialog != null && TopDialog == safeGivenBy && (TopDialog.safeChoice ?? TopDialog.wayOut) is { } given && candidates.Contains(given))
+        {
+            Focused = given;
+            return;
+        }
         if (TopDialog is { FocusTaken: false } opening && (opening.safeChoice ?? opening.wayOut) is { } safe)
         {
             // A dialog takes the focus once, on its safe choice, as soon as that can be tapped; until then nothing
@@ -61,6 +70,7 @@ public sealed class ButtonFocus(World w)
                 Focused = safe;
                 chosen = false;
                 opening.FocusTaken = true;
+                safeGivenBy = opening;
                 return;
             }
         }
@@ -87,6 +97,7 @@ public sealed class ButtonFocus(World w)
     {
         Focused = b;
         chosen = true;
+        safeGivenBy = null;
         // The player's choice stands over the dialog's own opening choice.
         for (var t = b.transform; t != null; t = t.Parent)
             if (t.gameObject.GetComponent<Dialog>() is { } d) d.FocusTaken = true;
@@ -98,6 +109,7 @@ public sealed class ButtonFocus(World w)
     {
         Focused = null;
         chosen = false;
+        safeGivenBy = null;
         firstSeen.Clear();
         candidates.Clear();
     }
@@ -176,7 +188,7 @@ public sealed class ButtonFocus(World w)
             float score = along + across * 2f;
             if (score < bestScore) { bestScore = score; best = b; }
         }
-        if (best != null) { Focused = best; chosen = true; }
+        if (best != null) { Focused = best; chosen = true; safeGivenBy = null; }
     }
 
     public void Step(int by)
@@ -187,6 +199,7 @@ public sealed class ButtonFocus(World w)
         int i = ordered.IndexOf(Focused);
         Focused = ordered[((i + by) % ordered.Count + ordered.Count) % ordered.Count];
         chosen = true;
+        safeGivenBy = null;
     }
 
     /// <summary>

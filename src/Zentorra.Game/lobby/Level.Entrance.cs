@@ -62,10 +62,32 @@ public sealed partial class Level
     /// <summary>Today's bonus, when it is still to be claimed, opens once the lobby is in.</summary>
     void OfferDailyBonus()
     {
-        if (dailyBonusOffered || GS.Inst!.userinfo.DailyBonus != "true") return;
+        if (dailyBonusOffered || dailyBonusWaiting || GS.Inst!.userinfo.DailyBonus != "true") return;
+        dailyBonusWaiting = true;
+        StartCoroutine(OfferWhenUncovered());
+    }
+
+    bool dailyBonusWaiting;
+
+    /// <summary>
+    /// The card waits for a notice already over the lobby (an offered update, the maintenance panel), so one pop-up
+    /// stands at a time and the ring never sits on a card hidden under another.
+    /// </summary>
+    IEnumerator OfferWhenUncovered()
+    {
+        while (NoticeOverLobby() || ServiceFeed.Inst is { MessageWaiting: true }) yield return null;
+        dailyBonusWaiting = false;
         dailyBonusOffered = true;
         DailyBonus_D.Show(true);
         Open(DailyBonus);
+    }
+
+    /// <summary>A pop-up stands over the lobby, or was shown this frame and grows from the next.</summary>
+    bool NoticeOverLobby()
+    {
+        foreach (var go in world.Objects)
+            if (go.IsAlive && go.activeInHierarchy && go.transform.localScale.X > 0.01f && go.GetComponent<Dialog>() is { catchesTaps: true }) return true;
+        return false;
     }
 
     /// <summary>The three decoration arrows thud in half a second apart.</summary>

@@ -27,6 +27,7 @@ public sealed class ServiceFeed : Component
 
     public override void Update()
     {
+        ShowMessageAfterOffer();
         if (world.Time.unscaledTimeAsDouble < nextCheck) return;
         Check();
     }
@@ -100,10 +101,32 @@ public sealed class ServiceFeed : Component
 
     void ShowVersion()
     {
+        ShowMessageAfterOffer();
         if (pendingVersion is not { } m || VersionCheck.Inst is not { } check || !check.gameObject.IsAlive || world.Scenes.IsLoadPending) return;
         pendingVersion = null;
-        if (m.Title != null && m.Description != null) check.SetversionData(m.Title, m.Description);
+        bool offer = m.Mandatory is bool && VersionUpdate.Inst != null;
         if (m.Mandatory is bool mandatory) VersionUpdate.Inst?.Show(!mandatory);
+        if (m.Title is null || m.Description is null) return;
+        // One notice at a time: the update's offer comes first and the server's message once it is put off.
+        if (offer)
+        {
+            check.Prepare(m.Title, m.Description);
+            messageAfterOffer = m;
+        }
+        else check.SetversionData(m.Title, m.Description);
+    }
+
+    ServiceMessage? messageAfterOffer;
+
+    /// <summary>The server's message waits for the update offer it came with; the lobby's own cards wait for it too.</summary>
+    public bool MessageWaiting => messageAfterOffer != null;
+
+    void ShowMessageAfterOffer()
+    {
+        if (messageAfterOffer is not { } m || VersionCheck.Inst is not { } check || !check.gameObject.IsAlive) return;
+        if (VersionUpdate.Inst is { } offer && offer.gameObject.IsAlive && offer.transform.localScale.X > 0.01f) return;
+        messageAfterOffer = null;
+        check.SetversionData(m.Title!, m.Description!);
     }
 
     /// <summary>The notice countdown ran out: the maintenance begins, for the message's "RemoveAfter" seconds.</summary>

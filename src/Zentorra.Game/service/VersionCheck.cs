@@ -31,13 +31,19 @@ public sealed class VersionCheck : Component
 
     public void SetversionData(string newTitle, string newDescription)
     {
+        Prepare(newTitle, newDescription);
+        MainPopup.Show(true);
+        if (BG != null) world.Tweens.ScaleXY(BG.transform, 1f, 1f, 0.5f, Ease.ExpoOut);
+    }
+
+    /// <summary>Takes the message's texts without showing it yet (it waits for the update offer it came with).</summary>
+    public void Prepare(string newTitle, string newDescription)
+    {
         var trim = GS.Inst?.trim_char_arry ?? BasicStuff.trim_char_arry;
         title = newTitle.Trim(trim);
         description = newDescription.Trim(trim);
         if (TitleText != null) TitleText.text = title;
         if (MainText != null) MainText.text = description;
-        MainPopup.Show(true);
-        if (BG != null) world.Tweens.ScaleXY(BG.transform, 1f, 1f, 0.5f, Ease.ExpoOut);
     }
 
     public void OnCLickOkBtn()

@@ -63,6 +63,85 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
         g.Step();
     }
 
+    /// <summary>The button the player sees ringed, if the ring shows.</summary>
+    public string? Ring => RingButton?.name;
+
+    Button? RingButton => g.Session.Controls.Overlay.RingAround;
+
+    static Vector2 CentreOf(Button b) => ((RectTransform)b.transform).CanvasCenter;
+
+    /// <summary>
+    /// Walks the ring to a button the way a player's eye guides it: a step towards the button on the axis it is
+    /// further off, the other axis if that does not move the ring, and Tab as the keyboard's last resort. Fails
+    /// when the button cannot be tapped or the ring cannot get there.
+    /// </summary>
+    public void RingTo(string name)
+    {
+        var tried = new List<string>();
+        for (int i = 0; i < 40; i++)
+        {
+            var focus = g.Session.Controls.Buttons;
+            if (RingButton is { } on && (on.name == name || on.transform.Parent?.name == name)) return;
+            if (Ring is null)
+            {
+                // The first key only shows the ring.
+                Tap(Control.Down);
+                tried.Add("show");
+                continue;
+            }
+            // A button is known by its own name or, for the lobby's side buttons, by its group's.
+            var target = focus.Candidates.FirstOrDefault(b => b.name == name) ?? focus.Candidates.FirstOrDefault(b => b.transform.Parent?.name == name)
+                ?? throw new Xunit.Sdk.XunitException($"{name} cannot be reached: the ring can go to {string.Join(", ", focus.Candidates.Select(b => b.name))}");
+            var d = CentreOf(target) - CentreOf(focus.Focused!);
+            Control horizontal = d.X > 0 ? Control.Right : Control.Left, vertical = d.Y > 0 ? Control.Up : Control.Down;
+            bool across = MathF.Abs(d.X) > MathF.Abs(d.Y);
+            Control[] order = MathF.Abs(d.X) < 1f ? [vertical] : MathF.Abs(d.Y) < 1f ? [horizontal] : across ? [horizontal, vertical] : [vertical, horizontal];
+            if (device == InputDevice.Keyboard) order = [.. order, Control.Next];
+            bool moved = false;
+            foreach (var c in order)
+            {
+                var before = RingButton;
+                Tap(c);
+                tried.Add($"{c}:{Ring}");
+                if (RingButton != before) { moved = true; break; }
+            }
+            if (!moved) throw new Xunit.Sdk.XunitException($"the ring is stuck on {Ring} on its way to {name} ({string.Join(" ", tried)})");
+        }
+        throw new Xunit.Sdk.XunitException($"the ring never reached {name} ({string.Join(" ", tried)})");
+    }
+
+    /// <summary>Walks the ring to a button and presses it.</summary>
+    public void Press(string name, float settle = 0.7f)
+    {
+        RingTo(name);
+        Tap(Control.Confirm);
+        g.Seconds(settle);
+    }
+
+    KeyboardControls Bound => g.World.Service<KeyboardControls>() ?? throw new InvalidOperationException("no key bindings");
+
+    /// <summary>
+    /// A key as the window passes it on: to the text field that has the keys as an edit key, and to the game's
+    /// controls (by its window name) only while no field has them.
+    /// </summary>
+    public void Key(Key key, string windowName, KeyModifiers mods = KeyModifiers.None)
+    {
+        var keyboard = g.World.Keyboard;
+        bool toField = keyboard.Focus != null;
+        if (key != Zentorra.Engine.Key.None) keyboard.Press(key, mods);
+        // A Ctrl chord is an edit key only; Shift goes along (Shift+Tab steps back).
+        if (!toField && (mods & KeyModifiers.Control) == 0) Bound.KeyDown(windowName, (mods & KeyModifiers.Shift) != 0);
+        g.Step();
+        Bound.ReleaseUp(_ => false);
+    }
+
+    /// <summary>Characters typed, as the window passes them after the keys of a frame.</summary>
+    public void Type(string text)
+    {
+        g.World.Keyboard.Type(text);
+        g.Step();
+    }
+
     /// <summary>Confirms the focused button while something covers the range; true if it did.</summary>
     public bool ConfirmDialog()
     {

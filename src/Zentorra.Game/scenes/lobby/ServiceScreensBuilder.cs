@@ -50,6 +50,8 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         screen.EmailIDTxt.nextField = screen.DescriptionTxt;
         var send = screen.sendBtn;
         screen.DescriptionTxt.onTabOut.Add(_ => w.Service<ControlDriver>()?.Buttons.Take(send));
+        // The ring opens on the address, where a desktop form starts: Enter there only puts the caret in.
+        dialog.Safe(screen.EmailIDTxt.gameObject.GetComponent<Button>()!);
         LobbyKit.Body(w, "Where", c, new Vector2(0, -size.Y * 0.5f + 10f), new Vector2(280, 16), "Saved in your data folder's outbox.", 10.5f).color = UiKit.Ink.WithAlpha(0.5f);
         screen.Feedback = front;
         screen.FeedbackBG = card.gameObject;
@@ -72,6 +74,7 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         var placeholder = UiKit.Label(w, "Placeholder", viewport.transform, Vector2.Zero, view, hint, 14f, UiKit.Ink.WithAlpha(0.35f), Text.Align.TopLeft, false);
         placeholder.shadowColor = Color.Clear;
         var field = box.gameObject.AddComponent<InputField>();
+        RingStop(box.gameObject);
         field.multiLine = true;
         field.textComponent = shown;
         field.placeholder = placeholder;
@@ -83,6 +86,12 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         scroll.viewHeight = view.Y;
         return field;
     }
+
+    /// <summary>
+    /// Lets the ring stop on a field, so keys and a pad reach it as they reach a button: pressing it is the finger's
+    /// tap that gives the field the keys. The box does not dip as a pressed button does.
+    /// </summary>
+    static void RingStop(GameObject box) => box.AddComponent<Button>().pressScale = 1f;
 
     void Caption(Transform parent, string name, Vector2 pos, string text)
     {
@@ -105,6 +114,7 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
         var placeholder = UiKit.Label(w, "Placeholder", viewport.transform, Vector2.Zero, view, hint, 14f, UiKit.Ink.WithAlpha(0.35f), Text.Align.Left, false);
         placeholder.shadowColor = Color.Clear;
         var field = box.gameObject.AddComponent<InputField>();
+        RingStop(box.gameObject);
         field.textComponent = shown;
         field.placeholder = placeholder;
         field.characterLimit = limit;
