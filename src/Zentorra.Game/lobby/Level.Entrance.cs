@@ -1,5 +1,7 @@
 using System.Collections;
 using Zentorra.Engine;
+using Zentorra.Game.Scenes.Ui;
+using Zentorra.Game.Service;
 using Zentorra.Game.State;
 
 namespace Zentorra.Game.Lobby;

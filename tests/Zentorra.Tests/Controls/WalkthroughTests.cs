@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Zentorra.Engine;
-using Zentorra.Game;
+using Zentorra.Game.Platform;
+using Zentorra.Game.Profile;
+using Zentorra.Game.Service;
+using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;
 using Zentorra.Tests.Support;
 

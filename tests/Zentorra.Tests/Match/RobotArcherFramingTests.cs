@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zentorra.Engine;
-using Zentorra.Game;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Match;

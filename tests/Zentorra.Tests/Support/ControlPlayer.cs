@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Controls;
 using Zentorra.Game.Shooting;
 using Zentorra.Game.State;
 
