@@ -62,28 +62,51 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
     /// <summary>A field of several lines in a white box, scrolling so the caret stays in view.</summary>
     InputField MessageBox(Transform parent, string name, Vector2 pos, Vector2 size, string hint, int limit)
     {
+        var (box, viewport, view) = FieldFrame(parent, name, pos, size, new Vector2(20, 14));
+        var shown = UiKit.Label(w, "Text", viewport, Vector2.Zero, view, "", 15f, UiKit.Ink, Text.Align.TopLeft, false);
+        shown.wrap = true;
+        var field = Wire(box, shown, viewport, view, hint, limit, Text.Align.TopLeft);
+        field.multiLine = true;
+        box.GetComponent<FieldScroll>()!.viewHeight = view.Y;
+        return field;
+    }
+
+    /// <summary>A one-line field in a white box; text longer than the box slides to keep the caret in view.</summary>
+    InputField Field(Transform parent, string name, Vector2 pos, Vector2 size, string hint, int limit)
+    {
+        var (box, viewport, view) = FieldFrame(parent, name, pos, size, new Vector2(20, 8));
+        var shown = UiKit.Label(w, "Text", viewport, new Vector2(-view.X * 0.5f, 0), new Vector2(4000, view.Y), "", 15f, UiKit.Ink, Text.Align.Left, false);
+        shown.gameObject.rectTransform.pivot = new Vector2(0f, 0.5f);
+        return Wire(box, shown, viewport, view, hint, limit, Text.Align.Left);
+    }
+
+    /// <summary>The white box with its edge, and the clipped view inside it that the field's text moves in.</summary>
+    (GameObject box, Transform viewport, Vector2 view) FieldFrame(Transform parent, string name, Vector2 pos, Vector2 size, Vector2 margin)
+    {
         UiKit.Panel(w, name + "Edge", parent, pos, size + new Vector2(3, 3), Color.Hex("#C9D2E6"), 13f);
         var box = UiKit.Panel(w, name, parent, pos, size, Color.White, 12f, true);
-        var view = size - new Vector2(20, 14);
+        var view = size - margin;
         var viewport = UiKit.Node(w, "Viewport", box.transform, Vector2.Zero, view);
         viewport.AddComponent<RectMask>();
-        var shown = UiKit.Label(w, "Text", viewport.transform, Vector2.Zero, view, "", 15f, UiKit.Ink, Text.Align.TopLeft, false);
+        return (box.gameObject, viewport.transform, view);
+    }
+
+    /// <summary>The field itself on its box: its text, its hint, its limit, the ring's stop and the scroll that keeps the caret in view.</summary>
+    InputField Wire(GameObject box, Text shown, Transform viewport, Vector2 view, string hint, int limit, Text.Align align)
+    {
         shown.shadowColor = Color.Clear;
         shown.autoShrink = false;
-        shown.wrap = true;
-        var placeholder = UiKit.Label(w, "Placeholder", viewport.transform, Vector2.Zero, view, hint, 14f, UiKit.Ink.WithAlpha(0.35f), Text.Align.TopLeft, false);
+        var placeholder = UiKit.Label(w, "Placeholder", viewport, Vector2.Zero, view, hint, 14f, UiKit.Ink.WithAlpha(0.35f), align, false);
         placeholder.shadowColor = Color.Clear;
-        var field = box.gameObject.AddComponent<InputField>();
-        RingStop(box.gameObject);
-        field.multiLine = true;
+        var field = box.AddComponent<InputField>();
+        RingStop(box);
         field.textComponent = shown;
         field.placeholder = placeholder;
         field.characterLimit = limit;
-        var scroll = box.gameObject.AddComponent<FieldScroll>();
+        var scroll = box.AddComponent<FieldScroll>();
         scroll.field = field;
         scroll.text = shown.gameObject.rectTransform;
         scroll.viewWidth = view.X;
-        scroll.viewHeight = view.Y;
         return field;
     }
 
@@ -97,32 +120,6 @@ public sealed class ServiceScreensBuilder(World w, Transform canvas, Level lobby
     {
         var t = UiKit.Label(w, name, parent, pos, new Vector2(280, 16), text, 11f, UiKit.Ink.WithAlpha(0.6f), Text.Align.Left, true);
         t.shadowColor = Color.Clear;
-    }
-
-    /// <summary>A one-line field in a white box; text longer than the box slides to keep the caret in view.</summary>
-    InputField Field(Transform parent, string name, Vector2 pos, Vector2 size, string hint, int limit)
-    {
-        UiKit.Panel(w, name + "Edge", parent, pos, size + new Vector2(3, 3), Color.Hex("#C9D2E6"), 13f);
-        var box = UiKit.Panel(w, name, parent, pos, size, Color.White, 12f, true);
-        var view = size - new Vector2(20, 8);
-        var viewport = UiKit.Node(w, "Viewport", box.transform, Vector2.Zero, view);
-        viewport.AddComponent<RectMask>();
-        var shown = UiKit.Label(w, "Text", viewport.transform, new Vector2(-view.X * 0.5f, 0), new Vector2(4000, view.Y), "", 15f, UiKit.Ink, Text.Align.Left, false);
-        shown.gameObject.rectTransform.pivot = new Vector2(0f, 0.5f);
-        shown.shadowColor = Color.Clear;
-        shown.autoShrink = false;
-        var placeholder = UiKit.Label(w, "Placeholder", viewport.transform, Vector2.Zero, view, hint, 14f, UiKit.Ink.WithAlpha(0.35f), Text.Align.Left, false);
-        placeholder.shadowColor = Color.Clear;
-        var field = box.gameObject.AddComponent<InputField>();
-        RingStop(box.gameObject);
-        field.textComponent = shown;
-        field.placeholder = placeholder;
-        field.characterLimit = limit;
-        var scroll = box.gameObject.AddComponent<FieldScroll>();
-        scroll.field = field;
-        scroll.text = shown.gameObject.rectTransform;
-        scroll.viewWidth = view.X;
-        return field;
     }
 
     void BuildRateUs()
