@@ -117,39 +117,27 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(0f, dialog.Fade);
     }
 
+    /// <summary>Back opens the way-out dialog on its safe choice, so Back then Confirm never leaves: the level goes on, the game stays.</summary>
     [Theory]
-    [InlineData(InputDevice.Keyboard)]
-    [InlineData(InputDevice.Gamepad)]
-    public void BackThenConfirmOnThePauseBoardContinuesTheLevel(InputDevice device)
+    [InlineData("level", "PuseBordPop", "PauseNo", InputDevice.Keyboard)]
+    [InlineData("level", "PuseBordPop", "PauseNo", InputDevice.Gamepad)]
+    [InlineData("lobby", "Exit_Screen", "Exit_No", InputDevice.Keyboard)]
+    [InlineData("lobby", "Exit_Screen", "Exit_No", InputDevice.Gamepad)]
+    public void BackThenConfirmTakesTheSafeChoice(string where, string popup, string safe, InputDevice device)
     {
-        using var g = new TestGame(level: 3);
-        g.Seconds(1f);
+        using var g = where == "level" ? new TestGame(level: 3) : ServiceRun.Lobby(dir);
+        if (where == "level") g.Seconds(1f);
+        else ServiceRun.UntilIn(g);
+        string scene = g.World.Scenes.ActiveName;
         var keys = new ControlPlayer(g, device);
         keys.Tap(Control.Back);
         g.Seconds(0.7f);
-        Assert.True(LobbyRun.Open("PuseBordPop", g));
-        Assert.Equal("PauseNo", Ring(g));
+        Assert.True(LobbyRun.Open(popup, g));
+        Assert.Equal(safe, Ring(g));
         keys.Tap(Control.Confirm);
         g.Seconds(0.7f);
-        Assert.False(LobbyRun.Open("PuseBordPop", g));
-        Assert.Equal(SceneNames.StartLevelOffline, g.World.Scenes.ActiveName);
-    }
-
-    [Theory]
-    [InlineData(InputDevice.Keyboard)]
-    [InlineData(InputDevice.Gamepad)]
-    public void BackThenConfirmOnTheQuitDialogStays(InputDevice device)
-    {
-        using var g = ServiceRun.Lobby(dir);
-        ServiceRun.UntilIn(g);
-        var keys = new ControlPlayer(g, device);
-        keys.Tap(Control.Back);
-        g.Seconds(0.7f);
-        Assert.True(LobbyRun.Open("Exit_Screen", g));
-        Assert.Equal("Exit_No", Ring(g));
-        keys.Tap(Control.Confirm);
-        g.Seconds(0.7f);
-        Assert.False(LobbyRun.Open("Exit_Screen", g));
+        Assert.False(LobbyRun.Open(popup, g));
+        Assert.Equal(scene, g.World.Scenes.ActiveName);
         Assert.False(g.World.QuitRequested);
     }
 
