@@ -73,23 +73,12 @@ public sealed partial class PlayTimPop
         world.Service<GameEvents>()?.Other("match_left", "counted as lost");
     }
 
-    /// <summary>A new match on the same range: no arrow in flight, no shot held back, the clock at its pace.</summary>
-    void ClearRangeForRematch()
-    {
-        var gs = GS.Inst!;
-        gs.Ar_Anim = false;
-        gs.StopShoot = false;
-        gs.check_Off = false;
-        gs.userinfo.arrow = 0;
-        world.Time.timeScale = 1f;
-    }
-
     /// <summary>Bet again after a match: the same opponent, a new stake, when the balance still covers it.</summary>
     public void RePlaying()
     {
         if (betting || FriendlyRematch()) return;
         SoundManager.Inst?.PlaySFX(0);
-        ClearRangeForRematch();
+        GS.Inst!.ClearRangeForRematch();
         WinScreenPrice.Inst?.UCroun_partical?.Stop();
         var lobby = Level.Inst;
         if (lobby is null)

@@ -20,7 +20,7 @@ public sealed partial class PlayTimPop
         if (betting) return true;
         betting = true;
         SoundManager.Inst?.PlaySFX(0);
-        ClearRangeForRematch();
+        GS.Inst!.ClearRangeForRematch();
         lobby.openmultiplay = true;
         world.Scenes.Load(SceneNames.StartLevelOffline);
         return true;

@@ -74,14 +74,7 @@ public sealed partial class GameController
         Target_anim_Stop();
         var point = new Vector3((float)x, (float)y, (float)range.CentreZ);
         if (Aim != null) Aim.position = point;
-        Bow.Inst?.Shoot(point);
-        SoundManager.Inst?.PlaySFX(10);
-        if (Bow_Set != null) Bow_Set.localPosition = RestPosition;
-        if (BowAnimation != null)
-        {
-            BowAnimation.SetBool("SimpleTurn", false);
-            BowAnimation.enabled = false;
-        }
+        ReleaseOpponentArrow(point);
         Dist = (float)d;
         state = ControlState.Active;
         yield return new WaitForSeconds(0.1f);

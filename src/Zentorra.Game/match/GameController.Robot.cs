@@ -92,14 +92,7 @@ public sealed partial class GameController
         var marker = PickMarker((int)shoot);
         if (Aim != null && marker != null) Aim.position = marker.transform.position;
         var point = Aim?.position ?? Vector3.Zero;
-        Bow.Inst?.Shoot(point);
-        SoundManager.Inst?.PlaySFX(10);
-        if (Bow_Set != null) Bow_Set.localPosition = RestPosition;
-        if (BowAnimation != null)
-        {
-            BowAnimation.SetBool("SimpleTurn", false);
-            BowAnimation.enabled = false;
-        }
+        ReleaseOpponentArrow(point);
         Dist = DistanceInTargetPlane(point);
         state = ControlState.Active;
     }
@@ -143,5 +136,18 @@ public sealed partial class GameController
         while (world.Time.time < (RobotDrawing ? hideAt : MathF.Min(hideAt, robotReleasedAt + 0.2f))) yield return null;
         PlayTimPop.Inst?.Red_Line_blink_stop();
         StopTimer();
+    }
+
+    /// <summary>The opponent's arrow leaves for the point it was aimed at, and the shared bow rig goes back to rest.</summary>
+    void ReleaseOpponentArrow(Vector3 point)
+    {
+        Bow.Inst?.Shoot(point);
+        SoundManager.Inst?.PlaySFX(10);
+        if (Bow_Set != null) Bow_Set.localPosition = RestPosition;
+        if (BowAnimation != null)
+        {
+            BowAnimation.SetBool("SimpleTurn", false);
+            BowAnimation.enabled = false;
+        }
     }
 }

@@ -185,12 +185,7 @@ public sealed partial class NetMatch
         wantAgain = peerWantsAgain = peerDeclined = false;
         HideNotice();
         if (!TakeStake()) return;
-        var gs = GS.Inst!;
-        gs.Ar_Anim = false;
-        gs.StopShoot = false;
-        gs.check_Off = false;
-        gs.userinfo.arrow = 0;
-        world.Time.timeScale = 1f;
+        GS.Inst!.ClearRangeForRematch();
         if (Level.Inst is { } lobby) lobby.openmultiplay = true;
         world.Scenes.Load(SceneNames.StartLevelOffline);
     }

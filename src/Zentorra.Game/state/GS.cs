@@ -11,6 +11,16 @@ namespace Zentorra.Game.State;
 /// </summary>
 public sealed partial class GS : Component
 {
+    /// <summary>A new match on the same range: no arrow in flight, no shot held back, the clock at its pace.</summary>
+    public void ClearRangeForRematch()
+    {
+        Ar_Anim = false;
+        StopShoot = false;
+        check_Off = false;
+        userinfo.arrow = 0;
+        world.Time.timeScale = 1f;
+    }
+
     public static GS? Inst;
 
     public sealed class UserData
