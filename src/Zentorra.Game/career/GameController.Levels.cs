@@ -98,7 +98,7 @@ public sealed partial class GameController
         Level_start_pop?.SetBool("Lvl", false);
     }
 
-    void AttachSetChild(int marker)
+    public void AttachSetChild(int marker)
     {
         var holder = TargetHolder(marker);
         if (holder != null) SetChild.SetParent(holder, true);

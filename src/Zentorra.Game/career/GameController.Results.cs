@@ -145,7 +145,7 @@ public sealed partial class GameController
     /// <summary>Stops the shot timer; outside a match it also runs the level bookkeeping of the release.</summary>
     public void StopTimer()
     {
-        StopCountDown();
+        MatchHooks?.StopCountDown();
         if (TimerObj != null) world.Tweens.ScaleXY(TimerObj.transform, 0f, 0f, 0f, Ease.ExpoOut);
         if (!GS.Inst!.GameMode)
         {

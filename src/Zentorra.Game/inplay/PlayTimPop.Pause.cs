@@ -1,4 +1,5 @@
 using Zentorra.Engine;
+using Zentorra.Game.Match;
 using Zentorra.Game.Shooting;
 using Zentorra.Game.State;
 using Zentorra.Game.Versus;
@@ -32,7 +33,7 @@ public sealed partial class PlayTimPop
         SoundManager.Inst?.PlaySFX(0);
         GS.Inst!.All_Pop_Motion_Close(PuseBordPop);
         // The board's switch hid the match's play screen; continuing brings it back.
-        if (GS.Inst.GameMode && GameController.MatchRunning) ArcheryEventManager.OpenScreen("Playing");
+        if (GS.Inst.GameMode && MatchTurns.MatchRunning) ArcheryEventManager.OpenScreen("Playing");
     }
 
     /// <summary>

@@ -137,7 +137,7 @@ public sealed partial class NetMatch
         phase = Phase.Over;
         Report("forfeit");
         world.Service<GameEvents>()?.Match(new MatchResult(true, gc?.U_Win_Counter ?? 0, gc?.Opp_Win_Counter ?? 0, gc?.set3 == true ? 3 : 2));
-        gc?.HaltMatch();
+        if (gc != null) ControllerMatch.Of(gc).Rival.HaltMatch();
         HideWaiting();
         ShowNotice("You win by forfeit", $"{PeerName} left the match and did not come back. The match is yours: +{CoinWallet.Format(BetScript.Pot)} coins.");
     }
@@ -157,7 +157,7 @@ public sealed partial class NetMatch
         }
         phase = Phase.Over;
         Report(report);
-        GameController.Inst?.HaltMatch();
+        if (GameController.Inst is { } controller) ControllerMatch.Of(controller).Rival.HaltMatch();
         HideWaiting();
         ShowNotice(title, message);
     }

@@ -115,19 +115,19 @@ public sealed partial class GameController
         {
             Get_point1 = p;
             total1 += p;
-            MatchHooks?.RobotScored(this);
+            MatchHooks?.RobotScored();
             turn = 1;
             if (Turnner != null) Turnner.text = user;
-            MatchHooks?.AfterRobotArrow(this);
+            MatchHooks?.AfterRobotArrow();
         }
         else
         {
             Get_point = p;
             total += p;
             Opponent.PlayerArrow(this, LastShot, p);
-            MatchHooks?.PlayerScored(this);
+            MatchHooks?.PlayerScored();
             turn = 2;
-            if (!Multi_Win) MatchHooks?.AfterPlayerArrow(this);
+            if (!Multi_Win) MatchHooks?.AfterPlayerArrow();
         }
         world.Service<GameEvents>()?.Shot(new ShotRecord(match && turn == 1 ? Opponent.ReportName : "player", gs.Leveld, DistTxt.text, p,
             match && turn == 1 ? total1 : total, WindStrength, wind, d));
@@ -180,7 +180,4 @@ public sealed partial class GameController
         foreach (var r in ringList) r.Show(false);
         Target10_blink.Show(true);
     }
-
-    /// <summary>The robot match's turn machinery plugs in here; career levels leave it empty.</summary>
-    public IMatchTurns? MatchHooks;
 }

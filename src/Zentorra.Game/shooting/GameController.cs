@@ -92,7 +92,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
             gs.userinfo.arrow = 0;
             Retrive(gs.Leveld);
         }
-        else StartMatch();
+        else MatchHooks?.Begin();
     }
 
     // ---- pointer events on the touch area ----
@@ -112,7 +112,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         var at = MouseController.Inst?.temp ?? Vector2.Zero;
         if (turn == 2 && !Opponent.ShootsLocally)
         {
-            SkipRobotDraw();
+            MatchHooks?.PointerDown();
             if (Revals_turn != null)
             {
                 ((RectTransform)Revals_turn.transform).anchoredPosition = at;
@@ -124,7 +124,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
             ((RectTransform)touch_blink.transform).anchoredPosition = at;
             StartCoroutine(TouchMarker());
         }
-        if (turn == 1) CloseTurnBanner();
+        if (turn == 1) MatchHooks?.CloseTurnBanner();
     }
 
     IEnumerator RivalMarker()
@@ -195,6 +195,9 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         dirX = dirY = 0f;
         if (state is ControlState.Aim or ControlState.Focus) state = ControlState.Active;
     }
+
+    /// <summary>This machine's finger aims now: the player's turn, or a local second player's once their clock runs.</summary>
+    public bool LocalTurn => MatchHooks?.LocalTurn ?? turn == 1;
 
     // ---- the frame ----
 

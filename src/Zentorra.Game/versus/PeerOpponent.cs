@@ -1,3 +1,4 @@
+using Zentorra.Game.Match;
 using Zentorra.Game.Net;
 using Zentorra.Game.Shooting;
 
@@ -12,7 +13,7 @@ public sealed class PeerOpponent(NetMatch net) : IOpponent
     public OpponentKind Kind => OpponentKind.Network;
     public string ReportName => "peer";
     public bool ShootsLocally => false;
-    public void TakeTurn(GameController gc) => gc.StartCoroutine(gc.PeerTurn(this));
+    public void TakeTurn(GameController gc) => gc.StartCoroutine(ControllerMatch.Of(gc).Rival.PeerTurn(this));
 
     /// <summary>The exchange the peer's next arrow belongs to.</summary>
     public int PeerArrows { get; set; }

@@ -1,3 +1,4 @@
+using Zentorra.Game.Match;
 using Zentorra.Game.Shooting;
 
 namespace Zentorra.Game.Versus;

@@ -1,3 +1,4 @@
+using Zentorra.Game.Match;
 using Zentorra.Game.Shooting;
 
 namespace Zentorra.Game.Versus;
@@ -10,6 +11,6 @@ public sealed class SecondPlayer : IOpponent
     public OpponentKind Kind => OpponentKind.SameScreen;
     public string ReportName => "player2";
     public bool ShootsLocally => true;
-    public void TakeTurn(GameController gc) => gc.StartCoroutine(gc.SecondPlayerTurn());
+    public void TakeTurn(GameController gc) => gc.StartCoroutine(ControllerMatch.Of(gc).Rival.SecondPlayerTurn());
     public void PlayerArrow(GameController gc, ShotPath? path, int points) { }
 }

@@ -1,4 +1,5 @@
 using Zentorra.Engine;
+using Zentorra.Game.Match;
 using Zentorra.Game.State;
 using Zentorra.Tests.Support;
 
@@ -22,7 +23,7 @@ public sealed class KeysOnlyMatchTests
         Assert.Equal("MatchBtn", g.Session.Controls.Buttons.Focused?.name);
         player.Tap(Control.Confirm);
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 12f, "the match scene");
-        g.Gc.robotDraw = () => 0;
+        ControllerMatch.Of(g.Gc).State.robotDraw = () => 0;
         for (int arrow = 0; arrow < 12 && !MatchRun.PrizeOpen(g); arrow++)
         {
             g.Until(() => MatchRun.PrizeOpen(g) || g.Session.Controls.Aim.CanStart() || player.ConfirmDialog(), 60f, "the player's turn");

@@ -1,5 +1,6 @@
 using Zentorra.Engine;
 using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
 using Zentorra.Game.Shooting;
 using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;

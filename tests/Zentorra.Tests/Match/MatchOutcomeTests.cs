@@ -66,7 +66,7 @@ public class MatchOutcomeTests
         Assert.Equal(new MatchResult(won, cups, robotCups, sets.Length), m.Results.Single());
         Assert.Equal(Enumerable.Range(1, sets.Length).Select(n => "Set-" + n), titles.Distinct());
         Assert.True(gc.Multi_Win);
-        Assert.False(GameController.MatchRunning);
+        Assert.False(MatchTurns.MatchRunning);
         var store = m.Game.World.Settings;
         Assert.Equal(won ? 1000 : 0, store.GetInt(SettingsKeys.Coin_value));
         Assert.Equal(won ? 1 : 0, store.GetInt(SettingsKeys.win_count));

@@ -33,7 +33,7 @@ public class MatchPopUpTests
             if (Up(pop.Wind_pop_perent) || Up(pop.hit_target_pop) || Up(pop.Realese) || Up(pop.HoldPlay) || Up(pop.training_msg)) faults.Add("a career hint");
             if (Up(gc.TurnerPop) && Up(pop.Set) && pop.Set!.transform.localScale.X > 0.9f) faults.Add("the turn banner over a set pop-up");
             if (gc.Multi_Win && gc.TurnerPop!.transform.localScale.X > 0.99f) faults.Add("the turn banner after the result");
-            if (gc.Multi_Win && gc.TimerRunning) faults.Add("a shot timer after the result");
+            if (gc.Multi_Win && ControllerMatch.Of(gc).Turns.TimerRunning) faults.Add("a shot timer after the result");
         };
         for (int arrow = 0; arrow < 6; arrow++)
         {
@@ -66,7 +66,7 @@ public class MatchPopUpTests
         m.Game.Until(() => m.Events.Contains("shoot_off"), 5f, "the shoot-off");
         m.Game.Step(40);
         Assert.True(Up(pop.Set), "the set pop-up announces the shoot-off");
-        Assert.Equal(GameController.ShootOffText, gc.SetNote!.text);
+        Assert.Equal(MatchSets.ShootOffText, gc.SetNote!.text);
         Assert.True(Up(gc.Draw));
         Assert.True(gc.ShootOffPill!.activeInHierarchy, "the set bar shows the shoot-off");
         float opened = m.Time;

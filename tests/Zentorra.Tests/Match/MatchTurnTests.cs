@@ -1,5 +1,6 @@
 using Zentorra.Engine;
 using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
 using Zentorra.Game.Shooting;
 using Zentorra.Tests.Support;
 
@@ -112,7 +113,7 @@ public class MatchTurnTests
         m.Game.Until(() => Shown(gc.TimerObj), 10f);
         m.Game.Seconds(15f);
         m.ShootAtRadius(MatchPlay.RadiusFor(9));
-        Assert.False(gc.TimerRunning);
+        Assert.False(ControllerMatch.Of(gc).Turns.TimerRunning);
         Assert.True(gc.TimerObj!.transform.localScale.X < 0.01f);
         m.Game.Until(() => m.Game.Shots.Count == 2, 20f, "the robot's answer");
         Assert.DoesNotContain("time_out", m.Events);

@@ -107,7 +107,7 @@ public class PrizeTests
         else g.Tap("MatchBtn");
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 8f, "the match scene");
         g.Step(2);
-        g.Gc.robotDraw = () => 0;
+        ControllerMatch.Of(g.Gc).State.robotDraw = () => 0;
         var archer = new Autoplayer(g.World, 1f, 7);
         float end = g.Time + 600f;
         while (!MatchRun.PrizeOpen(g))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Match;
 using Zentorra.Tests.Support;
 
 namespace Zentorra.Tests.Match;
@@ -15,13 +16,13 @@ public class RobotArcherFramingTests
     {
         using var m = new MatchPlay(seed: 9, width: width, height: height);
         m.ShootAtRadius(MatchPlay.RadiusFor(6));
-        m.Game.Until(() => m.Gc.RobotDrawing, 20f, "the robot's draw");
+        m.Game.Until(() => ControllerMatch.Of(m.Gc).State.RobotDrawing, 20f, "the robot's draw");
         var lens = m.Gc.oppCam!.GetComponent<Camera>()!;
         var archer = m.Game.World.Objects.Single(o => o.IsAlive && o.name == "RobotArcher");
         // The drawn arrow reaches out towards the range; its point may leave a narrow frame, the archer may not.
         var arrow = archer.transform.FindDeep("DrawnArrow")!;
         int looks = 0;
-        while (m.Gc.RobotDrawing)
+        while (ControllerMatch.Of(m.Gc).State.RobotDrawing)
         {
             Assert.True(m.Gc.oppCam.activeInHierarchy, "the robot's camera is off during its draw");
             var renderers = new List<MeshRenderer>();

@@ -1,4 +1,5 @@
 using Zentorra.Engine;
+using Zentorra.Game.Match;
 using Zentorra.Game.Shooting;
 using Zentorra.Tests.Support;
 
@@ -11,10 +12,10 @@ public class RobotArcherTests
     public void TheRobotsDrawIsUniformOverZeroToTen()
     {
         using var m = new MatchPlay(seed: 12345);
-        m.Gc.robotDraw = null;
+        ControllerMatch.Of(m.Gc).State.robotDraw = null;
         const int draws = 22_000;
         var counts = new int[11];
-        for (int i = 0; i < draws; i++) counts[m.Gc.DrawRobotPoints()]++;
+        for (int i = 0; i < draws; i++) counts[ControllerMatch.Of(m.Gc).Robot.DrawRobotPoints()]++;
         double expected = draws / 11.0;
         double chi2 = counts.Sum(c => (c - expected) * (c - expected) / expected);
         // 10 degrees of freedom: above 29.6 happens one time in a thousand for a uniform source.
@@ -41,8 +42,8 @@ public class RobotArcherTests
                 var live = gc.MarkerGroup(n).Where(g => g.activeInHierarchy).ToList();
                 Assert.NotEmpty(live);
                 foreach (var marker in live)
-                    Assert.True(GameController.PointsFor(gc.DistanceInTargetPlane(marker.transform.position)) == n,
-                        $"{marker.name} on target {target} lies {gc.DistanceInTargetPlane(marker.transform.position):F3} from the centre");
+                    Assert.True(GameController.PointsFor(ControllerMatch.Of(gc).Robot.DistanceInTargetPlane(marker.transform.position)) == n,
+                        $"{marker.name} on target {target} lies {ControllerMatch.Of(gc).Robot.DistanceInTargetPlane(marker.transform.position):F3} from the centre");
             }
             gc.Target_anim_Start();
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zentorra.Engine;
+using Zentorra.Game.Match;
 using Zentorra.Game.Session;
 using Zentorra.Game.Shooting;
 using Zentorra.Game.State;
@@ -28,7 +29,7 @@ public class RobotDrawSkipTests
         Assert.NotEmpty(skippedDraws);
         Assert.Equal(plainDraws.Count, skippedDraws.Count);
         Assert.All(skippedDraws, d => Assert.InRange(d, DrawnFor - 0.05f, DrawnFor + 0.2f));
-        Assert.All(plainDraws, d => Assert.InRange(d, GameController.RobotDrawSeconds - 0.05f, GameController.RobotDrawSeconds + 0.05f));
+        Assert.All(plainDraws, d => Assert.InRange(d, MatchRobot.RobotDrawSeconds - 0.05f, MatchRobot.RobotDrawSeconds + 0.05f));
     }
 
     static ((string shots, MatchResult result), string saved, List<float> draws) Play(string? skip)
@@ -41,8 +42,8 @@ public class RobotDrawSkipTests
         bool skipped = false;
         m.Game.AfterFrame += () =>
         {
-            if (gc.RobotDrawing && drawStarted < 0f) (drawStarted, skipped) = (m.Time, false);
-            if (!gc.RobotDrawing && drawStarted >= 0f)
+            if (ControllerMatch.Of(gc).State.RobotDrawing && drawStarted < 0f) (drawStarted, skipped) = (m.Time, false);
+            if (!ControllerMatch.Of(gc).State.RobotDrawing && drawStarted >= 0f)
             {
                 draws.Add(m.Time - drawStarted);
                 drawStarted = -1f;
@@ -50,13 +51,13 @@ public class RobotDrawSkipTests
         };
         while (m.Results.Count == 0)
         {
-            if (gc.turn == 1 && !gc.Multi_Win && !gc.RobotDrawing && m.PlayersMoment)
+            if (gc.turn == 1 && !gc.Multi_Win && !ControllerMatch.Of(gc).State.RobotDrawing && m.PlayersMoment)
             {
                 m.ShootAtRadius(MatchPlay.RadiusFor(6));
-                m.Game.Until(() => gc.RobotDrawing || gc.Multi_Win, 20f, "the robot's draw");
+                m.Game.Until(() => ControllerMatch.Of(gc).State.RobotDrawing || gc.Multi_Win, 20f, "the robot's draw");
                 continue;
             }
-            if (skip != null && gc.RobotDrawing && !skipped && m.Time - drawStarted >= DrawnFor)
+            if (skip != null && ControllerMatch.Of(gc).State.RobotDrawing && !skipped && m.Time - drawStarted >= DrawnFor)
             {
                 skipped = true;
                 if (skip == "tap")

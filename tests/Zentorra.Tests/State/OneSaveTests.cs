@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zentorra.Engine;
+using Zentorra.Game.Match;
 using Zentorra.Game.Shooting;
 using Zentorra.Game.State;
 using Zentorra.Tests.Lobby;
@@ -29,7 +30,7 @@ public sealed class OneSaveTests : IDisposable
         g.Until(() => g.World.Scenes.ActiveName == SceneNames.StartLevelOffline, 10f, "the match");
         MatchRun.PlayOut(g, playerWins: true);
         int final = ServiceRun.Coins(g);
-        Assert.Equal(10_000 - 500 + GameController.Prize, final);
+        Assert.Equal(10_000 - 500 + MatchEnding.Prize, final);
         // Every file a kill could have left: a counted win always comes with its prize.
         var counted = disk.Settings.Where(f => RecordingDisk.Int(f, SettingsKeys.win_count) == 1).ToList();
         Assert.NotEmpty(counted);

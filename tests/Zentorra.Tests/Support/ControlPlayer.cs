@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Controls;
+using Zentorra.Game.Match;
 using Zentorra.Game.Shooting;
 using Zentorra.Game.State;
 
@@ -170,7 +171,7 @@ public sealed class ControlPlayer(TestGame g, InputDevice device)
             if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline || MatchOver) return true;
             ConfirmDialog();
             // A match opens the gate with the player's count-down; the career by the shot gate and the main camera.
-            bool gate = g.Gs.GameMode ? g.Gc.turn == 1 && g.Gc.TimerRunning && !g.Gc.robotTurn : g.Gs.StopShoot && g.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true;
+            bool gate = g.Gs.GameMode ? g.Gc.turn == 1 && ControllerMatch.Of(g.Gc).Turns.TimerRunning && !g.Gc.robotTurn : g.Gs.StopShoot && g.World.Find("CAMMAIN")?.GetComponent<Camera>()?.enabled == true;
             return gate && g.Gc.state is GameController.ControlState.Active or GameController.ControlState.Ideal && g.Session.Controls.Aim.CanStart();
         }, 30f, "the shot gate");
         if (g.World.Scenes.ActiveName != SceneNames.StartLevelOffline || MatchOver) return false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Autoplay;
 using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
 using Zentorra.Game.Platform;
 using Zentorra.Game.Session;
 using Zentorra.Game.Shooting;
@@ -42,7 +43,7 @@ public sealed class MatchPlay : IDisposable
         Game.Tap("MatchBtn");
         Game.Until(() => GameController.Inst is { gameObject.IsAlive: true, GameStartCamera.activeSelfFlag: true }, 10f, "the match to start");
         StartedAt = Game.Time;
-        Gc.robotDraw = () => RobotDraws.Count > 0 ? RobotDraws.Dequeue() : Game.World.Random.Range(0, 11);
+        ControllerMatch.Of(Gc).State.robotDraw = () => RobotDraws.Count > 0 ? RobotDraws.Dequeue() : Game.World.Random.Range(0, 11);
     }
 
     /// <summary>Game time at which the match scene came in.</summary>

@@ -58,7 +58,7 @@ static class MatchRun
     /// </summary>
     public static void PlayOut(TestGame g, bool playerWins, float maxSeconds = 400f)
     {
-        g.Gc.robotDraw = () => playerWins ? 0 : 10;
+        ControllerMatch.Of(g.Gc).State.robotDraw = () => playerWins ? 0 : 10;
         var archer = playerWins ? new Autoplayer(g.World, 1f, 7) : null;
         float end = g.Time + maxSeconds;
         while (!PrizeOpen(g))

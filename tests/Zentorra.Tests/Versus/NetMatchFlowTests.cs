@@ -85,7 +85,7 @@ public class NetMatchFlowTests
             Assert.Equal("returned", peer[^1]);
             Assert.Null(g.World.Find("NetWaiting"));
             Assert.Equal(500, MatchRun.Coins(g));
-            Assert.True(GameController.MatchRunning);
+            Assert.True(MatchTurns.MatchRunning);
         }
     }
 
@@ -177,7 +177,7 @@ public class NetMatchFlowTests
         {
             var timeOuts = new List<string>();
             g.Session.Events.Custom += (kind, _) => { if (kind == "time_out") timeOuts.Add(kind); };
-            g.Until(() => g.Gc.TimerRunning, 15f, "the player's clock");
+            g.Until(() => ControllerMatch.Of(g.Gc).Turns.TimerRunning, 15f, "the player's clock");
             LobbyRun.TapAndSettle(g, "Btn_pause");
             var pop = PlayTimPop.Inst!;
             Assert.True(LobbyRun.Open(pop.PuseBordPop));
@@ -185,12 +185,12 @@ public class NetMatchFlowTests
             var shown = g.Gc.WaitTime!.text;
             g.Seconds(2f);
             Assert.NotEqual(shown, g.Gc.WaitTime.text);
-            g.Until(() => timeOuts.Count == 1, GameController.ShotSeconds, "the time-out under the board");
+            g.Until(() => timeOuts.Count == 1, MatchTurns.ShotSeconds, "the time-out under the board");
             g.Seconds(1f);
             Assert.Contains(link.Sent, m => m is NetMessage.Shot { Exchange: 0, Path: null });
             Assert.Contains(link.Sent, m => m is NetMessage.Points { Exchange: 0, Value: 0 });
             Assert.Equal(2, g.Gc.turn);
-            Assert.True(GameController.MatchRunning);
+            Assert.True(MatchTurns.MatchRunning);
         }
     }
 
@@ -272,7 +272,7 @@ public class NetMatchFlowTests
             {
                 Assert.Equal(afterMatch - BetScript.Stake, MatchRun.Coins(g));
                 Assert.True(g.World.Settings.HasKey(NetMatchRecord.Key));
-                g.Until(() => GameController.Inst is { TotalGameCount: 0, Multi_Win: false } && GameController.MatchRunning, 10f, "the rematch");
+                g.Until(() => GameController.Inst is { TotalGameCount: 0, Multi_Win: false } && MatchTurns.MatchRunning, 10f, "the rematch");
             }
             else
             {
@@ -298,7 +298,7 @@ public class NetMatchFlowTests
             Assert.Equal(coinsAfter, MatchRun.Coins(g));
             Assert.Equal((wins, 0, wins), MatchRun.Counters(g));
             Assert.False(g.World.Settings.HasKey(NetMatchRecord.Key));
-            Assert.False(GameController.MatchRunning);
+            Assert.False(MatchTurns.MatchRunning);
         }
     }
 }

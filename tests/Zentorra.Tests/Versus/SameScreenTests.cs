@@ -55,7 +55,7 @@ public class SameScreenTests
     public void SecondPlayerAimsWithTheSameFingerOnlyOnTheirTurnAndReportsAsPlayer2()
     {
         using var g = IntoSameScreen(coins: 300);
-        g.Until(() => g.Gc.TimerRunning && g.Gc.turn == 1, 10f, "the first player's clock");
+        g.Until(() => ControllerMatch.Of(g.Gc).Turns.TimerRunning && g.Gc.turn == 1, 10f, "the first player's clock");
         g.ShootAt(Vector2.Zero, gate: () => g.Gc.LocalTurn);
         g.Until(() => g.Shots.Count == 1, 10f, "the first arrow");
         Assert.Equal(2, g.Gc.turn);
@@ -78,14 +78,14 @@ public class SameScreenTests
         using var g = IntoSameScreen(coins: 300);
         var events = new List<string>();
         g.Session.Events.Custom += (kind, detail) => events.Add(kind + ": " + detail);
-        g.Until(() => g.Gc.TimerRunning && g.Gc.turn == 1, 10f, "the first player's clock");
+        g.Until(() => ControllerMatch.Of(g.Gc).Turns.TimerRunning && g.Gc.turn == 1, 10f, "the first player's clock");
         g.ShootAt(Vector2.Zero, gate: () => g.Gc.LocalTurn);
         g.Until(() => g.Gc.LocalTurn && g.Gc.turn == 2, 15f, "the second player's clock");
         g.Until(() => g.Gc.turn == 1, 25f, "the turn to come back");
         Assert.Contains("time_out: Player 2's arrow is forfeited", events);
         Assert.Single(g.Shots);
         Assert.Equal(0, g.Gc.total1);
-        g.Until(() => g.Gc.TimerRunning, 10f, "the first player's clock again");
+        g.Until(() => ControllerMatch.Of(g.Gc).Turns.TimerRunning, 10f, "the first player's clock again");
         Assert.True(g.Gc.LocalTurn);
     }
 

@@ -71,7 +71,7 @@ public class TwoPlayerBonusTests
         // The arrow that came early is the peer's first, scored here and agreed.
         g.Until(() => g.Shots.Count == 2, 20f, "the peer's arrow");
         Assert.Equal("peer", g.Shots[1].By);
-        Assert.True(GameController.MatchRunning);
+        Assert.True(MatchTurns.MatchRunning);
         Assert.Null(g.World.Find("NetNotice"));
     }
 }

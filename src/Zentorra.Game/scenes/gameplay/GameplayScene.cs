@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.InPlay;
+using Zentorra.Game.Match;
 using Zentorra.Game.Scenes.Match;
 using Zentorra.Game.Scenes.Ui;
 using Zentorra.Game.Shooting;
@@ -60,7 +61,7 @@ public static class GameplayScene
         menus.Build();
         // In a match the box goes under the set bar, clear of the name cards' set points and of the wind dial.
         float top = w.Screen.CanvasHeight * 0.5f;
-        var boxAt = GameController.MatchRunning ? new Vector2(-22f, top - 232f) : new Vector2(-45f, top - 150f);
+        var boxAt = MatchTurns.MatchRunning ? new Vector2(-22f, top - 232f) : new Vector2(-45f, top - 150f);
         pop.MMNTimerBox = MaintenanceBoxBuilder.Build(w, canvasObj.transform, boxAt);
 
         var gc = touch.AddComponent<GameController>();

@@ -41,7 +41,7 @@ public sealed class MatchHudBuilder(World w, Transform canvas, HudBuilder hud)
         BuildSetPill(header, new Vector2(0, y - 78), gc);
 
         // In a match the wind sits under the scoreboard, and shows only once a set draws one; a career level keeps it in its own header.
-        if (GameController.MatchRunning)
+        if (MatchTurns.MatchRunning)
         {
             hud.WindWheel.transform.SetParent(header, false);
             hud.WindText.transform.SetParent(header, false);

@@ -12,7 +12,7 @@ public static class MatchSceneBuilder
     public static void Build(World w, Transform canvas, GameController gc, RangeBuilder range, RigBuilder rig, HudBuilder hud, PlayTimPop pop)
     {
         // A match is left through the pause board, where leaving is counted; the career's quick exit stays out of it.
-        if (GameController.MatchRunning) gc.ExitBtn?.SetActive(false);
+        if (MatchTurns.MatchRunning) gc.ExitBtn?.SetActive(false);
         new MatchRangeBuilder(w, range).Build(gc);
         gc.Bow_Set = rig.BowMove;
         new MatchHudBuilder(w, canvas, hud).Build(gc);
@@ -21,6 +21,6 @@ public static class MatchSceneBuilder
         new SetScreenBuilder(w, canvas).Build(gc);
         hud.MatchHeader.AddComponent<PlayingPop>();
         hud.MatchHeader.name = "Playing";
-        gc.MatchHooks = new MatchTurns();
+        ControllerMatch.Of(gc);
     }
 }

@@ -37,7 +37,7 @@ public sealed class SetPopupBuilder(World w, Transform canvas)
         gc.OpponentScore = ScoreColumn(card.transform, "OpponentScore", 72, rivalName, UiKit.Bad);
         var vs = UiKit.Label(w, "Versus", card.transform, new Vector2(0, -36), new Vector2(50, 30), "VS", 20f, UiKit.Accent, Text.Align.Center, true, 1.5f);
         vs.shadowColor = Color.Clear;
-        var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, -100), new Vector2(270, 22), GameController.SetNoteText, 13f, UiKit.Ink.WithAlpha(0.8f), Text.Align.Center, true);
+        var note = UiKit.Label(w, "Note", card.transform, new Vector2(0, -100), new Vector2(270, 22), MatchSets.SetNoteText, 13f, UiKit.Ink.WithAlpha(0.8f), Text.Align.Center, true);
         note.autoShrink = true;
         note.shadowColor = Color.Clear;
         gc.SetNote = note;

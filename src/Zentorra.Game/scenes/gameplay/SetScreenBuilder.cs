@@ -35,7 +35,7 @@ public sealed class SetScreenBuilder(World w, Transform canvas)
         (screen.Set1, screen.Uscore1, screen.Oscore1) = Row(c, 1, 4);
         (screen.Set2, screen.Uscore2, screen.Oscore2) = Row(c, 2, -52);
         (screen.Set3, screen.Uscore3, screen.Oscore3) = Row(c, 3, -108);
-        var note = UiKit.Label(w, "Note", c, new Vector2(0, -170), new Vector2(280, 40), GameController.CupRuleText, 12f,
+        var note = UiKit.Label(w, "Note", c, new Vector2(0, -170), new Vector2(280, 40), MatchSets.CupRuleText, 12f,
             UiKit.Ink.WithAlpha(0.85f), Text.Align.Center, true);
         note.wrap = true;
         note.shadowColor = Color.Clear;

@@ -4,49 +4,57 @@ using Zentorra.Engine;
 using Zentorra.Game.Economy;
 using Zentorra.Game.InPlay;
 using Zentorra.Game.Lobby;
-using Zentorra.Game.Match;
+using Zentorra.Game.Platform;
 using Zentorra.Game.Profile;
 using Zentorra.Game.Session;
+using Zentorra.Game.Shooting;
 using Zentorra.Game.State;
 using Zentorra.Game.Versus;
 
-namespace Zentorra.Game.Shooting; // one class across folders: its parts share its home namespace
+namespace Zentorra.Game.Match;
 
 /// <summary>The end of a match: the set screen counts the cups, then the prize screen, the counters and the prize.</summary>
-public sealed partial class GameController
+public sealed class MatchEnding
 {
+    readonly GameController gc;
+    readonly MatchState s;
+    readonly ControllerMatch m;
+
+    public MatchEnding(ControllerMatch match)
+    {
+        m = match;
+        gc = match.Controller;
+        s = match.State;
+    }
+
     public const int Prize = 1000;
 
-    public int U_Win_Counter, Opp_Win_Counter;
-    public int WinCount, LoseCount, TotalGameCount;
-    public GameObject? WinnerScreen;
     /// <summary>Set once this controller's match has been counted: a match adds to the counters and pays at most once.</summary>
-    bool matchCounted;
 
     /// <summary>The final sequence: the set screen replays each set and its cups, then the prize screen opens.</summary>
     public IEnumerator SetPopClose3()
     {
-        Multi_Win = true;
+        gc.Multi_Win = true;
         yield return new WaitForSeconds(0.7f);
         var gs = GS.Inst!;
         var sound = SoundManager.Inst;
         PlayTimPop.Inst?.SetPopClos();
-        if (TurnerPop != null) world.Tweens.ScaleXY(TurnerPop.transform, 0f, 0f, 0.5f, Ease.ExpoOut);
-        Wind_wheel?.SetActive(false);
-        Wind_text?.SetActive(false);
-        TimerObj?.SetActive(false);
-        robotTurn = false;
+        if (gc.TurnerPop != null) gc.world.Tweens.ScaleXY(gc.TurnerPop.transform, 0f, 0f, 0.5f, Ease.ExpoOut);
+        gc.Wind_wheel?.SetActive(false);
+        gc.Wind_text?.SetActive(false);
+        gc.TimerObj?.SetActive(false);
+        gc.robotTurn = false;
         if (Level.Inst is { } lobby) lobby.openmultiplay = false;
         sound?.PlaySFX(1);
-        gs.All_Pop_Motion(WinnerScreen);
+        gs.All_Pop_Motion(gc.WinnerScreen);
         var screen = SetScreen_OnlineWIn.Inst;
         if (screen?.Uname != null) screen.Uname.text = ProfileName();
         yield return new WaitForSeconds(0.7f);
 
         // Set 1.
-        RevealSet(screen?.Set1, screen?.Uscore1, screen?.Oscore1, Set1UserScore, Set1OppoScore);
+        RevealSet(screen?.Set1, screen?.Uscore1, screen?.Oscore1, s.Set1UserScore, s.Set1OppoScore);
         yield return new WaitForSeconds(0.7f);
-        int w1 = Math.Sign(Set1UserScore - Set1OppoScore);
+        int w1 = Math.Sign(s.Set1UserScore - s.Set1OppoScore);
         if (screen != null)
         {
             SetCupText(screen.UCupWin, w1 >= 0 ? "1" : "0");
@@ -61,20 +69,20 @@ public sealed partial class GameController
         yield return new WaitForSeconds(0.7f);
 
         // Set 2.
-        RevealSet(screen?.Set2, screen?.Uscore2, screen?.Oscore2, Set2UserScore, Set2OppoScore);
+        RevealSet(screen?.Set2, screen?.Uscore2, screen?.Oscore2, s.Set2UserScore, s.Set2OppoScore);
         yield return new WaitForSeconds(0.7f);
-        int w2 = Math.Sign(Set2UserScore - Set2OppoScore);
+        int w2 = Math.Sign(s.Set2UserScore - s.Set2OppoScore);
         RaiseCups(screen, w2);
         yield return new WaitForSeconds(1f);
         sound?.PlaySFX(32);
         CountCup(w2);
         yield return new WaitForSeconds(1.5f);
         CupFlags(screen, false, false);
-        if (set3)
+        if (s.set3)
         {
             yield return new WaitForSeconds(2f);
-            RevealSet(screen?.Set3, screen?.Uscore3, screen?.Oscore3, Set3UserScore, Set3OppoScore);
-            int w3 = Math.Sign(Set3UserScore - Set3OppoScore);
+            RevealSet(screen?.Set3, screen?.Uscore3, screen?.Oscore3, s.Set3UserScore, s.Set3OppoScore);
+            int w3 = Math.Sign(s.Set3UserScore - s.Set3OppoScore);
             RaiseCups(screen, w3);
             yield return new WaitForSeconds(1f);
             sound?.PlaySFX(32);
@@ -84,17 +92,17 @@ public sealed partial class GameController
             yield return new WaitForSeconds(1.5f);
             CupFlags(screen, false, false);
         }
-        if (screen?.Verdict != null) screen.Verdict.text = MatchVerdict(GS.Inst!.openentinfo.Name);
+        if (screen?.Verdict != null) screen.Verdict.text = m.Sets.MatchVerdict(GS.Inst!.openentinfo.Name);
         yield return new WaitForSeconds(3.5f);
 
         WinScreenPrice.Inst?.OpenScreen("WinScreen");
         sound?.PlaySFX(1);
-        StartCoroutine(FinalWinScreen());
+        gc.StartCoroutine(FinalWinScreen());
     }
 
     void RevealSet(GameObject? row, Text? user, Text? opp, int p, int r)
     {
-        if (row != null) world.Tweens.ScaleXY(row.transform, 1f, 1f, 0.5f, Ease.ExpoOut);
+        if (row != null) gc.world.Tweens.ScaleXY(row.transform, 1f, 1f, 0.5f, Ease.ExpoOut);
         if (user != null) user.text = p.ToString();
         if (opp != null) opp.text = r.ToString();
     }
@@ -131,26 +139,26 @@ public sealed partial class GameController
     /// <summary>Only a set won counts a cup; a tied set gives none.</summary>
     void CountCup(int winner)
     {
-        if (winner > 0) U_Win_Counter++;
-        else if (winner < 0) Opp_Win_Counter++;
+        if (winner > 0) s.U_Win_Counter++;
+        else if (winner < 0) s.Opp_Win_Counter++;
     }
 
     /// <summary>The player's name as the lobby header shows it (the profile field's own placeholder stays in the profile).</summary>
-    string ProfileName() => UiProfile.ShownName(world.Settings);
+    string ProfileName() => UiProfile.ShownName(gc.world.Settings);
 
     /// <summary>The final result: crowns, the saved counters and, on a win, the prize; equal cups are a loss.</summary>
     public IEnumerator FinalWinScreen()
     {
-        StopTimer();
+        gc.StopTimer();
         var prize = WinScreenPrice.Inst;
         if (prize?.UName != null) prize.UName.text = ProfileName();
-        if (prize?.Prize != null) prize.Prize.text = Opponent.Kind == OpponentKind.SameScreen ? "FRIENDLY" : Prize.ToString("#,##0", CultureInfo.InvariantCulture);
-        if (prize != null && Opponent.Kind == OpponentKind.SameScreen) DressFriendlyPrize(prize);
+        if (prize?.Prize != null) prize.Prize.text = gc.Opponent.Kind == OpponentKind.SameScreen ? "FRIENDLY" : Prize.ToString("#,##0", CultureInfo.InvariantCulture);
+        if (prize != null && gc.Opponent.Kind == OpponentKind.SameScreen) m.Rival.DressFriendlyPrize(prize);
         yield return new WaitForSeconds(0.2f);
-        if (matchCounted) yield break;
-        matchCounted = true;
-        var store = world.Settings;
-        bool won = U_Win_Counter > Opp_Win_Counter;
+        if (s.matchCounted) yield break;
+        s.matchCounted = true;
+        var store = gc.world.Settings;
+        bool won = s.U_Win_Counter > s.Opp_Win_Counter;
         if (won)
         {
             prize?.bomb_partical?.Play();
@@ -170,32 +178,32 @@ public sealed partial class GameController
         {
             if (won)
             {
-                WinCount++;
-                if (StakedMatch) AddCount(SettingsKeys.win_count, WinCount);
+                s.WinCount++;
+                if (m.Rival.StakedMatch) AddCount(SettingsKeys.win_count, s.WinCount);
             }
             else
             {
-                LoseCount++;
-                if (StakedMatch) AddCount(SettingsKeys.lose_count, LoseCount);
+                s.LoseCount++;
+                if (m.Rival.StakedMatch) AddCount(SettingsKeys.lose_count, s.LoseCount);
             }
-            TotalGameCount++;
-            if (StakedMatch) AddCount(SettingsKeys.total_count, TotalGameCount);
-            if (won && StakedMatch && CoinWallet.Exists(world)) CoinWallet.Credit(world, PrizeFromLabel(prize?.Prize?.text), "match won");
-            if (Opponent is PeerOpponent peer) peer.Net.Settle();
+            s.TotalGameCount++;
+            if (m.Rival.StakedMatch) AddCount(SettingsKeys.total_count, s.TotalGameCount);
+            if (won && m.Rival.StakedMatch && CoinWallet.Exists(gc.world)) CoinWallet.Credit(gc.world, PrizeFromLabel(prize?.Prize?.text), "match won");
+            if (gc.Opponent is PeerOpponent peer) peer.Net.Settle();
         }
         var (wins, losses) = (store.GetInt(SettingsKeys.win_count), store.GetInt(SettingsKeys.lose_count));
-        store.WhenSaved(() => world.Log.Info($"saved: match {(won ? "won" : "lost")} (wins {wins}, losses {losses})"));
-        int sets = set3 ? 3 : 2;
-        world.Log.Info($"match {(won ? "won" : "lost")}: cups {U_Win_Counter}-{Opp_Win_Counter} over {sets} sets");
-        world.Service<GameEvents>()?.Match(new MatchResult(won, U_Win_Counter, Opp_Win_Counter, sets));
-        StartCoroutine(startCoinAnimation());
-        StartCoroutine(startVideoAdd());
+        store.WhenSaved(() => gc.world.Log.Info($"saved: match {(won ? "won" : "lost")} (wins {wins}, losses {losses})"));
+        int sets = s.set3 ? 3 : 2;
+        gc.world.Log.Info($"match {(won ? "won" : "lost")}: cups {s.U_Win_Counter}-{s.Opp_Win_Counter} over {sets} sets");
+        gc.world.Service<GameEvents>()?.Match(new MatchResult(won, s.U_Win_Counter, s.Opp_Win_Counter, sets));
+        gc.StartCoroutine(startCoinAnimation());
+        gc.StartCoroutine(startVideoAdd());
         if (Level.Inst is { } lobby) lobby.openmultiplay = false;
     }
 
     void AddCount(string key, int count)
     {
-        var store = world.Settings;
+        var store = gc.world.Settings;
         // Read as the best number the file holds, whatever type it was saved as; an absent counter reads 0.
         store.SetInt(key, store.GetInt(key) + count);
     }
@@ -207,5 +215,27 @@ public sealed partial class GameController
         int comma = label.LastIndexOf(',');
         var digits = comma >= 0 ? label.Remove(comma, 1) : label;
         return int.TryParse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : Prize;
+    }
+
+    // The bet-again path of the prize screen: its bet table, the not-enough-coins pop-up and the waiting cover.
+
+    /// <summary>Two seconds after the result, the pot flies to the winner; a second later the winner's side reads 1,000.</summary>
+    public IEnumerator startCoinAnimation()
+    {
+        yield return new WaitForSeconds(2f);
+        var screen = WinScreenPrice.Inst;
+        // A friendly match has no pot to fly to the winner.
+        if (m.Rival.StakedMatch) screen?.UserCoinCollectAnimationWin();
+        yield return new WaitForSeconds(1f);
+        if (m.Rival.StakedMatch && screen?.WinnerCoins is { } label) label.text = CoinWallet.Format(BetScript.Pot);
+        s.U_Win_Counter = s.Opp_Win_Counter = 0;
+        gc.Multi_Win = false;
+    }
+
+    /// <summary>A second after the result, an interstitial is asked for when a network is there; a friendly match, which staked nothing, is left alone.</summary>
+    public IEnumerator startVideoAdd()
+    {
+        yield return new WaitForSeconds(1f);
+        if (m.Rival.StakedMatch && NetworkCheck.IsInternetConnection(gc.world)) gc.world.Service<IAdverts>()?.RequestInterstitial("match result");
     }
 }
