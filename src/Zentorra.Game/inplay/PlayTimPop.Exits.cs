@@ -68,7 +68,7 @@ public sealed partial class PlayTimPop
             return;
         }
         // The card stands alone: the result panel and its confetti go away under it and come back when it closes.
-        gc.ShowResultPanel(false);
+        gc.Career.Results.ShowResultPanel(false);
         gc.level_stage_screen_BG.Show(true);
         world.Tweens.ScaleXY(gc.level_stage_screen.transform, 1f, 1f, 1f, Ease.ExpoOut);
         Stage_set(gs.Leveld);
@@ -99,7 +99,7 @@ public sealed partial class PlayTimPop
         gc.level_stage_screen_BG.Show(false);
         stage_partical?.SetActive(false);
         world.Tweens.ScaleXY(gc.level_stage_screen.transform, 0f, 0f, 1f, Ease.ExpoOut);
-        gc.ShowResultPanel(true);
+        gc.Career.Results.ShowResultPanel(true);
     }
 
     public void PlayNextBtn()

@@ -14,7 +14,7 @@ public sealed partial class GameController
     public const float MissDistance = 1.5f;
     public const float RingWidth = 0.14f;
 
-    public int total, Get_point, total1, Get_point1, Tot_point;
+    public int total, Get_point, total1, Get_point1;
     public bool Multi_Win;
     public string user = "Your Turn";
     public string oponent = "Opponent Turn";
@@ -70,7 +70,7 @@ public sealed partial class GameController
         if (GetTotalPoints != null) GetTotalPoints.text = total + " / " + Tot_point;
         if (ArrowText != null) ArrowText.text = GS.Inst!.userinfo.arrow + " / 5";
         // The stars light with the total they belong to, not while the total still shows the old figure.
-        ShowStars(ArrowStarCount);
+        Career.Steps.ShowStars(ArrowStarCount);
     }
 
     /// <summary>Turns the distance into points and runs all the feedback and the hand-over.</summary>
