@@ -283,7 +283,7 @@ public sealed class Autoplayer
     Vector2 DrawAimError()
     {
         float spread = (1f - skill) * 1.9f;
-        if (GameController.Inst is { } gc && gc.Opponent.Kind != OpponentKind.Robot && MatchTurns.MatchRunning) spread = MathF.Max(spread, VersusSpread);
+        if (GameController.Inst is { } gc && gc.Shot.Opponent.Kind != OpponentKind.Robot && MatchTurns.MatchRunning) spread = MathF.Max(spread, VersusSpread);
         if (spread <= 0f) return Vector2.Zero;
         float angle = rng.Value(0f, MathF.Tau);
         float r = spread * MathF.Sqrt(rng.Value(0f, 1f));

@@ -28,7 +28,7 @@ public sealed partial class PlayTimPop
     public void PauseYes_Online()
     {
         // A friendly match counts nothing; a network match counts its own loss when it sees the lobby.
-        if (GameController.Inst?.Opponent.Kind is OpponentKind.SameScreen or OpponentKind.Network)
+        if (GameController.Inst?.Shot.Opponent.Kind is OpponentKind.SameScreen or OpponentKind.Network)
         {
             LeaveMatch();
             return;

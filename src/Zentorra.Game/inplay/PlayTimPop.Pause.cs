@@ -22,7 +22,7 @@ public sealed partial class PlayTimPop
         bool match = GS.Inst!.GameMode;
         btn_Dash_On.Show(match);
         btn_Dash_off.Show(!match);
-        bool network = match && GameController.Inst?.Opponent.Kind == OpponentKind.Network;
+        bool network = match && GameController.Inst?.Shot.Opponent.Kind == OpponentKind.Network;
         if (PauseNote != null) PauseNote.text = network ? MatchPauseNote + "\n" + NetworkPauseLine : match ? MatchPauseNote : CareerPauseNote;
         if (SoundManager.Inst is { } sound) sound.BGAudio.mute = true;
         ArcheryEventManager.OpenScreen("PuseBordPop");

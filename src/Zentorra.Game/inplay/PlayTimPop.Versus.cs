@@ -11,12 +11,12 @@ public sealed partial class PlayTimPop
     /// <summary>A friendly match's way to go again: the same two players, nothing to stake, straight back to the range.</summary>
     bool FriendlyRematch()
     {
-        if (GameController.Inst?.Opponent is PeerOpponent peer)
+        if (GameController.Inst?.Shot.Opponent is PeerOpponent peer)
         {
             peer.Net.WantAgain();
             return true;
         }
-        if (GameController.Inst?.Opponent.Kind != OpponentKind.SameScreen || Level.Inst is not { } lobby) return false;
+        if (GameController.Inst?.Shot.Opponent.Kind != OpponentKind.SameScreen || Level.Inst is not { } lobby) return false;
         if (betting) return true;
         betting = true;
         SoundManager.Inst?.PlaySFX(0);

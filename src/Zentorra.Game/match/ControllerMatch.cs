@@ -53,7 +53,7 @@ public sealed class ControllerMatch : IMatchHooks
     public void AfterPlayerArrow()
     {
         Controller.StartCoroutine(Turns.opponentTurnRing());
-        Controller.Opponent.TakeTurn(Controller);
+        Controller.Shot.Opponent.TakeTurn(Controller);
     }
 
     public void RobotScored() => Controller.StartCoroutine(Sets.RobotPointDisplay());

@@ -152,8 +152,8 @@ public sealed class MatchEnding
         gc.StopTimer();
         var prize = WinScreenPrice.Inst;
         if (prize?.UName != null) prize.UName.text = ProfileName();
-        if (prize?.Prize != null) prize.Prize.text = gc.Opponent.Kind == OpponentKind.SameScreen ? "FRIENDLY" : Prize.ToString("#,##0", CultureInfo.InvariantCulture);
-        if (prize != null && gc.Opponent.Kind == OpponentKind.SameScreen) m.Rival.DressFriendlyPrize(prize);
+        if (prize?.Prize != null) prize.Prize.text = gc.Shot.Opponent.Kind == OpponentKind.SameScreen ? "FRIENDLY" : Prize.ToString("#,##0", CultureInfo.InvariantCulture);
+        if (prize != null && gc.Shot.Opponent.Kind == OpponentKind.SameScreen) m.Rival.DressFriendlyPrize(prize);
         yield return new WaitForSeconds(0.2f);
         if (s.matchCounted) yield break;
         s.matchCounted = true;
@@ -189,7 +189,7 @@ public sealed class MatchEnding
             s.TotalGameCount++;
             if (m.Rival.StakedMatch) AddCount(SettingsKeys.total_count, s.TotalGameCount);
             if (won && m.Rival.StakedMatch && CoinWallet.Exists(gc.world)) CoinWallet.Credit(gc.world, PrizeFromLabel(prize?.Prize?.text), "match won");
-            if (gc.Opponent is PeerOpponent peer) peer.Net.Settle();
+            if (gc.Shot.Opponent is PeerOpponent peer) peer.Net.Settle();
         }
         var (wins, losses) = (store.GetInt(SettingsKeys.win_count), store.GetInt(SettingsKeys.lose_count));
         store.WhenSaved(() => gc.world.Log.Info($"saved: match {(won ? "won" : "lost")} (wins {wins}, losses {losses})"));

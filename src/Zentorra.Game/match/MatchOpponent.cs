@@ -29,7 +29,7 @@ public sealed class MatchOpponent
     /// <summary>Who shoots the second arrow of each exchange; chosen from the game state when the match starts.</summary>
 
     /// <summary>This machine's finger aims now: the player's turn, or a local second player's once their clock runs.</summary>
-    public bool LocalTurn => gc.turn == 1 ? gc.Opponent.Kind != OpponentKind.Network || (m.Turns.TimerRunning && !s.windDue) : gc.Opponent.ShootsLocally && m.Turns.TimerRunning;
+    public bool LocalTurn => gc.turn == 1 ? gc.Shot.Opponent.Kind != OpponentKind.Network || (m.Turns.TimerRunning && !s.windDue) : gc.Shot.Opponent.ShootsLocally && m.Turns.TimerRunning;
 
     /// <summary>
     /// A set has been decided and the next one (with its wind) has not begun. Over the network no arrow goes in
@@ -48,23 +48,23 @@ public sealed class MatchOpponent
     /// <summary>The match's own draws of wind and stadium, when both sides of a network match must draw alike.</summary>
 
     /// <summary>A friendly match at one screen stakes nothing, pays nothing and stays out of the match record.</summary>
-    public bool StakedMatch => gc.Opponent.Kind != OpponentKind.SameScreen;
+    public bool StakedMatch => gc.Shot.Opponent.Kind != OpponentKind.SameScreen;
 
     public void ChooseOpponent()
     {
-        gc.Opponent = (GS.Inst?.openentinfo.Kind ?? OpponentKind.Robot) switch
+        gc.Shot.Opponent = (GS.Inst?.openentinfo.Kind ?? OpponentKind.Robot) switch
         {
             OpponentKind.SameScreen => SecondPlayer.Instance,
             OpponentKind.Network when NetMatch.Inst is { } net => new PeerOpponent(net),
             _ => RobotOpponent.Instance,
         };
         // Both machines draw the match's wind and stadiums from the seed they share.
-        if (gc.Opponent is PeerOpponent peer)
+        if (gc.Shot.Opponent is PeerOpponent peer)
         {
-            gc.MatchDraws = new GameRandom(peer.Net.MatchSeed);
+            gc.Shot.MatchDraws = new GameRandom(peer.Net.MatchSeed);
             gc.oponent = TurnOf(gc.OpponentName);
         }
-        if (!gc.Opponent.ShootsLocally) return;
+        if (!gc.Shot.Opponent.ShootsLocally) return;
         // Two people share the screen: the banner names whoever shoots, not "you" and "the opponent".
         gc.user = TurnOf(UiProfile.SavedName(gc.world.Settings));
         gc.oponent = TurnOf(gc.OpponentName);

@@ -164,7 +164,7 @@ public sealed class MatchTurns
         {
             // The pause board holds the clock: a player called away (or a window that lost focus) loses no arrow.
             // Over the network it cannot: the other side would wait on a board it cannot see.
-            if (!PauseBoardOpen || gc.Opponent.Kind == OpponentKind.Network)
+            if (!PauseBoardOpen || gc.Shot.Opponent.Kind == OpponentKind.Network)
                 i -= MathF.Min(gc.Time.deltaTime, MaxTimerStep) * rate;
             if (gc.Filledimg1 != null) gc.Filledimg1.fillAmount = MathF.Max(0f, i);
             float left = i / rate;
@@ -206,20 +206,20 @@ public sealed class MatchTurns
     {
         if (!MatchRunning) yield break;
         // The peer's clock runs on the peer's machine; its lost arrow arrives as a message.
-        if (gc.turn == 2 && gc.Opponent.Kind == OpponentKind.Network) yield break;
+        if (gc.turn == 2 && gc.Shot.Opponent.Kind == OpponentKind.Network) yield break;
         timeOutPopup();
         yield return new WaitForSeconds(0.5f);
-        if (gc.turn == 2 && gc.Opponent.ShootsLocally)
+        if (gc.turn == 2 && gc.Shot.Opponent.ShootsLocally)
         {
             m.Rival.SecondPlayerArrowLost();
             yield break;
         }
-        if (gc.turn == 1) gc.Opponent.PlayerArrow(gc, null, 0);
+        if (gc.turn == 1) gc.Shot.Opponent.PlayerArrow(gc, null, 0);
         gc.turn = gc.turn == 1 ? 2 : 1;
         gc.robotTurn = true;
         gc.world.Service<GameEvents>()?.Other("time_out", "the player's arrow is forfeited");
         gc.StartCoroutine(opponentTurnRing());
-        gc.Opponent.TakeTurn(gc);
+        gc.Shot.Opponent.TakeTurn(gc);
     }
 
     public void timeOutPopup()

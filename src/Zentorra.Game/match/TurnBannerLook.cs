@@ -36,8 +36,8 @@ public sealed class TurnBannerLook : Component
         band.color = player ? mine : theirs;
         icon.sprite = player ? minePicture : theirPicture;
         // A second player at the same screen aims through the main view, as the player does.
-        bool aims = player || gc.Opponent.ShootsLocally;
-        hint.text = aims ? "Drag to aim, release to shoot" : gc.Opponent.Kind == OpponentKind.Network ? "Watch the rival's arrow" : "Tap to skip the rival's draw";
+        bool aims = player || gc.Shot.Opponent.ShootsLocally;
+        hint.text = aims ? "Drag to aim, release to shoot" : gc.Shot.Opponent.Kind == OpponentKind.Network ? "Watch the rival's arrow" : "Tap to skip the rival's draw";
         // The rival's banner sits low, under the archer it announces; the player's over the range.
         if (transform is RectTransform rt) rt.anchoredPosition = new System.Numerics.Vector2(0, aims ? PlayerY : RivalY);
     }

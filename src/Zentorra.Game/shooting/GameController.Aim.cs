@@ -7,22 +7,14 @@ namespace Zentorra.Game.Shooting;
 /// <summary>The shot's path and its deterministic solution: what the bow does and what the points are.</summary>
 public sealed partial class GameController
 {
-    readonly ShotSolver aimSolver = new();
-
-    /// <summary>The aim in progress, one sample per aiming frame.</summary>
-    public readonly ShotPath ShotPath = new();
-
-    /// <summary>The path of the last shot released, as it was scored.</summary>
-    public ShotPath? LastShot;
-
     /// <summary>The floor of the aim window: lower for the far career targets.</summary>
     float AimFloor => !GS.Inst!.GameMode && DistTxt.text == "110" ? AimMinYFar : AimMinY;
 
     /// <summary>A new drag starts a new path from the rest mount.</summary>
     void BeginAim()
     {
-        ShotPath.Clear();
-        aimSolver.Reset(AimFloor);
+        Shot.ShotPath.Clear();
+        Shot.aimSolver.Reset(AimFloor);
     }
 
     /// <summary>The range as it stands: the sight's eye, the target in play and, at release, the wind's push.</summary>

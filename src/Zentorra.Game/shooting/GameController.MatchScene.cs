@@ -1,6 +1,5 @@
 using Zentorra.Engine;
 using Zentorra.Game.State;
-using Zentorra.Game.Versus;
 
 namespace Zentorra.Game.Shooting;
 
@@ -10,15 +9,11 @@ namespace Zentorra.Game.Shooting;
 /// </summary>
 public sealed partial class GameController
 {
-    /// <summary>Who shoots the second arrow of each exchange; chosen from the game state when the match starts.</summary>
-    public IOpponent Opponent = RobotOpponent.Instance;
-
     /// <summary>The second archer's name as the match shows it.</summary>
     public string OpponentName => GS.Inst?.openentinfo.Name is { Length: > 0 } n ? n : "Player 2";
 
-    /// <summary>The match's own draws of wind and stadium, when both sides of a network match must draw alike.</summary>
-    public GameRandom? MatchDraws;
-    public GameRandom Draws => MatchDraws ?? world.Random;
+    /// <summary>The draws of wind and stadium: the match's own when both sides of a network match must draw alike.</summary>
+    public GameRandom Draws => Shot.MatchDraws ?? world.Random;
 
     /// <summary>The robot match's turn machinery plugs in here; career levels leave it empty.</summary>
     public IMatchHooks? MatchHooks;

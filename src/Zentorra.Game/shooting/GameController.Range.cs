@@ -16,8 +16,7 @@ public sealed partial class GameController
     public Transform? mainTarget, mainTarget2, mainTarget3, mainTarget4, mainTarget5, mainTarget6, mainTarget7, mainTarget8, mainTarget9, mainTarget10, mainTarget11, mainTarget12, mainTarget13;
     /// <summary>Target sways and slides; the first twelve are frozen during a flight.</summary>
     public List<Animator> Target_Anim = new();
-    /// <summary>The position the last placement or distance step chose for its target.</summary>
-    public Vector3 start;
+    public Vector3 start { get => Shot.start; set => Shot.start = value; }
 
     public Transform? TargetHolder(int n) => n switch
     {

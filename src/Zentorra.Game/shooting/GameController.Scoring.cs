@@ -14,10 +14,13 @@ public sealed partial class GameController
     public const float MissDistance = 1.5f;
     public const float RingWidth = 0.14f;
 
-    public int total, Get_point, total1, Get_point1;
-    public bool Multi_Win;
-    public string user = "Your Turn";
-    public string oponent = "Opponent Turn";
+    public int total { get => Shot.total; set => Shot.total = value; }
+    public int Get_point { get => Shot.Get_point; set => Shot.Get_point = value; }
+    public int total1 { get => Shot.total1; set => Shot.total1 = value; }
+    public int Get_point1 { get => Shot.Get_point1; set => Shot.Get_point1 = value; }
+    public bool Multi_Win { get => Shot.Multi_Win; set => Shot.Multi_Win = value; }
+    public string user { get => Shot.user; set => Shot.user = value; }
+    public string oponent { get => Shot.oponent; set => Shot.oponent = value; }
     public Text? Play_Type;
     public GameObject? Display_PlaytypeAnim;
     public List<GameObject> _1To10_NoPop = new();
@@ -53,10 +56,10 @@ public sealed partial class GameController
         var gs = GS.Inst!;
         gs.userinfo.arrow++;
         // Scoring hands the turn over, so whose arrow this was is read first.
-        bool second = turn == 2 && Opponent.Kind != OpponentKind.Robot;
+        bool second = turn == 2 && Shot.Opponent.Kind != OpponentKind.Robot;
         int p = GetPoint(Dist);
         // At a shared screen "You" would be either player: each arrow's line names its archer.
-        string who = second ? OpponentName + " Gets " : Opponent.ShootsLocally ? UiProfile.SavedName(world.Settings) + " Gets " : "You Get ";
+        string who = second ? OpponentName + " Gets " : Shot.Opponent.ShootsLocally ? UiProfile.SavedName(world.Settings) + " Gets " : "You Get ";
         if (PointTxt != null) PointTxt.text = who + p + " Point";
         StartCoroutine(ShowTotal());
         LevelPontSet();
@@ -124,12 +127,12 @@ public sealed partial class GameController
         {
             Get_point = p;
             total += p;
-            Opponent.PlayerArrow(this, LastShot, p);
+            Shot.Opponent.PlayerArrow(this, Shot.LastShot, p);
             MatchHooks?.PlayerScored();
             turn = 2;
             if (!Multi_Win) MatchHooks?.AfterPlayerArrow();
         }
-        world.Service<GameEvents>()?.Shot(new ShotRecord(match && turn == 1 ? Opponent.ReportName : "player", gs.Leveld, DistTxt.text, p,
+        world.Service<GameEvents>()?.Shot(new ShotRecord(match && turn == 1 ? Shot.Opponent.ReportName : "player", gs.Leveld, DistTxt.text, p,
             match && turn == 1 ? total1 : total, WindStrength, wind, d));
         return p;
     }

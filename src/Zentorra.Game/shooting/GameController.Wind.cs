@@ -10,8 +10,8 @@ namespace Zentorra.Game.Shooting;
 
 public sealed partial class GameController
 {
-    public int wind;
-    public float WindStrength;
+    public int wind { get => Shot.wind; set => Shot.wind = value; }
+    public float WindStrength { get => Shot.WindStrength; set => Shot.WindStrength = value; }
     public readonly float[] windStrengthFactors = (float[])WindTable.Strengths.Clone();
     public readonly int[] WindEngle = { 1, 2, 3, 4, 5 };
     public Transform? windTrans;

@@ -22,14 +22,19 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     /// <summary>How far below the middle of the aiming view the sight sits (a quarter of the half-height at 19°).</summary>
     public const float SightBelowCentreDegrees = 2.3f;
 
-    // ---- shot control ----
-    public ControlState state = ControlState.Ideal;
-    public float sensitivity;
-    public float dirX, dirY;
-    public bool onDrag;
-    public int turn = 1;
-    public bool robotTurn;
-    public float Dist;
+    /// <summary>The shot's state, from press to score.</summary>
+    public readonly ShotState Shot = new();
+
+    public ControlState state { get => Shot.state; set => Shot.state = value; }
+    public float sensitivity { get => Shot.sensitivity; set => Shot.sensitivity = value; }
+    public float dirX { get => Shot.dirX; set => Shot.dirX = value; }
+    public float dirY { get => Shot.dirY; set => Shot.dirY = value; }
+    public bool onDrag { get => Shot.onDrag; set => Shot.onDrag = value; }
+    public int turn { get => Shot.turn; set => Shot.turn = value; }
+    public bool robotTurn { get => Shot.robotTurn; set => Shot.robotTurn = value; }
+    public float Dist { get => Shot.Dist; set => Shot.Dist = value; }
+
+    // ---- scene objects of the shot ----
     public Transform BowMove = null!;
     public Transform aimCamera = null!;
     public Transform aimCross = null!;
@@ -110,7 +115,7 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         }
         state = ControlState.Focus;
         var at = MouseController.Inst?.temp ?? Vector2.Zero;
-        if (turn == 2 && !Opponent.ShootsLocally)
+        if (turn == 2 && !Shot.Opponent.ShootsLocally)
         {
             MatchHooks?.PointerDown();
             if (Revals_turn != null)
@@ -236,12 +241,12 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
     {
         // The frame's held drag goes into the shot's path; the bow follows the path's fixed-step solution.
         var sample = new DragSample(Time.deltaTime, (int)dirX, (int)dirY);
-        ShotPath.Add(sample);
-        aimSolver.Advance(sample);
-        BowMove.position = new Vector3((float)aimSolver.BowX, (float)aimSolver.BowY, AimZ);
+        Shot.ShotPath.Add(sample);
+        Shot.aimSolver.Advance(sample);
+        BowMove.position = new Vector3((float)Shot.aimSolver.BowX, (float)Shot.aimSolver.BowY, AimZ);
         var towardSight = LookAtSight();
         BowMove.forward = towardSight;
-        var (x, y) = aimSolver.AimPoint(CurrentRange(withWind: false));
+        var (x, y) = Shot.aimSolver.AimPoint(CurrentRange(withWind: false));
         aimTargetPoint.position = new Vector3((float)x, (float)y, aimTargetPoint.position.Z);
     }
 
@@ -276,11 +281,11 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         dirX = dirY = 0f;
         // The points come from the path alone: the same path on the same range scores the same on any machine.
         var range = CurrentRange(withWind: true);
-        var (x, y) = aimSolver.AimPoint(range);
+        var (x, y) = Shot.aimSolver.AimPoint(range);
         aimTargetPoint.position = new Vector3((float)x, (float)y, aimTargetPoint.position.Z);
-        Dist = (float)aimSolver.Distance(range);
-        LastShot = ShotPath.Copy();
-        if (turn == 1 && Opponent is PeerOpponent peer) peer.Released(LastShot);
+        Dist = (float)Shot.aimSolver.Distance(range);
+        Shot.LastShot = Shot.ShotPath.Copy();
+        if (turn == 1 && Shot.Opponent is PeerOpponent peer) peer.Released(Shot.LastShot);
         state = ControlState.Shoot;
         // The first shot answers the "hit the target" hint; left open it would hide the points.
         if (PlayTimPop.Inst?.hit_target_pop is { } hint && hint.transform.localScale.X > 0.01f) GS.Inst!.All_Pop_Motion_Close(hint);

@@ -117,7 +117,7 @@ public class PrizeTests
             g.Step();
         }
         g.Seconds(3f);
-        Assert.Equal(friendly ? OpponentKind.SameScreen : OpponentKind.Robot, g.Gc.Opponent.Kind);
+        Assert.Equal(friendly ? OpponentKind.SameScreen : OpponentKind.Robot, g.Gc.Shot.Opponent.Kind);
         Assert.Equal(friendly ? 0 : 1, adverts.Count(a => a is { Kind: "interstitial", Placement: "match result" }));
     }
 }

@@ -97,7 +97,7 @@ public class ShotDeterminismTests
             g.Release();
             Run(3f);
             var shot = Assert.Single(g.Shots);
-            var path = g.Gc.LastShot!;
+            var path = g.Gc.Shot.LastShot!;
             results.Add((shot.Distance, shot.Points, ShotSolver.Solve(path, g.Gc.CurrentRange(withWind: true))));
             // The live game scored exactly what its path solves to.
             Assert.Equal((float)results[^1].solved, shot.Distance);

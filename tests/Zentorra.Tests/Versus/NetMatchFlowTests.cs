@@ -41,7 +41,7 @@ public class NetMatchFlowTests
             Assert.Equal(("Mira", 4, OpponentKind.Network), (g.Gs.openentinfo.Name, g.Gs.openentinfo.DP_ID, g.Gs.openentinfo.Kind));
             Assert.Equal(500, MatchRun.Coins(g));
             Assert.Equal("Mira", g.World.Settings.GetString(NetMatchRecord.Key));
-            Assert.IsType<PeerOpponent>(g.Gc.Opponent);
+            Assert.IsType<PeerOpponent>(g.Gc.Shot.Opponent);
             Assert.Equal("Mira's Turn", g.Gc.oponent);
         }
     }

@@ -45,7 +45,7 @@ public class SameScreenTests
         using var g = IntoSameScreen(coins: 300, typed);
         var rival = g.Gs.openentinfo;
         Assert.Equal((shown, 3, OpponentKind.SameScreen), (rival.Name, rival.DP_ID, rival.Kind));
-        Assert.IsType<SecondPlayer>(g.Gc.Opponent);
+        Assert.IsType<SecondPlayer>(g.Gc.Shot.Opponent);
         Assert.Equal(shown, PlayHeaderLoder.Inst!.Name4!.text);
         Assert.Equal(shown + "'s Turn", g.Gc.oponent);
         Assert.Equal(300, MatchRun.Coins(g));
