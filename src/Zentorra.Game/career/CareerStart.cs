@@ -8,7 +8,7 @@ public static class CareerStart
 {
     public static void Prepare(GS gs, int level)
     {
-        gs.LoadLevelMap();
+        LevelMapStore.Load(gs);
         gs.Leveld = level;
         gs.Quick_play = true;
         gs.GameMode = false;

@@ -52,7 +52,7 @@ public sealed class LevelScreen : Component
     /// <summary>Reads the saved map into the game state and builds the cells.</summary>
     public void ReceiveLevelData()
     {
-        GS.Inst!.LoadLevelMap();
+        LevelMapStore.Load(GS.Inst!);
         LevelAddCell();
     }
 

@@ -22,7 +22,7 @@ public static class ScoreCard
     public static void Share(World w, string text)
     {
         var gs = GS.Inst;
-        gs?.LoadLevelMap();
+        if (gs != null) LevelMapStore.Load(gs);
         var levels = gs?.AllLevelInfo ?? new List<GS.LevelInfo>();
         int stars = levels.Sum(l => Math.Clamp(l.star, 0, 3));
         int best = levels.Where(l => l.star > 0).Select(l => l.level).DefaultIfEmpty(0).Max();

@@ -9,7 +9,7 @@ namespace Zentorra.Game.State;
 /// The long-lived game state: carries the mode, the level and the player and opponent records between
 /// the lobby and the gameplay scene. Lives on a survivor object for the whole run.
 /// </summary>
-public sealed partial class GS : Component
+public sealed class GS : Component
 {
     /// <summary>A new match on the same range: no arrow in flight, no shot held back, the clock at its pace.</summary>
     public void ClearRangeForRematch()
@@ -105,4 +105,14 @@ public sealed partial class GS : Component
     public void ScaleObj(Transform rect, float x, float y, float z) => rect.localScale = new Vector3(x, y, z);
 
     public string GetCurrentScene => world.Scenes.ActiveName;
+
+    // The career's saved progress is read and written by the career (LevelMapStore).
+
+    /// <summary>Fills the level map's cell positions.</summary>
+    public void SetLevelArraySize() => LevelMapStore.FillPositions(this);
+
+    /// <summary>Records a win of <paramref name="lvl"/> with <paramref name="star"/> stars, unlocks the next level and saves.</summary>
+    public void UpdateLevel(int star, int lvl) => LevelMapStore.RecordWin(this, star, lvl);
+
+    public void StoreLevelDataGameCompleted() => LevelMapStore.Save(this);
 }

@@ -36,7 +36,7 @@ public static class ManuScene
         {
             SoundManager.Inst?.PlaySFX(0);
             var gs = GS.Inst!;
-            gs.LoadLevelMap();
+            LevelMapStore.Load(gs);
             CareerStart.Prepare(gs, CareerStart.HighestUnlocked(gs));
             play.PlayGame();
         }, 20f, "icons/play");

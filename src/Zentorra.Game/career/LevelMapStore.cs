@@ -1,71 +1,72 @@
 using Zentorra.Engine;
-using Zentorra.Game.Career;
+using Zentorra.Game.State;
 
-namespace Zentorra.Game.State; // one class across folders: its parts share its home namespace
+namespace Zentorra.Game.Career;
 
-public sealed partial class GS
+/// <summary>The saved career progress ("LevelMap") in and out of the game state: read, repaired, a win recorded and written.</summary>
+public static class LevelMapStore
 {
     /// <summary>Fills the level map's cell positions.</summary>
-    public void SetLevelArraySize()
+    public static void FillPositions(GS gs)
     {
-        LevelPos = new System.Numerics.Vector3[LevelMapPositions.All.Length];
-        Array.Copy(LevelMapPositions.All, LevelPos, LevelPos.Length);
+        gs.LevelPos = new System.Numerics.Vector3[LevelMapPositions.All.Length];
+        Array.Copy(LevelMapPositions.All, gs.LevelPos, gs.LevelPos.Length);
     }
 
     /// <summary>Records a win of <paramref name="lvl"/> with <paramref name="star"/> stars, unlocks the next level and saves.</summary>
-    public void UpdateLevel(int star, int lvl)
+    public static void RecordWin(GS gs, int star, int lvl)
     {
-        if (AllLevelInfo.Count < LevelMapFormat.Levels) LoadLevelMap();
-        if (lvl < 1 || lvl > AllLevelInfo.Count) return;
-        AllLevelInfo[lvl - 1].star = star;
-        if (lvl < LevelCatalogue.LastLevel && lvl < AllLevelInfo.Count) AllLevelInfo[lvl].active = true;
-        StoreLevelDataGameCompleted();
+        if (gs.AllLevelInfo.Count < LevelMapFormat.Levels) Load(gs);
+        if (lvl < 1 || lvl > gs.AllLevelInfo.Count) return;
+        gs.AllLevelInfo[lvl - 1].star = star;
+        if (lvl < LevelCatalogue.LastLevel && lvl < gs.AllLevelInfo.Count) gs.AllLevelInfo[lvl].active = true;
+        Save(gs);
         // Written once the win is on disk: a log line of this kind is a promise the file keeps.
-        world.Settings.WhenSaved(() => world.Log.Info($"saved: level {lvl} won with {star} stars"));
+        gs.world.Settings.WhenSaved(() => gs.world.Log.Info($"saved: level {lvl} won with {star} stars"));
     }
 
-    public void StoreLevelDataGameCompleted()
+    public static void Save(GS gs)
     {
-        world.Settings.SetString(SettingsKeys.LevelMap, LevelMapFormat.Write(AllLevelInfo));
+        gs.world.Settings.SetString(SettingsKeys.LevelMap, LevelMapFormat.Write(gs.AllLevelInfo));
         // A win must survive a crash right after it.
-        world.Settings.Flush();
+        gs.world.Settings.Flush();
     }
 
     /// <summary>
-    /// Reads the saved progress into <see cref="AllLevelInfo"/>, writing the fresh map first when there is none.
+    /// Reads the saved progress into <see cref="GS.AllLevelInfo"/>, writing the fresh map first when there is none.
     /// A map that cannot be read at all is kept aside in a file; a damaged one keeps what it can, and a map stored
     /// as a JSON array, object or number instead of text is kept aside and every readable record of it is kept.
     /// </summary>
-    public void LoadLevelMap()
+    public static void Load(GS gs)
     {
-        var store = world.Settings;
+        var store = gs.world.Settings;
         var key = SettingsKeys.LevelMap;
-        MergeDuplicateMaps(store);
+        MergeDuplicateMaps(gs, store);
         if (!store.IsString(key) && store.Json(key) is { } other)
         {
             var (salvaged, _) = LevelMapFormat.ReadJson(other);
-            AllLevelInfo = salvaged;
-            var keptOther = DamagedValues.KeepAside(world, key, other);
-            store.SetString(key, LevelMapFormat.Write(AllLevelInfo));
-            world.Log.Warn($"level map was saved as JSON {DamagedValues.Excerpt(other)} instead of text; kept it as {keptOther} and kept every record it held");
+            gs.AllLevelInfo = salvaged;
+            var keptOther = DamagedValues.KeepAside(gs.world, key, other);
+            store.SetString(key, LevelMapFormat.Write(gs.AllLevelInfo));
+            gs.world.Log.Warn($"level map was saved as JSON {DamagedValues.Excerpt(other)} instead of text; kept it as {keptOther} and kept every record it held");
             return;
         }
         if (!store.HasKey(key))
             store.SetString(key, LevelMapFormat.Fresh());
         var text = store.GetString(key);
         var (levels, outcome) = LevelMapFormat.Read(text);
-        AllLevelInfo = levels;
+        gs.AllLevelInfo = levels;
         switch (outcome)
         {
             case LevelMapFormat.Outcome.Unreadable:
-                var kept = text.Length > 0 ? DamagedValues.KeepAside(world, key, text) : "nothing (it was empty)";
+                var kept = text.Length > 0 ? DamagedValues.KeepAside(gs.world, key, text) : "nothing (it was empty)";
                 store.SetString(key, LevelMapFormat.Fresh());
-                world.Log.Warn($"level map could not be read; kept {kept} and started a fresh map");
+                gs.world.Log.Warn($"level map could not be read; kept {kept} and started a fresh map");
                 break;
             case LevelMapFormat.Outcome.Repaired:
-                var original = DamagedValues.KeepAside(world, key, text);
-                store.SetString(key, LevelMapFormat.Write(AllLevelInfo));
-                world.Log.Warn($"level map had missing, damaged or locked-out entries; kept the original as {original}, every readable entry, level 1 and every level up to the highest open one");
+                var original = DamagedValues.KeepAside(gs.world, key, text);
+                store.SetString(key, LevelMapFormat.Write(gs.AllLevelInfo));
+                gs.world.Log.Warn($"level map had missing, damaged or locked-out entries; kept the original as {original}, every readable entry, level 1 and every level up to the highest open one");
                 break;
         }
     }
@@ -74,7 +75,7 @@ public sealed partial class GS
     /// A file holding "LevelMap" twice keeps every level's best: open in either copy is open, and the higher stars
     /// count, after the file as it was has been kept aside.
     /// </summary>
-    void MergeDuplicateMaps(SettingsStore store)
+    static void MergeDuplicateMaps(GS gs, SettingsStore store)
     {
         var copies = store.Duplicates(SettingsKeys.LevelMap);
         if (copies.Count < 2) return;
@@ -95,6 +96,6 @@ public sealed partial class GS
         store.ForgetDuplicates(SettingsKeys.LevelMap);
         var kept = store.KeepOriginal($"\"{SettingsKeys.LevelMap}\" appears {copies.Count} times");
         store.SetString(SettingsKeys.LevelMap, LevelMapFormat.Write(merged));
-        world.Log.Warn($"level map was saved {copies.Count} times over; kept the file as {kept} and every level's best of all copies");
+        gs.world.Log.Warn($"level map was saved {copies.Count} times over; kept the file as {kept} and every level's best of all copies");
     }
 }
