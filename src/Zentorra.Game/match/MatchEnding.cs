@@ -29,8 +29,6 @@ public sealed class MatchEnding
 
     public const int Prize = 1000;
 
-    /// <summary>Set once this controller's match has been counted: a match adds to the counters and pays at most once.</summary>
-
     /// <summary>The final sequence: the set screen replays each set and its cups, then the prize screen opens.</summary>
     public IEnumerator SetPopClose3()
     {

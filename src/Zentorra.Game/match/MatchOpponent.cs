@@ -26,15 +26,8 @@ public sealed class MatchOpponent
         s = match.State;
     }
 
-    /// <summary>Who shoots the second arrow of each exchange; chosen from the game state when the match starts.</summary>
-
     /// <summary>This machine's finger aims now: the player's turn, or a local second player's once their clock runs.</summary>
     public bool LocalTurn => gc.turn == 1 ? gc.Shot.Opponent.Kind != OpponentKind.Network || (m.Turns.TimerRunning && !s.windDue) : gc.Shot.Opponent.ShootsLocally && m.Turns.TimerRunning;
-
-    /// <summary>
-    /// A set has been decided and the next one (with its wind) has not begun. Over the network no arrow goes in
-    /// between: both machines must score every arrow under the same wind, and the last set's end is the match's.
-    /// </summary>
 
     /// <summary>The next set's wind is drawn: arrows may go again.</summary>
     public void SetWindDrawn()
@@ -42,10 +35,6 @@ public sealed class MatchOpponent
         m.Turns.NewWind();
         s.windDue = false;
     }
-
-    /// <summary>The second archer's name as the match shows it.</summary>
-
-    /// <summary>The match's own draws of wind and stadium, when both sides of a network match must draw alike.</summary>
 
     /// <summary>A friendly match at one screen stakes nothing, pays nothing and stays out of the match record.</summary>
     public bool StakedMatch => gc.Shot.Opponent.Kind != OpponentKind.SameScreen;

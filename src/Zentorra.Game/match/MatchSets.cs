@@ -200,8 +200,6 @@ public sealed class MatchSets
     /// <summary>How long the shoot-off announcement stays up, as long as a set pop-up does.</summary>
     public const float ShootOffNoticeSeconds = 2f;
 
-    /// <summary>The third set's totals when it tied; the shoot-off's arrows are what is added to them.</summary>
-
     void AnnounceShootOff()
     {
         s.shootOffFrom = (gc.total, gc.total1);

@@ -29,8 +29,6 @@ public sealed class MatchTurns
     /// <summary>The most one frame may take off the shot timer, so a stalled frame cannot swallow the warning.</summary>
     public const float MaxTimerStep = 0.1f;
 
-    /// <summary>The seconds the shot timer shows, "20" down to "00"; kept to skip re-writing the same label.</summary>
-
     /// <summary>The lobby asked for a robot match and it is not decided yet.</summary>
     public static bool MatchRunning => Level.Inst?.openmultiplay ?? false;
 

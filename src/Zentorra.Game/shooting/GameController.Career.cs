@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Career;
-using Zentorra.Game.State;
 
 namespace Zentorra.Game.Shooting;
 
@@ -105,16 +104,4 @@ public sealed partial class GameController
     public IEnumerator Level_Lost() => Career.Results.Level_Lost();
     public IEnumerator star_anim(int Star_get) => Career.Results.star_anim(Star_get);
     public IEnumerator Final_screen_pop() => Career.Final.Final_screen_pop();
-
-    /// <summary>Stops the shot timer; outside a match it also runs the level bookkeeping of the release.</summary>
-    public void StopTimer()
-    {
-        MatchHooks?.StopCountDown();
-        if (TimerObj != null) world.Tweens.ScaleXY(TimerObj.transform, 0f, 0f, 0f, Ease.ExpoOut);
-        if (!GS.Inst!.GameMode)
-        {
-            LevelPontSet();
-            OnClick(GS.Inst.Leveld);
-        }
-    }
 }

@@ -9,8 +9,9 @@ using Zentorra.Game.Versus;
 namespace Zentorra.Game.Shooting;
 
 /// <summary>
-/// The gameplay controller: turns press, drag and release on the touch area into a shot, scores arrows,
-/// runs the wind and the career level set-up and level step. Split by concern over several files.
+/// The gameplay controller: turns press, drag and release on the touch area into a shot, scores arrows and runs
+/// the wind and the range. The career level (career/) and the match (match/) are played by classes of their own;
+/// the controller holds the scene objects the builder wires and answers to their old names. Split by concern.
 /// </summary>
 public sealed partial class GameController : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerCancelHandler
 {
@@ -293,6 +294,18 @@ public sealed partial class GameController : Component, IPointerDownHandler, IPo
         PlayTimPop.Inst?.Red_Line_blink_stop();
         StopTimer();
         if ((Level.Inst?.openmultiplay ?? false) && turn == 1) robotTurn = true;
+    }
+
+    /// <summary>Stops the shot timer; outside a match it also runs the level bookkeeping of the release.</summary>
+    public void StopTimer()
+    {
+        MatchHooks?.StopCountDown();
+        if (TimerObj != null) world.Tweens.ScaleXY(TimerObj.transform, 0f, 0f, 0f, Ease.ExpoOut);
+        if (!GS.Inst!.GameMode)
+        {
+            LevelPontSet();
+            OnClick(GS.Inst.Leveld);
+        }
     }
 
     /// <summary>Puts the bow at its rest mount and the main camera back to looking straight ahead.</summary>
