@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Zentorra.Tests.Architecture;
 
 /// <summary>
 /// The Game's folders are namespaces, and a folder may use only the folders its row of the table on
 /// docs/architecture.md lists: a reach the table does not allow is a new dependency, decided there first.
 /// </summary>
-public sealed class FolderDirectionTests
+public sealed partial class FolderDirectionTests
 {
     static readonly string Page = FolderReaches.ArchitecturePage();
     static readonly IReadOnlyList<FolderRow> Rows = FolderReaches.ReadTable(Page);
@@ -45,6 +47,24 @@ public sealed class FolderDirectionTests
             foreach (var t in strays) wrong.Add($"{file.Name}: {t} sits in {ns}, but {home.Folder}/ has no part of it");
         }
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    [Fact]
+    public void EveryPartialClassKeepsAllItsPartsInOneFolder()
+    {
+        var foldersOf = new Dictionary<string, SortedSet<string>>();
+        foreach (var file in Sources)
+        {
+            var ns = FolderReaches.DeclaredNamespace(file.Text)?.Namespace ?? "";
+            foreach (var m in PartialType().Matches(file.Text).Cast<System.Text.RegularExpressions.Match>())
+            {
+                var key = ns + "." + m.Groups[1].Value;
+                if (!foldersOf.TryGetValue(key, out var folders)) foldersOf[key] = folders = new SortedSet<string>(StringComparer.Ordinal);
+                folders.Add(file.Folder);
+            }
+        }
+        var spread = foldersOf.Where(kv => kv.Value.Count > 1).Select(kv => $"{kv.Key} has parts in {string.Join(", ", kv.Value)}").ToList();
+        Assert.True(spread.Count == 0, string.Join('\n', spread));
     }
 
     [Fact]
@@ -94,4 +114,7 @@ public sealed class FolderDirectionTests
         var reached = FolderReaches.Of(new GameSource(folder, folder + "/X.cs", text), rows, types);
         Assert.Equal(expected.Length == 0 ? [] : [expected], reached.Order().ToArray());
     }
+
+    [GeneratedRegex(@"^(?:public |internal )?(?:sealed |static |abstract )*partial (?:class|struct|record) (\w+)", RegexOptions.Multiline)]
+    private static partial Regex PartialType();
 }
