@@ -55,7 +55,7 @@ public sealed class WindowHost : IDisposable
     internal Renderer Renderer => renderer;
     internal WindowOptions Options => options;
 
-    /// <summary>Whether the window was asked for 4x MSAA.</summary>
+    /// <summary>Whether the window has 4x MSAA.</summary>
     public bool Multisampled { get; }
 
     /// <summary>
@@ -70,7 +70,9 @@ public sealed class WindowHost : IDisposable
             error = $"the device size must be positive (got {options.DeviceWidth}x{options.DeviceHeight})";
             return null;
         }
-        var problem = DisplayProbe.Check(out bool multisample);
+        // The font files and their cached atlases are read while the display is checked and the window opens.
+        var fontFiles = FontFiles.ReadAsync(options.FontCacheFolder);
+        var problem = DisplayProbe.Check(framebuffers: !RaylibTrace.Installed, out bool multisample);
         if (problem != null)
         {
             error = problem;
@@ -101,6 +103,8 @@ public sealed class WindowHost : IDisposable
             return null;
         }
         windowOpen = true;
+        // MSAA asked of a display without it gives a plain framebuffer: the window says what it got.
+        if (multisample && GlInfo.SampleCount() == 0) multisample = false;
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Math.Min(width, WindowPlacementRules.MinWidth), Math.Min(height, WindowPlacementRules.MinHeight));
@@ -108,7 +112,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
 
         long rendererStart = Stopwatch.GetTimestamp();
-        var renderer = new Renderer(static line => Console.Error.WriteLine(line), smoothEdges: !multisample);
+        var renderer = new Renderer(static line => Console.Error.WriteLine(line), smoothEdges: !multisample, fontFiles.GetAwaiter().GetResult());
         RendererMs = Stopwatch.GetElapsedTime(rendererStart).TotalMilliseconds;
         renderer.RenderScale = options.RenderScale ?? (software ? SoftwareRenderScale : 1f);
         renderer.Deterministic = options.Deterministic;
