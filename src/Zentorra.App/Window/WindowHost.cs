@@ -42,6 +42,8 @@ public sealed class WindowHost : IDisposable
     Vector2 lastMouse = new(float.NaN, float.NaN);
     bool pointerDown;
     bool disposed;
+    // The badge, painted beside the first frame and given to the window before the second.
+    Task<Zentorra.Engine.Picture>? icon;
 
     WindowHost(WindowOptions options, Renderer renderer, bool multisampled, bool autoSize)
     {
@@ -108,7 +110,7 @@ public sealed class WindowHost : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Math.Min(width, WindowPlacementRules.MinWidth), Math.Min(height, WindowPlacementRules.MinHeight));
-        GameIcon.Apply();
+        var icon = GameIcon.PaintAsync();
         Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
 
         long rendererStart = Stopwatch.GetTimestamp();
@@ -125,7 +127,7 @@ public sealed class WindowHost : IDisposable
             return null;
         }
         error = "";
-        return new WindowHost(options, renderer, multisample, autoSize);
+        return new WindowHost(options, renderer, multisample, autoSize) { icon = icon };
     }
 
     /// <summary>
@@ -285,6 +287,11 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draws the world and then its canvases into the letterbox, and presents the frame.</summary>
     public void Draw(World world)
     {
+        if (lastWorld != null && icon != null)
+        {
+            GameIcon.Apply(icon.GetAwaiter().GetResult());
+            icon = null;
+        }
         long t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Render(world);
