@@ -53,8 +53,11 @@ public static class Entry
         Zentorra.App.Rendering.Visibility.DrawHidden = o.DrawHidden;
         WindowHost? host = null;
         GameSession? session = null;
+        Task<SessionStart>? beside = null;
         try
         {
+            var sessionOptions = SessionOptions(o, dataDir, log, folderLock);
+            SessionStart prepared;
             if (!o.Headless)
             {
                 log.Info("window: opening");
@@ -66,79 +69,49 @@ public static class Entry
                     log.Close();
                     Environment.Exit(1);
                 });
-                host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight, TargetFps: o.Uncapped ? 0 : 60, RenderScale: o.RenderScale, Deterministic: o.Screenshots.Count > 0), out var why);
+                // The session and its first scene are built while the window opens: neither needs the other.
+                beside = SessionStart.Begin(sessionOptions, o, window: true);
+                host = WindowHost.TryOpen(new WindowOptions(o.DeviceWidth, o.DeviceHeight, o.WindowWidth, o.WindowHeight, TargetFps: o.Uncapped ? 0 : 60, RenderScale: o.RenderScale, Deterministic: o.Screenshots.Count > 0,
+                    FontCacheFolder: CacheFolder.Pictures(o.DataDir)), out var why);
                 if (host is null)
                 {
                     log.Error($"window: cannot open one ({why})");
                     Console.Error.WriteLine($"zentorra: cannot open a window: {why} (use --headless to run without one)");
                     return 1;
                 }
-            }
-            var sessionOptions = new GameSessionOptions
-            {
-                DataDir = dataDir,
-                PictureCacheDir = CacheFolder.Pictures(o.DataDir),
-                FirstScene = o.Scene ?? SceneNames.Splash,
-                Level = o.Level,
-                Match = o.Match,
-                SameScreen = o.SameScreen,
-                HostPort = o.HostPort,
-                JoinAddress = o.JoinAddress,
-                JoinPort = o.Port ?? LiteNetLink.DefaultPort,
-                JoinCode = o.JoinCode,
-                DiscoverOnly = o.DiscoverOnly,
-                Seed = o.Seed ?? Environment.TickCount,
-                Offline = o.Offline,
-                StoreMode = o.StoreMode,
-                DeviceWidth = o.DeviceWidth,
-                DeviceHeight = o.DeviceHeight,
-                Autoplay = o.Autoplay,
-                ReportPath = o.Report,
-                Taps = o.Taps.Zip(o.TapTimes).ToList(),
-                Drops = o.Drops.Zip(o.DropTimes).ToList(),
-                Drawn = host != null,
-                Log = log,
-                FolderLock = folderLock,
-            };
-            IAudioBackend? audio = null;
-            string? audioNote = null;
-            if (host != null)
-            {
-                audio = host.TryOpenAudio(out var audioWhy);
-                if (audio is null) audioNote = $"audio: no device ({audioWhy}); playing silent";
                 stats.Startup.End("window");
                 stats.Startup.Move("window", "renderer", WindowHost.RendererMs);
+                prepared = beside.GetAwaiter().GetResult();
+                beside = null;
+                session = prepared.Session;
+                // Only the wait for the session counts: the rest of its building went on beside the window.
+                stats.Startup.EndAt("session", prepared.BuiltAt);
+                stats.Startup.EndAt("firstScene", prepared.StartedAt);
             }
-            session = new GameSession(sessionOptions, audio);
-            stats.Startup.End("session");
-            if (audioNote != null) session.World.Log.Warn(audioNote);
-            // The window library decodes any PNG or JPEG the player drops; without it only the game's own PNGs are read.
-            if (host != null) session.World.Services[typeof(IImageDecoder)] = new RaylibImageDecoder();
-            // The desktop's own chooser for USE MY PHOTO, where it has one; the drop prompt stays either way.
-            if (host != null && ChooserChain.Find() is { } chooser) session.World.Services[typeof(IFileChooser)] = chooser;
-            if (o.Scene != null && !session.World.Scenes.Has(o.Scene))
-            {
-                Console.Error.WriteLine($"zentorra: unknown scene {OptionChecks.Shown(o.Scene)} (scenes: {string.Join(", ", session.World.Scenes.Names)})");
-                return 2;
-            }
-            host?.Place(WindowPlacementStore.Read(session.World.Settings));
-            if (host != null) host.Describe(log);
-            else SessionHeader.NoWindow(log);
-            if (o.Match && MatchRequest.Refusal(session.World) is { } refusal)
-            {
-                Console.Error.WriteLine($"zentorra: {refusal}");
-                return 2;
-            }
-            session.Start();
-            stats.Startup.End("firstScene");
-            if (host is null) HeadlessRunner.Run(session, o, stats);
             else
             {
-                WindowRunner.Run(session, host, o, stats);
-                if (host.RemembersPlacement) WindowPlacementStore.Write(session.World.Settings, host.CurrentPlacement());
+                prepared = SessionStart.Build(sessionOptions, o, window: false);
+                session = prepared.Session;
+                stats.Startup.EndAt("session", prepared.BuiltAt);
+            }
+            prepared.ThrowIfFailed();
+            if (prepared.Refusal is { } refused)
+            {
+                Console.Error.WriteLine($"zentorra: {refused.message}");
+                return refused.code;
+            }
+            host?.Place(WindowPlacementStore.Read(session!.World.Settings));
+            if (host != null) host.Describe(log);
+            else SessionHeader.NoWindow(log);
+            stats.Startup.End("firstScene");
+            if (host is null) HeadlessRunner.Run(session!, o, stats);
+            else
+            {
+                WindowRunner.Run(session!, host, o, stats);
+                if (host.RemembersPlacement) WindowPlacementStore.Write(session!.World.Settings, host.CurrentPlacement());
             }
             if (CloseSignal.Received is { } signal) log.Info($"session: closing on {signal}, as the close button would");
-            if (o.Stats != null) WriteStats(stats, o.Stats, session.World, log);
+            if (o.Stats != null) WriteStats(stats, o.Stats, session!.World, log);
             return 0;
         }
         catch (Exception ex)
@@ -149,6 +122,8 @@ public static class Entry
         }
         finally
         {
+            // A session still being built beside a window that failed is waited for, so it closes too.
+            if (beside != null) Quietly(() => session ??= beside.GetAwaiter().GetResult().Session, log);
             // Closing must never turn a finished run into a crash.
             Quietly(() => session?.Dispose(), log);
             Quietly(() => host?.Dispose(), log);
@@ -156,6 +131,33 @@ public static class Entry
             Quietly(log.Close, log);
         }
     }
+
+    static GameSessionOptions SessionOptions(Options o, string dataDir, EngineLog log, DataFolderLock? folderLock) => new()
+    {
+        DataDir = dataDir,
+        PictureCacheDir = CacheFolder.Pictures(o.DataDir),
+        FirstScene = o.Scene ?? SceneNames.Splash,
+        Level = o.Level,
+        Match = o.Match,
+        SameScreen = o.SameScreen,
+        HostPort = o.HostPort,
+        JoinAddress = o.JoinAddress,
+        JoinPort = o.Port ?? LiteNetLink.DefaultPort,
+        JoinCode = o.JoinCode,
+        DiscoverOnly = o.DiscoverOnly,
+        Seed = o.Seed ?? Environment.TickCount,
+        Offline = o.Offline,
+        StoreMode = o.StoreMode,
+        DeviceWidth = o.DeviceWidth,
+        DeviceHeight = o.DeviceHeight,
+        Autoplay = o.Autoplay,
+        ReportPath = o.Report,
+        Taps = o.Taps.Zip(o.TapTimes).ToList(),
+        Drops = o.Drops.Zip(o.DropTimes).ToList(),
+        Drawn = !o.Headless,
+        Log = log,
+        FolderLock = folderLock,
+    };
 
     /// <summary>The report and stats files are opened now, so a path that cannot be written stops the run before it starts.</summary>
     static string? ProbeOutputs(Options o)

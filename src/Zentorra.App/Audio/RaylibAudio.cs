@@ -32,9 +32,13 @@ public sealed unsafe class RaylibAudio : IAudioBackend
         {
             // A machine without a sound card is told in one log line by the caller, not in the libraries' own words.
             AlsaQuiet.Apply();
-            Raylib.SetTraceLogLevel(TraceLogLevel.None);
-            Raylib.InitAudioDevice();
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // The audio may open beside the window, on another thread: its lines are dropped on this thread only.
+            bool shared = !RaylibTrace.Installed;
+            if (shared) Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            RaylibTrace.QuietHere = true;
+            try { Raylib.InitAudioDevice(); }
+            finally { RaylibTrace.QuietHere = false; }
+            if (shared) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -26,6 +26,17 @@ public sealed class StartupPhases
     /// <summary>Ends the phase <paramref name="name"/> now: the time since the last mark is its share.</summary>
     public void End(string name) => Add(name, Since());
 
+    /// <summary>
+    /// Ends <paramref name="name"/> at <paramref name="timestamp"/>, a moment another thread marked: only what lies
+    /// past the last mark counts, so work done beside the main thread shows as the main thread's wait for it.
+    /// </summary>
+    public void EndAt(string name, long timestamp)
+    {
+        if (timestamp <= last) return;
+        Add(name, (timestamp - last) * 1000.0 / Stopwatch.Frequency);
+        last = timestamp;
+    }
+
     /// <summary>Gives <paramref name="milliseconds"/> of the current stretch to <paramref name="name"/> (a split measured inside a step).</summary>
     public void Move(string from, string to, double milliseconds)
     {

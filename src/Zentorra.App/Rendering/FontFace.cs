@@ -1,4 +1,6 @@
 using Raylib_cs;
+using AtlasGlyph = Zentorra.Engine.AtlasGlyph;
+using FontAtlas = Zentorra.Engine.FontAtlas;
 
 namespace Zentorra.App.Rendering;
 
@@ -35,7 +37,7 @@ internal sealed unsafe class FontFace : IDisposable
     readonly int pixelSize, padding;
 
     FontFace(Font font, bool builtIn, byte[]? file, int pixelSize, int padding, float extraAdvance = 0f,
-        Task<(byte[] levels, int count)>? firstDistances = null)
+        Task<(byte[] levels, int count)>? firstDistances = null, IReadOnlyList<AtlasGlyph>? glyphs = null, bool firstDistanced = false)
     {
         this.builtIn = builtIn;
         this.file = file;
@@ -46,7 +48,8 @@ internal sealed unsafe class FontFace : IDisposable
         Array.Fill(glyphOf, (short)-1);
         BaseSize = font.BaseSize;
         Padding = font.GlyphPadding;
-        AddPage(font, firstDistances);
+        AddPage(font, glyphs ?? Metrics(font), firstDistances);
+        distanced[0] = firstDistanced;
         int question = glyphOf['?'] >= 0 ? glyphOf['?'] : 0;
         fallback = glyphOf[FallbackChar] >= 0 ? glyphOf[FallbackChar] : question;
     }
@@ -94,28 +97,40 @@ internal sealed unsafe class FontFace : IDisposable
     public float RecHeight(int glyph) => recH[glyph];
     public int Page(int glyph) => pageOf[glyph];
 
-    void AddPage(Font font, Task<(byte[] levels, int count)>? distances = null)
+    /// <summary>A raylib font's glyph metrics and atlas cells, copied out of native memory.</summary>
+    static AtlasGlyph[] Metrics(Font font)
+    {
+        var glyphs = new AtlasGlyph[font.GlyphCount];
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            var g = font.Glyphs[i];
+            var r = font.Recs[i];
+            glyphs[i] = new AtlasGlyph(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, r.X, r.Y, r.Width, r.Height);
+        }
+        return glyphs;
+    }
+
+    void AddPage(Font font, IReadOnlyList<AtlasGlyph> glyphs, Task<(byte[] levels, int count)>? distances = null)
     {
         int page = pages.Count;
         jobs.Add(distances);
         distanced.Add(false);
-        int n = font.GlyphCount;
+        int n = glyphs.Count;
         int at = count;
         Grow(at + n);
         for (int i = 0; i < n; i++)
         {
-            var g = font.Glyphs[i];
-            var r = font.Recs[i];
+            var g = glyphs[i];
             int k = at + i;
-            recX[k] = r.X;
-            recY[k] = r.Y;
-            recW[k] = r.Width;
-            recH[k] = r.Height;
+            recX[k] = g.X;
+            recY[k] = g.Y;
+            recW[k] = g.Width;
+            recH[k] = g.Height;
             offsetX[k] = g.OffsetX;
             offsetY[k] = g.OffsetY;
-            advance[k] = (g.AdvanceX != 0 ? g.AdvanceX : r.Width) + extraAdvance;
+            advance[k] = (g.AdvanceX != 0 ? g.AdvanceX : g.Width) + extraAdvance;
             pageOf[k] = (byte)page;
-            if ((uint)g.Value < MaxLookup && glyphOf[g.Value] < 0) glyphOf[g.Value] = (short)k;
+            if ((uint)g.Codepoint < MaxLookup && glyphOf[g.Codepoint] < 0) glyphOf[g.Codepoint] = (short)k;
         }
         count = at + n;
         pages.Add((font.Texture.Id, font.Texture.Width, font.Texture.Height));
@@ -143,22 +158,31 @@ internal sealed unsafe class FontFace : IDisposable
         for (int c = block << 8; c < (block + 1) << 8; c++)
             if (covered[c] && glyphOf[c] < 0 && !char.IsSurrogate((char)c)) codepoints.Add(c);
         if (codepoints.Count == 0) return;
-        if (Rasterise(file, pixelSize, codepoints.ToArray(), padding, out var distances) is { } font) AddPage(font, distances);
+        if (Rasterise(file, pixelSize, codepoints.ToArray(), padding, null, out var distances) is { } font) AddPage(font, Metrics(font), distances);
     }
 
-    /// <summary>Rasterises a TrueType file; null when the file is missing or unreadable.</summary>
-    public static FontFace? Load(string path, int pixelSize, int[] codepoints, int padding)
+    /// <summary>
+    /// Rasterises a TrueType file's bytes; null when they are not a font. <paramref name="keep"/> is handed the
+    /// finished first page (distances and mip levels in) off the main thread, for the atlas cache.
+    /// </summary>
+    public static FontFace? Rasterise(byte[] data, int pixelSize, int[] codepoints, int padding, Action<FontAtlas>? keep)
     {
-        if (!File.Exists(path)) return null;
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
-        return Rasterise(data, pixelSize, codepoints, padding, out var distances) is { } font
+        return Rasterise(data, pixelSize, codepoints, padding, keep, out var distances) is { } font
             ? new FontFace(font, builtIn: false, data, pixelSize, padding, firstDistances: distances) : null;
     }
 
-    static Font? Rasterise(byte[] data, int pixelSize, int[] codepoints, int padding, out Task<(byte[] levels, int count)>? distances)
+    /// <summary>
+    /// The first page from a cached atlas (its distances already in), the font's bytes behind it for the blocks
+    /// that load on first use: only the upload is left to do.
+    /// </summary>
+    public static FontFace FromAtlas(FontAtlas atlas, byte[] data, int pixelSize, int padding)
+    {
+        var texture = Upload(atlas.Pixels, atlas.Width, atlas.Height, PixelFormat.UncompressedGrayAlpha, atlas.Levels);
+        var font = new Font { BaseSize = pixelSize, GlyphCount = atlas.Glyphs.Count, GlyphPadding = padding, Texture = texture };
+        return new FontFace(font, builtIn: false, data, pixelSize, padding, glyphs: atlas.Glyphs, firstDistanced: true);
+    }
+
+    static Font? Rasterise(byte[] data, int pixelSize, int[] codepoints, int padding, Action<FontAtlas>? keep, out Task<(byte[] levels, int count)>? distances)
     {
         distances = null;
         GlyphInfo* glyphs;
@@ -183,7 +207,8 @@ internal sealed unsafe class FontFace : IDisposable
             Recs = recs,
             Texture = AtlasTexture(atlas),
         };
-        if (atlas.Format == PixelFormat.UncompressedGrayAlpha) distances = StartDistances(atlas, recs, codepoints.Length, padding);
+        if (atlas.Format == PixelFormat.UncompressedGrayAlpha)
+            distances = StartDistances(atlas, recs, codepoints.Length, padding, keep is null ? null : (Metrics(font), keep));
         Raylib.UnloadImage(atlas);
         return font;
     }
@@ -217,7 +242,8 @@ internal sealed unsafe class FontFace : IDisposable
     /// Works out a page's distances to the ink (see <see cref="GlyphDistance"/>) off the main thread; until they
     /// are in, outlines are drawn as eight copies. Start-up does not wait for them.
     /// </summary>
-    static Task<(byte[] levels, int count)> StartDistances(Image atlas, Rectangle* recs, int glyphCount, int padding)
+    static Task<(byte[] levels, int count)> StartDistances(Image atlas, Rectangle* recs, int glyphCount, int padding,
+        (AtlasGlyph[] glyphs, Action<FontAtlas> keep)? cache)
     {
         int w = atlas.Width, h = atlas.Height;
         var pixels = new ReadOnlySpan<byte>(atlas.Data, w * h * 2).ToArray();
@@ -231,6 +257,7 @@ internal sealed unsafe class FontFace : IDisposable
         {
             GlyphDistance.Write(pixels, w, h, padding, cells);
             var levels = MipChain.Build(pixels, w, h, 2, out int count);
+            cache?.keep(new FontAtlas(w, h, count, cache.Value.glyphs, levels));
             return (levels, count);
         });
     }
@@ -271,7 +298,11 @@ internal sealed unsafe class FontFace : IDisposable
     {
         Poll(wait: true);
         foreach (var font in owned)
+        {
             if (font.Glyphs != null) Raylib.UnloadFont(font);
+            // A page from the cache has only its texture.
+            else Raylib.UnloadTexture(font.Texture);
+        }
         owned.Clear();
     }
 }

@@ -28,14 +28,14 @@ internal sealed unsafe class Renderer : IDisposable
 
     /// <param name="log">Where the one-line notes go (a missing font, for one).</param>
     /// <param name="smoothEdges">Soften interface edges by hand, for a window without multisampling.</param>
-    public Renderer(Action<string> log, bool smoothEdges)
+    public Renderer(Action<string> log, bool smoothEdges, FontFiles fontFiles)
     {
         // A ring of small vertex buffers: refilling a buffer the software rasteriser is still reading makes the
         // driver wait for it, so each flush moves on to a buffer that was last used many flushes ago.
         batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
         DrawMeter.Use(batch, BatchQuads);
-        fonts = new FontSet(log);
+        fonts = new FontSet(log, fontFiles);
         var particles = new ParticleDrawer(generated, flatTextures);
         worldPass = new WorldPass(meshes, worldTextures, generated, particles);
         texts = new TextDrawer(fonts);

@@ -17,8 +17,14 @@ internal static partial class DisplayProbe
     const int GlxDoubleBuffer = 5, GlxRedSize = 8, GlxGreenSize = 9, GlxBlueSize = 10, GlxDepthSize = 12;
     const int GlxSampleBuffers = 100000, GlxSamples = 100001;
 
-    /// <summary>Null when a window can be opened; otherwise why not. <paramref name="multisample"/> says whether 4x MSAA is on offer.</summary>
-    public static string? Check(out bool multisample)
+    /// <summary>
+    /// Null when a window can be opened; otherwise why not. With <paramref name="framebuffers"/> the GL
+    /// framebuffers are looked at too, and <paramref name="multisample"/> says whether 4x MSAA is on offer; that
+    /// loads the GL driver once just for the look (tens of milliseconds on a software rasteriser), so a caller
+    /// whose raylib lines are watched for a failed window (see <see cref="RaylibTrace"/>) leaves it out and asks
+    /// the window it got instead. Without it <paramref name="multisample"/> is true: MSAA may be asked for.
+    /// </summary>
+    public static string? Check(bool framebuffers, out bool multisample)
     {
         multisample = true;
         if (!OperatingSystem.IsLinux()) return null;
@@ -33,6 +39,7 @@ internal static partial class DisplayProbe
             try
             {
                 if (glXQueryExtension(display, out _, out _) == 0) return "the X display has no OpenGL (GLX) support";
+                if (!framebuffers) return null;
                 int screen = XDefaultScreen(display);
                 if (!HasConfig(display, screen, 0)) return "the X display offers no double-buffered RGB framebuffer with depth";
                 multisample = HasConfig(display, screen, 4);

@@ -12,8 +12,11 @@ internal static class GameIcon
 {
     const int WindowSize = 128, FileSize = 256;
 
+    /// <summary>Paints the window's badge on a pool thread: the first frame does not wait for it.</summary>
+    public static Task<Picture> PaintAsync() => Task.Run(() => GameIconArt.Draw(WindowSize));
+
     /// <summary>Gives the open window the badge as its icon.</summary>
-    public static void Apply() => With(GameIconArt.Draw(WindowSize), Raylib.SetWindowIcon);
+    public static void Apply(Picture badge) => With(badge, Raylib.SetWindowIcon);
 
     /// <summary>--write-icon and --write-icons: 0 when written, 1 with one line when the disk refused.</summary>
     public static int WriteFiles(Options o)

@@ -14,6 +14,7 @@ static unsafe class RaylibTrace
     static Action<string>? windowFailed;
     static bool openingWindow;
     static string? lastGlfwError;
+    [ThreadStatic] static bool quiet;
 
     /// <summary>Routes raylib's lines to <paramref name="sink"/>; <paramref name="onWindowFailure"/> must not return.</summary>
     public static void Install(Action<string> sink, Action<string> onWindowFailure)
@@ -23,13 +24,23 @@ static unsafe class RaylibTrace
         Raylib.SetTraceLogCallback(&OnLine);
     }
 
+    /// <summary>Whether raylib's lines go through here (otherwise raylib prints them itself).</summary>
+    public static bool Installed => log != null;
+
+    /// <summary>
+    /// Drops the lines raylib writes on this thread while set (the audio device opening beside the window, whose
+    /// failure the caller reports in one line of its own). Raylib's log level is shared by every thread, so it is
+    /// left alone: the window opening at the same time keeps its lines.
+    /// </summary>
+    public static bool QuietHere { set => quiet = value; }
+
     /// <summary>Brackets the window's opening, the only time a failure line ends the run.</summary>
     public static bool OpeningWindow { set => openingWindow = value; }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     static void OnLine(int level, sbyte* text, sbyte* args)
     {
-        if (level < (int)TraceLogLevel.Warning) return;
+        if (level < (int)TraceLogLevel.Warning || quiet) return;
         var line = Format(text, args);
         log?.Invoke("raylib: " + line);
         if (line.StartsWith("GLFW: Error", StringComparison.Ordinal)) lastGlfwError = line;

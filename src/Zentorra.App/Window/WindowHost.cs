@@ -42,6 +42,8 @@ public sealed class WindowHost : IDisposable
     Vector2 lastMouse = new(float.NaN, float.NaN);
     bool pointerDown;
     bool disposed;
+    // The badge, painted beside the first frame and given to the window before the second.
+    Task<Zentorra.Engine.Picture>? icon;
 
     WindowHost(WindowOptions options, Renderer renderer, bool multisampled, bool autoSize)
     {
@@ -55,7 +57,7 @@ public sealed class WindowHost : IDisposable
     internal Renderer Renderer => renderer;
     internal WindowOptions Options => options;
 
-    /// <summary>Whether the window was asked for 4x MSAA.</summary>
+    /// <summary>Whether the window has 4x MSAA.</summary>
     public bool Multisampled { get; }
 
     /// <summary>
@@ -70,7 +72,9 @@ public sealed class WindowHost : IDisposable
             error = $"the device size must be positive (got {options.DeviceWidth}x{options.DeviceHeight})";
             return null;
         }
-        var problem = DisplayProbe.Check(out bool multisample);
+        // The font files and their cached atlases are read while the display is checked and the window opens.
+        var fontFiles = FontFiles.ReadAsync(options.FontCacheFolder);
+        var problem = DisplayProbe.Check(framebuffers: !RaylibTrace.Installed, out bool multisample);
         if (problem != null)
         {
             error = problem;
@@ -101,14 +105,16 @@ public sealed class WindowHost : IDisposable
             return null;
         }
         windowOpen = true;
+        // MSAA asked of a display without it gives a plain framebuffer: the window says what it got.
+        if (multisample && GlInfo.SampleCount() == 0) multisample = false;
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Math.Min(width, WindowPlacementRules.MinWidth), Math.Min(height, WindowPlacementRules.MinHeight));
-        GameIcon.Apply();
+        var icon = GameIcon.PaintAsync();
         Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
 
         long rendererStart = Stopwatch.GetTimestamp();
-        var renderer = new Renderer(static line => Console.Error.WriteLine(line), smoothEdges: !multisample);
+        var renderer = new Renderer(static line => Console.Error.WriteLine(line), smoothEdges: !multisample, fontFiles.GetAwaiter().GetResult());
         RendererMs = Stopwatch.GetElapsedTime(rendererStart).TotalMilliseconds;
         renderer.RenderScale = options.RenderScale ?? (software ? SoftwareRenderScale : 1f);
         renderer.Deterministic = options.Deterministic;
@@ -121,7 +127,7 @@ public sealed class WindowHost : IDisposable
             return null;
         }
         error = "";
-        return new WindowHost(options, renderer, multisample, autoSize);
+        return new WindowHost(options, renderer, multisample, autoSize) { icon = icon };
     }
 
     /// <summary>
@@ -281,6 +287,11 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draws the world and then its canvases into the letterbox, and presents the frame.</summary>
     public void Draw(World world)
     {
+        if (lastWorld != null && icon != null)
+        {
+            GameIcon.Apply(icon.GetAwaiter().GetResult());
+            icon = null;
+        }
         long t0 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Render(world);

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Zentorra.Engine;
@@ -8,14 +7,15 @@ namespace Zentorra.Engine;
 /// Pictures painted by code, kept as files so the next run loads them instead of painting them again. A file's
 /// name is a hash of the picture's name and of <paramref name="painterStamp"/> (the painting code's build), so
 /// a changed painter paints afresh; the first use under a new stamp clears the old build's files. A file that
-/// cannot be read, or whose pixels no longer match their checksum, is painted again and rewritten.
+/// cannot be read, or whose pixels no longer match their checksum, is painted again and rewritten. The checksums
+/// are <see cref="Checksum64"/>, not a cryptographic hash: they catch damage, and loading the system's crypto
+/// library for them cost the first frame about 5 ms.
 /// </summary>
 public sealed class PictureDiskCache(string folder, string painterStamp)
 {
-    static readonly byte[] Magic = "ZPC2"u8.ToArray();
-    // Magic, width, height, then the first 16 bytes of the pixels' SHA-256.
-    const int HeaderBytes = 28;
-    const int SumBytes = 16;
+    static readonly byte[] Magic = "ZPC3"u8.ToArray();
+    // Magic, width, height, then the pixels' checksum.
+    const int HeaderBytes = 20;
     const int MaxSide = 8192;
 
     public string Folder { get; } = folder;
@@ -44,8 +44,9 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
 
     string PathFor(string name)
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(painterStamp + "\n" + name));
-        return Path.Combine(Folder, Convert.ToHexString(hash, 0, 16).ToLowerInvariant() + ".pic");
+        // 128 bits from two differently seeded sums: the names of one build's pictures never meet.
+        var key = Encoding.UTF8.GetBytes(painterStamp + "\n" + name);
+        return Path.Combine(Folder, $"{Checksum64.Of(key, 1):x16}{Checksum64.Of(key, 2):x16}.pic");
     }
 
     /// <summary>The stored picture of <paramref name="name"/>, or null when there is none or it is damaged.</summary>
@@ -65,9 +66,7 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
             if (w <= 0 || h <= 0 || w > MaxSide || h > MaxSide || f.Length != HeaderBytes + (long)w * h * 4) return null;
             var picture = new Picture(w, h);
             f.ReadExactly(picture.rgba);
-            Span<byte> sum = stackalloc byte[32];
-            SHA256.HashData(picture.rgba, sum);
-            return sum[..SumBytes].SequenceEqual(header[12..]) ? picture : null;
+            return Checksum64.Of(picture.rgba) == BinaryPrimitives.ReadUInt64LittleEndian(header[12..]) ? picture : null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
     }
@@ -82,7 +81,7 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
         Magic.CopyTo(header, 0);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), picture.width);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), picture.height);
-        SHA256.HashData(picture.rgba).AsSpan(0, SumBytes).CopyTo(header.AsSpan(12));
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(12), Checksum64.Of(picture.rgba));
         try
         {
             // The one writer: never through a link planted at the temporary name or the file's own.

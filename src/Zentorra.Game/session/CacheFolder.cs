@@ -1,7 +1,7 @@
 namespace Zentorra.Game.Session;
 
 /// <summary>
-/// Where painted pictures are kept between runs. They are a cache, not a save: on Linux under the desktop's cache
+/// Where painted pictures (and the rasterised font atlases) are kept between runs. They are a cache, not a save: on Linux under the desktop's cache
 /// folder, on Windows under the local (not roaming) application data. A run given its own data folder keeps them
 /// inside it, so such runs (tests, scripts) touch nothing else.
 /// </summary>
@@ -43,6 +43,7 @@ public static class CacheFolder
         try
         {
             foreach (var f in Directory.EnumerateFiles(old, "*.pic")) File.Delete(f);
+            foreach (var f in Directory.EnumerateFiles(old, "*.atlas")) File.Delete(f);
             var stamp = Path.Combine(old, "build.txt");
             if (File.Exists(stamp)) File.Delete(stamp);
             if (!Directory.EnumerateFileSystemEntries(old).Any()) Directory.Delete(old);

@@ -46,7 +46,7 @@ public sealed class PictureDiskCacheTests : IDisposable
             case "wrong size in header": bytes[4] = 9; File.WriteAllBytes(file, bytes); break;
             case "not a picture": File.WriteAllText(file, "{ }"); break;
             case "random pixels of the right length":
-                new Random(5).NextBytes(bytes.AsSpan(28));
+                new Random(5).NextBytes(bytes.AsSpan(20));
                 File.WriteAllBytes(file, bytes);
                 break;
         }
