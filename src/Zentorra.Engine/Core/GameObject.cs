@@ -93,10 +93,15 @@ public sealed class GameObject
     {
         c.Bind(this);
         components.Add(c);
+        world.HierarchyChanged();
         world.OnComponentAdded(c);
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        world.HierarchyChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -128,6 +128,7 @@ public class Transform
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        gameObject.world.HierarchyChanged();
         if (keepWorld)
         {
             position = worldPos;
@@ -170,6 +171,7 @@ public class Transform
     {
         parent?.children.Remove(this);
         parent = null;
+        gameObject.world.HierarchyChanged();
     }
 
     internal void AddChildRaw(Transform child) => children.Add(child);

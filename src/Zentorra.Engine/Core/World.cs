@@ -75,6 +75,10 @@ public sealed class World
     public int CreatedCount => creationCounter;
     public IReadOnlyList<GameObject> Objects => objects;
 
+    /// <summary>Bumped whenever a parent or a component set changes anywhere, so a lookup up the tree can be kept until then.</summary>
+    internal int HierarchyVersion { get; private set; }
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     // ---- objects ----
 
     public GameObject CreateObject(string name, Transform? parent = null) => Create(name, parent, false);
@@ -90,6 +94,7 @@ public sealed class World
         {
             go.transform.SetParentRaw(parent);
             parent.AddChildRaw(go.transform);
+            HierarchyChanged();
         }
         go.LastActiveInHierarchy = go.activeInHierarchy;
         return go;
@@ -336,7 +341,7 @@ public sealed class World
         }
         Each(lateUpdaters, static c => c.LateUpdate(), nameof(Component.LateUpdate));
         for (int i = 0; i < particles.Count; i++)
-            if (particles[i].isActiveAndEnabled) particles[i].Simulate(particles[i].gameObject.GetComponentInParent<Canvas>() != null ? Time.unscaledDeltaTime : dt);
+            if (particles[i].isActiveAndEnabled) particles[i].Simulate(particles[i].UnderCanvas ? Time.unscaledDeltaTime : dt);
         for (int i = 0; i < trails.Count; i++)
             if (trails[i].isActiveAndEnabled) trails[i].Record();
         Audio.Update();
