@@ -170,25 +170,27 @@ public sealed class UiSystem
     /// <summary>The top-most pointer target at a canvas point, or null.</summary>
     public GameObject? TopmostAt(Vector2 canvasPoint)
     {
-        GameObject? best = null;
-        foreach (var c in canvases)
+        // Canvases later in the list draw over earlier ones: the first hit from the back is the top-most.
+        for (int i = canvases.Count - 1; i >= 0; i--)
         {
+            var c = canvases[i];
             if (!c.isActiveAndEnabled) continue;
             var t = c.transform;
             var above = t.Parent as RectTransform;
             var found = above is null
-                ? Deepest(t, canvasPoint, true, null, Matrix3x2.Identity, Vector2.Zero)
-                : Deepest(t, canvasPoint, true, above, above.CanvasMatrix, above.RectSize);
-            if (found != null) best = found;
+                ? Topmost(t, canvasPoint, true, null, Matrix3x2.Identity, Vector2.Zero)
+                : Topmost(t, canvasPoint, true, above, above.CanvasMatrix, above.RectSize);
+            if (found != null) return found;
         }
-        return best;
+        return null;
     }
 
     /// <summary>
-    /// Last element in drawing order (children after their parent) that contains the point. The parent's canvas
-    /// matrix and size come down with the walk, so each element costs its own step only.
+    /// Last element in drawing order (children after their parent) that contains the point: the walk goes from the
+    /// back, so it stops at the first hit. The parent's canvas matrix and size come down with it, so each element
+    /// costs its own step only.
     /// </summary>
-    static GameObject? Deepest(Transform t, Vector2 p, bool blocks, RectTransform? parent, in Matrix3x2 parentMatrix, Vector2 parentSize)
+    static GameObject? Topmost(Transform t, Vector2 p, bool blocks, RectTransform? parent, in Matrix3x2 parentMatrix, Vector2 parentSize)
     {
         var go = t.gameObject;
         if (!go.activeSelfFlag || !go.IsAlive) return null;
@@ -215,18 +217,14 @@ public sealed class UiSystem
         // Nothing under a mask is hit outside its box.
         if (mask != null && mask.enabled && rt != null && !rt.BoundsIn(matrix, size).Contains(p)) return null;
         if (group != null && !group.blocksRaycasts) blocks = false;
-        GameObject? best = null;
-        if (blocks && rt != null)
-        {
-            if (g != null && g.raycastTarget && g.isActiveAndEnabled && rt.Contains(p, matrix, size)) best = go;
-        }
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = children.Count - 1; i >= 0; i--)
         {
-            var f = Deepest(children[i], p, blocks, rt, matrix, size);
-            if (f != null) best = f;
+            var f = Topmost(children[i], p, blocks, rt, matrix, size);
+            if (f != null) return f;
         }
-        return best;
+        if (blocks && rt != null && g != null && g.raycastTarget && g.isActiveAndEnabled && rt.Contains(p, matrix, size)) return go;
+        return null;
     }
 
     /// <summary>Visits every graphic in drawing order, for the renderer.</summary>
