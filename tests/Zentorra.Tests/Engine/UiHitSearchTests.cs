@@ -49,6 +49,8 @@ public sealed class UiHitSearchTests
         strip.rectTransform.anchorMax = new Vector2(1f, 1f);
         Element(strip.transform, "badge", new(0, 40), new(30, 30), turnDegrees: 60f, scale: 1.5f);
         Element(panel.transform, "corner", new(-70, -90), new(60, 60));
+        // A later sibling over part of the corner: it is drawn above it, so it takes the pointer there.
+        Element(panel.transform, "patch", new(-50, -70), new(40, 40), turnDegrees: 10f);
         var hidden = Element(panel.transform, "hidden", Vector2.Zero, new(300, 300));
         hidden.SetActive(false);
         Element(front, "float", new(60, -60), new(80, 50), turnDegrees: 45f);
@@ -65,6 +67,6 @@ public sealed class UiHitSearchTests
                 if (got != null) seen.Add(got.name);
             }
         // The grid finds every element on top somewhere, the small turned badge included, and never the hidden one.
-        Assert.Equal(["badge", "corner", "float", "panel", "strip"], seen.Order());
+        Assert.Equal(["badge", "corner", "float", "panel", "patch", "strip"], seen.Order());
     }
 }
