@@ -143,7 +143,21 @@ public sealed class World
 
     internal void DeferAwake(Component c)
     {
-        if (!pendingAwake.Contains(c)) pendingAwake.Add(c);
+        if (IndexOf(pendingAwake, c) < 0) pendingAwake.Add(c);
+    }
+
+    // Components compare by reference only: a plain scan skips the equality call per element that List's own search makes.
+    static int IndexOf(List<Component> list, Component c)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], c)) return i;
+        return -1;
+    }
+
+    static void Remove(List<Component> list, Component c)
+    {
+        int i = IndexOf(list, c);
+        if (i >= 0) list.RemoveAt(i);
     }
 
     internal void OnComponentAdded(Component c)
@@ -173,20 +187,24 @@ public sealed class World
         }
         if (makeLive == c.live) return;
         c.live = makeLive;
-        var kind = Hooks.Of(c.GetType());
+        var kind = c.hooks ??= Hooks.Of(c.GetType());
         if (makeLive)
         {
             if (kind.update) updaters.Add(c);
             if (kind.fixedUpdate) fixedUpdaters.Add(c);
             if (kind.lateUpdate) lateUpdaters.Add(c);
             SafeCall(c, nameof(Component.OnEnable), c.OnEnable);
-            if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
+            if (!c.started && !c.startQueued)
+            {
+                c.startQueued = true;
+                pendingStart.Add(c);
+            }
         }
         else
         {
-            if (kind.update) updaters.Remove(c);
-            if (kind.fixedUpdate) fixedUpdaters.Remove(c);
-            if (kind.lateUpdate) lateUpdaters.Remove(c);
+            if (kind.update) Remove(updaters, c);
+            if (kind.fixedUpdate) Remove(fixedUpdaters, c);
+            if (kind.lateUpdate) Remove(lateUpdaters, c);
             SafeCall(c, nameof(Component.OnDisable), c.OnDisable);
         }
     }
@@ -291,7 +309,13 @@ public sealed class World
             else if (c is ParticleSystem ps) particles.Remove(ps);
             else if (c is TrailRenderer tr) trails.Remove(tr);
         }
-        pendingStart.RemoveAll(c => c.gameObject == go);
+        if (pendingStart.Count > 0)
+            pendingStart.RemoveAll(c =>
+            {
+                if (c.gameObject != go) return false;
+                c.startQueued = false;
+                return true;
+            });
         Routines.StopAllOn(go);
         go.IsAlive = false;
         go.transform.DetachForDestroy();
@@ -359,6 +383,7 @@ public sealed class World
             pendingStart.Clear();
             foreach (var c in batch)
             {
+                c.startQueued = false;
                 if (c.started || !c.live || c.destroyed) continue;
                 c.started = true;
                 SafeCall(c, nameof(Component.Start), c.Start);
