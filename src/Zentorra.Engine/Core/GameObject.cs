@@ -7,15 +7,29 @@ public sealed class GameObject
     bool activeSelf = true;
     bool lastActiveInHierarchy;
 
+    string nameValue;
+
     internal GameObject(World world, string name, bool rect)
     {
         this.world = world;
-        this.name = name;
+        nameValue = name;
         transform = rect ? new RectTransform(this) : new Transform(this);
     }
 
     public World world { get; }
-    public string name;
+
+    public string name
+    {
+        get => nameValue;
+        set
+        {
+            if (string.Equals(nameValue, value, StringComparison.Ordinal)) return;
+            var old = nameValue;
+            nameValue = value;
+            world.Renamed(this, old);
+        }
+    }
+
     public string tag = "Untagged";
     public int layer;
     public Transform transform { get; }

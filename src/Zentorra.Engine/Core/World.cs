@@ -12,6 +12,8 @@ namespace Zentorra.Engine;
 public sealed class World
 {
     readonly List<GameObject> objects = new();
+    // The objects bearing each name, in creation order as in objects, so a search by name looks at those few only.
+    readonly Dictionary<string, List<GameObject>> byName = new(StringComparer.Ordinal);
     readonly List<Component> pendingAwake = new();
     readonly List<Component> pendingStart = new();
     readonly List<Component> updaters = new(), fixedUpdaters = new(), lateUpdaters = new();
@@ -90,6 +92,7 @@ public sealed class World
     {
         var go = new GameObject(this, name, rect) { creationIndex = creationCounter++ };
         objects.Add(go);
+        Named(name).Add(go);
         if (parent != null)
         {
             go.transform.SetParentRaw(parent);
@@ -102,8 +105,34 @@ public sealed class World
 
     public GameObject? Find(string name)
     {
-        foreach (var go in objects) if (go.IsAlive && go.name == name && go.activeInHierarchy) return go;
+        if (!byName.TryGetValue(name ?? "", out var named)) return null;
+        foreach (var go in named) if (go.IsAlive && go.name == name && go.activeInHierarchy) return go;
         return null;
+    }
+
+    List<GameObject> Named(string? name)
+    {
+        if (!byName.TryGetValue(name ?? "", out var list)) byName.Add(name ?? "", list = new List<GameObject>());
+        return list;
+    }
+
+    void Unname(GameObject go, string? name)
+    {
+        if (!byName.TryGetValue(name ?? "", out var list)) return;
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], go)) { list.RemoveAt(i); break; }
+        if (list.Count == 0) byName.Remove(name ?? "");
+    }
+
+    /// <summary>Moves a renamed object to its new name's list, at its place in creation order.</summary>
+    internal void Renamed(GameObject go, string? oldName)
+    {
+        Unname(go, oldName);
+        if (!go.IsAlive) return;
+        var list = Named(go.name);
+        int at = list.Count;
+        while (at > 0 && list[at - 1].creationIndex > go.creationIndex) at--;
+        list.Insert(at, go);
     }
 
     public GameObject? FindWithTag(string tag)
@@ -318,6 +347,7 @@ public sealed class World
             });
         Routines.StopAllOn(go);
         go.IsAlive = false;
+        Unname(go, go.name);
         go.transform.DetachForDestroy();
     }
 

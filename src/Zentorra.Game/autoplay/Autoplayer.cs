@@ -70,39 +70,10 @@ public sealed class Autoplayer
         return candidates;
     }
 
-    readonly List<GameObject>[] named = Enumerable.Range(0, MaxCandidates).Select(_ => new List<GameObject>()).ToArray();
-    int indexedAt = -1, indexedLoad = -1, indexedNames;
-    string? indexedDaily, indexedCell;
-
-    /// <summary>
-    /// The first live, active object of each candidate name, as <see cref="World.Find"/> would give. The objects
-    /// bearing each name are listed once per change of the world's objects, so a frame only checks those few.
-    /// </summary>
+    /// <summary>The first live, active object of each candidate name, as <see cref="World.Find"/> gives it.</summary>
     void FindCandidates(List<string> names)
     {
-        if (indexedAt != w.CreatedCount || indexedLoad != w.Scenes.LoadCount || indexedNames != names.Count
-            || !ReferenceEquals(indexedDaily, dailyName) || !ReferenceEquals(indexedCell, cellName))
-            Index(names);
-        for (int k = 0; k < names.Count; k++)
-        {
-            found[k] = null;
-            foreach (var go in named[k])
-                if (go.IsAlive && go.activeInHierarchy) { found[k] = go; break; }
-        }
-    }
-
-    void Index(List<string> names)
-    {
-        (indexedAt, indexedLoad, indexedNames, indexedDaily, indexedCell) = (w.CreatedCount, w.Scenes.LoadCount, names.Count, dailyName, cellName);
-        foreach (var list in named) list.Clear();
-        var objects = w.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (!go.IsAlive) continue;
-            for (int k = 0; k < names.Count; k++)
-                if (go.name == names[k]) named[k].Add(go);
-        }
+        for (int k = 0; k < names.Count; k++) found[k] = w.Find(names[k]);
     }
 
     public Autoplayer(World world, float skill, int seed)
