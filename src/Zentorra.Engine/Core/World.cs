@@ -13,6 +13,7 @@ public sealed class World
 {
     readonly List<GameObject> objects = new();
     // The objects bearing each name, in creation order as in objects, so a search by name looks at those few only.
+    // A name's list stays once made (names come from the game's code, a bounded set), so callers may hold it.
     readonly Dictionary<string, List<GameObject>> byName = new(StringComparer.Ordinal);
     readonly List<Component> pendingAwake = new();
     readonly List<Component> pendingStart = new();
@@ -110,6 +111,12 @@ public sealed class World
         return null;
     }
 
+    /// <summary>
+    /// The live objects bearing <paramref name="name"/>, in creation order (active or not). The list is kept up to
+    /// date from then on, so a caller that looks for the same name every frame can hold on to it.
+    /// </summary>
+    public IReadOnlyList<GameObject> WithName(string name) => Named(name);
+
     List<GameObject> Named(string? name)
     {
         if (!byName.TryGetValue(name ?? "", out var list)) byName.Add(name ?? "", list = new List<GameObject>());
@@ -121,7 +128,6 @@ public sealed class World
         if (!byName.TryGetValue(name ?? "", out var list)) return;
         for (int i = 0; i < list.Count; i++)
             if (ReferenceEquals(list[i], go)) { list.RemoveAt(i); break; }
-        if (list.Count == 0) byName.Remove(name ?? "");
     }
 
     /// <summary>Moves a renamed object to its new name's list, at its place in creation order.</summary>

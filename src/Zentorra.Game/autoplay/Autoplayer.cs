@@ -70,10 +70,24 @@ public sealed class Autoplayer
         return candidates;
     }
 
-    /// <summary>The first live, active object of each candidate name, as <see cref="World.Find"/> gives it.</summary>
+    readonly string?[] listedName = new string?[MaxCandidates];
+    readonly IReadOnlyList<GameObject>?[] listed = new IReadOnlyList<GameObject>?[MaxCandidates];
+
+    /// <summary>
+    /// The first live, active object of each candidate name, as <see cref="World.Find"/> gives it. Each name's list of
+    /// objects is kept from frame to frame (the world keeps it up to date), so a frame looks up no name.
+    /// </summary>
     void FindCandidates(List<string> names)
     {
-        for (int k = 0; k < names.Count; k++) found[k] = w.Find(names[k]);
+        for (int k = 0; k < names.Count; k++)
+        {
+            var name = names[k];
+            var list = listed[k];
+            if (list is null || !ReferenceEquals(listedName[k], name)) (listedName[k], listed[k]) = (name, list = w.WithName(name));
+            found[k] = null;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is { IsAlive: true, activeInHierarchy: true } go && go.name == name) { found[k] = go; break; }
+        }
     }
 
     public Autoplayer(World world, float skill, int seed)

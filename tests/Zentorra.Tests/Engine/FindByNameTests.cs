@@ -11,6 +11,8 @@ public sealed class FindByNameTests
     public void FindFollowsRenamesDestructionAndActivity()
     {
         var w = fx.World;
+        // Held before any door exists, the list of doors follows everything below.
+        var doors = w.WithName("door");
         var older = w.CreateObject("older");
         var hidden = w.CreateObject("door");
         hidden.SetActive(false);
@@ -22,6 +24,8 @@ public sealed class FindByNameTests
         Assert.Same(older, w.Find("door"));
         Assert.Null(w.Find("older"));
 
+        Assert.Equal([older, hidden, door], doors);
+
         older.name = "gone";
         hidden.SetActive(true);
         Assert.Same(hidden, w.Find("door"));
@@ -30,6 +34,7 @@ public sealed class FindByNameTests
         w.Destroy(hidden);
         fx.Step();
         Assert.Same(door, w.Find("door"));
+        Assert.Equal([door], doors);
         // A destroyed object renamed afterwards is still not found.
         hidden.name = "ghost";
         Assert.Null(w.Find("ghost"));
