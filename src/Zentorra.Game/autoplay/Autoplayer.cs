@@ -144,7 +144,8 @@ public sealed class Autoplayer
             var go = found[k];
             if (go is null || !FullyOpen(go.transform) || go.transform is not RectTransform rt)
             {
-                openSince.Remove(name);
+                // Most frames no button is open at all: then there is nothing to forget, and no name to hash.
+                if (openSince.Count > 0) openSince.Remove(name);
                 continue;
             }
             if (!openSince.TryGetValue(name, out var since)) openSince[name] = since = w.Time.unscaledTime;
