@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Zentorra.Engine;
 
 namespace Zentorra.Game.State;
@@ -23,7 +24,7 @@ public sealed class JsonOffline : Component
     {
         if (world.DataDirectory is not { } dir) return;
         var path = Path.Combine(dir, RelativePath);
-        var text = JsonSerializer.Serialize(dt);
+        var text = JsonSerializer.Serialize(dt, OfflineRecordJson.Default.data);
         try
         {
             var folder = Path.GetDirectoryName(path)!;
@@ -59,3 +60,7 @@ public sealed class JsonOffline : Component
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
     }
 }
+
+/// <summary>The record's writer made when the game is built, so the first range scene waits for no reflection.</summary>
+[JsonSerializable(typeof(JsonOffline.data))]
+internal sealed partial class OfflineRecordJson : JsonSerializerContext;
