@@ -149,11 +149,12 @@ public sealed class RunStats
 
     public Dictionary<string, object?> Figures(float gameSeconds)
     {
+        // The run's wall time ends here, before the figures' own sorting.
+        double wallNow = wall.Elapsed.TotalSeconds;
         SampleMemory();
         var sorted = frameMs.Sorted();
         var steadyAlloc = steadyAllocBytes.Sorted();
         int n = sorted.Length;
-        double wallNow = wall.Elapsed.TotalSeconds;
         var phases = new Dictionary<string, double>();
         foreach (var name in StartupPhases.Names) phases[name] = Math.Round(Startup[name], 1);
         int Gc(int g) => GC.CollectionCount(g) - gcAtFirstFrame[g] - (g < 2 ? GC.CollectionCount(g + 1) - gcAtFirstFrame[g + 1] : 0);

@@ -21,6 +21,10 @@ public abstract class Component
     public string name => gameObject.name;
 
     internal bool awoken, started, live, destroyed;
+    /// <summary>Waiting in the world's list of components to start.</summary>
+    internal bool startQueued;
+    /// <summary>Which update hooks this component's type overrides, looked up on its first wake.</summary>
+    internal (bool update, bool fixedUpdate, bool lateUpdate)? hooks;
     internal int order;
 
     public bool enabled
@@ -47,7 +51,7 @@ public abstract class Component
     internal void ResetForClone()
     {
         owner = null;
-        awoken = started = live = destroyed = false;
+        awoken = started = live = destroyed = startQueued = false;
     }
 
     public virtual void Awake() { }

@@ -7,15 +7,29 @@ public sealed class GameObject
     bool activeSelf = true;
     bool lastActiveInHierarchy;
 
+    string nameValue;
+
     internal GameObject(World world, string name, bool rect)
     {
         this.world = world;
-        this.name = name;
+        nameValue = name;
         transform = rect ? new RectTransform(this) : new Transform(this);
     }
 
     public World world { get; }
-    public string name;
+
+    public string name
+    {
+        get => nameValue;
+        set
+        {
+            if (string.Equals(nameValue, value, StringComparison.Ordinal)) return;
+            var old = nameValue;
+            nameValue = value;
+            world.Renamed(this, old);
+        }
+    }
+
     public string tag = "Untagged";
     public int layer;
     public Transform transform { get; }
@@ -93,10 +107,15 @@ public sealed class GameObject
     {
         c.Bind(this);
         components.Add(c);
+        world.HierarchyChanged();
         world.OnComponentAdded(c);
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        world.HierarchyChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -31,40 +31,30 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Size of this rectangle in canvas units, before scale.</summary>
-    public Vector2 RectSize
-    {
-        get
-        {
-            var ps = Parent is RectTransform pr ? pr.RectSize : Vector2.Zero;
-            return new Vector2(ps.X * (anchorMax.X - anchorMin.X) + sizeDelta.X, ps.Y * (anchorMax.Y - anchorMin.Y) + sizeDelta.Y);
-        }
-    }
+    public Vector2 RectSize => SizeIn(Parent is RectTransform pr ? pr.RectSize : Vector2.Zero);
 
     /// <summary>Local rectangle (min corner and size) relative to this element's pivot.</summary>
-    public (Vector2 min, Vector2 size) LocalRect
-    {
-        get
-        {
-            var s = RectSize;
-            return (new Vector2(-pivot.X * s.X, -pivot.Y * s.Y), s);
-        }
-    }
+    public (Vector2 min, Vector2 size) LocalRect => RectOf(RectSize);
 
     /// <summary>
     /// Maps a point given relative to this element's pivot to canvas coordinates,
     /// through every parent's anchors, position, rotation about z and scale.
     /// </summary>
-    public Matrix3x2 CanvasMatrix
-    {
-        get
-        {
-            var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                        * Matrix3x2.CreateRotation(RotationZRadians)
-                        * Matrix3x2.CreateTranslation(PivotInParent());
-            if (Parent is RectTransform pr) return local * pr.CanvasMatrix;
-            return local;
-        }
-    }
+    public Matrix3x2 CanvasMatrix => Parent is RectTransform pr ? LocalMatrix(pr, pr.RectSize) * pr.CanvasMatrix : LocalMatrix(null, Vector2.Zero);
+
+    // The pieces below take the parent's figures as given, so a walk down the tree (the pointer's hit search) can
+    // carry them along instead of climbing to the root again for every element.
+
+    internal Vector2 SizeIn(Vector2 parentSize) =>
+        new(parentSize.X * (anchorMax.X - anchorMin.X) + sizeDelta.X, parentSize.Y * (anchorMax.Y - anchorMin.Y) + sizeDelta.Y);
+
+    internal (Vector2 min, Vector2 size) RectOf(Vector2 size) => (new Vector2(-pivot.X * size.X, -pivot.Y * size.Y), size);
+
+    /// <summary>This element's own step of <see cref="CanvasMatrix"/>, under <paramref name="parent"/> of size <paramref name="parentSize"/>.</summary>
+    internal Matrix3x2 LocalMatrix(RectTransform? parent, Vector2 parentSize) =>
+        Matrix3x2.CreateScale(localScale.X, localScale.Y)
+        * Matrix3x2.CreateRotation(RotationZRadians)
+        * Matrix3x2.CreateTranslation(PivotIn(parent, parentSize));
 
     float RotationZRadians
     {
@@ -77,10 +67,10 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Where this element's pivot sits, relative to the parent's pivot.</summary>
-    Vector2 PivotInParent()
+    Vector2 PivotIn(RectTransform? parent, Vector2 parentSize)
     {
-        if (Parent is not RectTransform pr) return anchoredPosition;
-        var (pmin, psize) = pr.LocalRect;
+        if (parent is null) return anchoredPosition;
+        var (pmin, psize) = parent.RectOf(parentSize);
         var anchorRefMin = pmin + psize * anchorMin;
         var anchorRefMax = pmin + psize * anchorMax;
         // With stretched anchors, the reference point follows the pivot across the anchor box.
@@ -102,12 +92,25 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>True when the canvas point lies inside the (possibly rotated and scaled) rectangle.</summary>
-    public bool Contains(Vector2 canvasPoint)
+    public bool Contains(Vector2 canvasPoint) => Contains(canvasPoint, CanvasMatrix, RectSize);
+
+    /// <summary>The same, given this element's canvas matrix and size.</summary>
+    internal bool Contains(Vector2 canvasPoint, in Matrix3x2 canvasMatrix, Vector2 size)
     {
-        var m = CanvasMatrix;
-        if (!Matrix3x2.Invert(m, out var inv)) return false;
+        if (!Matrix3x2.Invert(canvasMatrix, out var inv)) return false;
         var p = Vector2.Transform(canvasPoint, inv);
-        var (min, size) = LocalRect;
-        return p.X >= min.X && p.Y >= min.Y && p.X <= min.X + size.X && p.Y <= min.Y + size.Y;
+        var (min, s) = RectOf(size);
+        return p.X >= min.X && p.Y >= min.Y && p.X <= min.X + s.X && p.Y <= min.Y + s.Y;
+    }
+
+    /// <summary>The axis-aligned canvas bounds of the rectangle, given its canvas matrix and size.</summary>
+    internal UiRect BoundsIn(in Matrix3x2 m, Vector2 size)
+    {
+        var (min, s) = RectOf(size);
+        var a = Vector2.Transform(min, m);
+        var b = Vector2.Transform(min + s, m);
+        var c = Vector2.Transform(new Vector2(min.X, min.Y + s.Y), m);
+        var d = Vector2.Transform(new Vector2(min.X + s.X, min.Y), m);
+        return new UiRect(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 }

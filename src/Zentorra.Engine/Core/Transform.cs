@@ -11,9 +11,39 @@ public class Transform
     public Transform(GameObject owner) => gameObject = owner;
 
     public GameObject gameObject { get; }
-    public Vector3 localPosition = Vector3.Zero;
-    public Quaternion localRotation = Quaternion.Identity;
-    public Vector3 localScale = Vector3.One;
+
+    Vector3 localPositionValue = Vector3.Zero;
+    Quaternion localRotationValue = Quaternion.Identity;
+    Vector3 localScaleValue = Vector3.One;
+    // The world matrix is kept until this transform or one above it changes. Invariant: a dirty transform's
+    // children are dirty too, so marking stops at the first one that already is.
+    Matrix4x4 worldMatrix;
+    bool worldDirty = true;
+
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set { localPositionValue = value; MarkWorldDirty(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set { localRotationValue = value; MarkWorldDirty(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set { localScaleValue = value; MarkWorldDirty(); }
+    }
+
+    void MarkWorldDirty()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
+    }
 
     public Transform? Parent => parent;
     public IReadOnlyList<Transform> Children => children;
@@ -32,8 +62,13 @@ public class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return parent is null ? local : local * parent.LocalToWorld;
+            if (worldDirty)
+            {
+                var local = Matrix4x4.CreateScale(localScaleValue) * Matrix4x4.CreateFromQuaternion(localRotationValue) * Matrix4x4.CreateTranslation(localPositionValue);
+                worldMatrix = parent is null ? local : local * parent.LocalToWorld;
+                worldDirty = false;
+            }
+            return worldMatrix;
         }
     }
 
@@ -128,6 +163,8 @@ public class Transform
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
+        MarkWorldDirty();
+        gameObject.world.HierarchyChanged();
         if (keepWorld)
         {
             position = worldPos;
@@ -170,8 +207,14 @@ public class Transform
     {
         parent?.children.Remove(this);
         parent = null;
+        MarkWorldDirty();
+        gameObject.world.HierarchyChanged();
     }
 
     internal void AddChildRaw(Transform child) => children.Add(child);
-    internal void SetParentRaw(Transform? p) => parent = p;
+    internal void SetParentRaw(Transform? p)
+    {
+        parent = p;
+        MarkWorldDirty();
+    }
 }

@@ -12,6 +12,9 @@ namespace Zentorra.Engine;
 public sealed class World
 {
     readonly List<GameObject> objects = new();
+    // The objects bearing each name, in creation order as in objects, so a search by name looks at those few only.
+    // A name's list stays once made (names come from the game's code, a bounded set), so callers may hold it.
+    readonly Dictionary<string, List<GameObject>> byName = new(StringComparer.Ordinal);
     readonly List<Component> pendingAwake = new();
     readonly List<Component> pendingStart = new();
     readonly List<Component> updaters = new(), fixedUpdaters = new(), lateUpdaters = new();
@@ -75,6 +78,10 @@ public sealed class World
     public int CreatedCount => creationCounter;
     public IReadOnlyList<GameObject> Objects => objects;
 
+    /// <summary>Bumped whenever a parent or a component set changes anywhere, so a lookup up the tree can be kept until then.</summary>
+    internal int HierarchyVersion { get; private set; }
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     // ---- objects ----
 
     public GameObject CreateObject(string name, Transform? parent = null) => Create(name, parent, false);
@@ -86,10 +93,12 @@ public sealed class World
     {
         var go = new GameObject(this, name, rect) { creationIndex = creationCounter++ };
         objects.Add(go);
+        Named(name).Add(go);
         if (parent != null)
         {
             go.transform.SetParentRaw(parent);
             parent.AddChildRaw(go.transform);
+            HierarchyChanged();
         }
         go.LastActiveInHierarchy = go.activeInHierarchy;
         return go;
@@ -97,8 +106,39 @@ public sealed class World
 
     public GameObject? Find(string name)
     {
-        foreach (var go in objects) if (go.IsAlive && go.name == name && go.activeInHierarchy) return go;
+        if (!byName.TryGetValue(name ?? "", out var named)) return null;
+        foreach (var go in named) if (go.IsAlive && go.name == name && go.activeInHierarchy) return go;
         return null;
+    }
+
+    /// <summary>
+    /// The live objects bearing <paramref name="name"/>, in creation order (active or not). The list is kept up to
+    /// date from then on, so a caller that looks for the same name every frame can hold on to it.
+    /// </summary>
+    public IReadOnlyList<GameObject> WithName(string name) => Named(name);
+
+    List<GameObject> Named(string? name)
+    {
+        if (!byName.TryGetValue(name ?? "", out var list)) byName.Add(name ?? "", list = new List<GameObject>());
+        return list;
+    }
+
+    void Unname(GameObject go, string? name)
+    {
+        if (!byName.TryGetValue(name ?? "", out var list)) return;
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], go)) { list.RemoveAt(i); break; }
+    }
+
+    /// <summary>Moves a renamed object to its new name's list, at its place in creation order.</summary>
+    internal void Renamed(GameObject go, string? oldName)
+    {
+        Unname(go, oldName);
+        if (!go.IsAlive) return;
+        var list = Named(go.name);
+        int at = list.Count;
+        while (at > 0 && list[at - 1].creationIndex > go.creationIndex) at--;
+        list.Insert(at, go);
     }
 
     public GameObject? FindWithTag(string tag)
@@ -138,7 +178,21 @@ public sealed class World
 
     internal void DeferAwake(Component c)
     {
-        if (!pendingAwake.Contains(c)) pendingAwake.Add(c);
+        if (IndexOf(pendingAwake, c) < 0) pendingAwake.Add(c);
+    }
+
+    // Components compare by reference only: a plain scan skips the equality call per element that List's own search makes.
+    static int IndexOf(List<Component> list, Component c)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], c)) return i;
+        return -1;
+    }
+
+    static void Remove(List<Component> list, Component c)
+    {
+        int i = IndexOf(list, c);
+        if (i >= 0) list.RemoveAt(i);
     }
 
     internal void OnComponentAdded(Component c)
@@ -168,20 +222,24 @@ public sealed class World
         }
         if (makeLive == c.live) return;
         c.live = makeLive;
-        var kind = Hooks.Of(c.GetType());
+        var kind = c.hooks ??= Hooks.Of(c.GetType());
         if (makeLive)
         {
             if (kind.update) updaters.Add(c);
             if (kind.fixedUpdate) fixedUpdaters.Add(c);
             if (kind.lateUpdate) lateUpdaters.Add(c);
             SafeCall(c, nameof(Component.OnEnable), c.OnEnable);
-            if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
+            if (!c.started && !c.startQueued)
+            {
+                c.startQueued = true;
+                pendingStart.Add(c);
+            }
         }
         else
         {
-            if (kind.update) updaters.Remove(c);
-            if (kind.fixedUpdate) fixedUpdaters.Remove(c);
-            if (kind.lateUpdate) lateUpdaters.Remove(c);
+            if (kind.update) Remove(updaters, c);
+            if (kind.fixedUpdate) Remove(fixedUpdaters, c);
+            if (kind.lateUpdate) Remove(lateUpdaters, c);
             SafeCall(c, nameof(Component.OnDisable), c.OnDisable);
         }
     }
@@ -286,9 +344,16 @@ public sealed class World
             else if (c is ParticleSystem ps) particles.Remove(ps);
             else if (c is TrailRenderer tr) trails.Remove(tr);
         }
-        pendingStart.RemoveAll(c => c.gameObject == go);
+        if (pendingStart.Count > 0)
+            pendingStart.RemoveAll(c =>
+            {
+                if (c.gameObject != go) return false;
+                c.startQueued = false;
+                return true;
+            });
         Routines.StopAllOn(go);
         go.IsAlive = false;
+        Unname(go, go.name);
         go.transform.DetachForDestroy();
     }
 
@@ -336,7 +401,7 @@ public sealed class World
         }
         Each(lateUpdaters, static c => c.LateUpdate(), nameof(Component.LateUpdate));
         for (int i = 0; i < particles.Count; i++)
-            if (particles[i].isActiveAndEnabled) particles[i].Simulate(particles[i].gameObject.GetComponentInParent<Canvas>() != null ? Time.unscaledDeltaTime : dt);
+            if (particles[i].isActiveAndEnabled) particles[i].Simulate(particles[i].UnderCanvas ? Time.unscaledDeltaTime : dt);
         for (int i = 0; i < trails.Count; i++)
             if (trails[i].isActiveAndEnabled) trails[i].Record();
         Audio.Update();
@@ -354,6 +419,7 @@ public sealed class World
             pendingStart.Clear();
             foreach (var c in batch)
             {
+                c.startQueued = false;
                 if (c.started || !c.live || c.destroyed) continue;
                 c.started = true;
                 SafeCall(c, nameof(Component.Start), c.Start);

@@ -12,6 +12,8 @@ public sealed class PhysicsWorld
     readonly Dictionary<Collider, Vector3> lastPositions = new();
     readonly List<(Collider, Collider)> entered = new();
     readonly List<(Collider, Collider)> stale = new();
+    // Whether each collider rides on a body, found once a step rather than once for every pair.
+    bool[] moving = Array.Empty<bool>();
 
     internal PhysicsWorld(World world) => this.world = world;
 
@@ -56,10 +58,12 @@ public sealed class PhysicsWorld
     {
         entered.Clear();
         stillTouching.Clear();
+        if (moving.Length < colliders.Count) moving = new bool[colliders.Count * 2];
+        for (int i = 0; i < colliders.Count; i++) moving[i] = colliders[i].gameObject.GetComponentInParent<Rigidbody>() != null;
         for (int i = 0; i < colliders.Count; i++)
         {
             var mover = colliders[i];
-            if (mover.gameObject.GetComponentInParent<Rigidbody>() is null) continue;
+            if (!moving[i]) continue;
             var now = mover.WorldCenter;
             if (!lastPositions.TryGetValue(mover, out var before)) before = now;
             lastPositions[mover] = now;
@@ -67,7 +71,7 @@ public sealed class PhysicsWorld
             for (int j = 0; j < colliders.Count; j++)
             {
                 var trig = colliders[j];
-                if (!trig.isTrigger || trig == mover || trig.gameObject.GetComponentInParent<Rigidbody>() != null) continue;
+                if (!trig.isTrigger || trig == mover || moving[j]) continue;
                 if (!Sweeps(trig, before, now, r)) continue;
                 var pair = (mover, trig);
                 stillTouching.Add(pair);

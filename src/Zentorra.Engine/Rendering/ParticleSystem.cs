@@ -8,6 +8,24 @@ namespace Zentorra.Engine;
 /// </summary>
 public sealed class ParticleSystem : Component
 {
+    int canvasLookupVersion = -1;
+    bool underCanvas;
+
+    /// <summary>Whether a canvas holds this system (it then runs on real time); looked up again only after the tree changes.</summary>
+    internal bool UnderCanvas
+    {
+        get
+        {
+            int version = world.HierarchyVersion;
+            if (canvasLookupVersion != version)
+            {
+                underCanvas = gameObject.GetComponentInParent<Canvas>() != null;
+                canvasLookupVersion = version;
+            }
+            return underCanvas;
+        }
+    }
+
     public struct Particle
     {
         public Vector3 position, velocity;

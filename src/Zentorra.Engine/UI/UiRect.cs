@@ -14,14 +14,5 @@ public readonly record struct UiRect(Vector2 Min, Vector2 Max)
     public UiRect Intersect(UiRect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
     /// <summary>The axis-aligned canvas bounds of an element's rectangle, through its rotation and scale.</summary>
-    public static UiRect Of(RectTransform rt)
-    {
-        var m = rt.CanvasMatrix;
-        var (min, size) = rt.LocalRect;
-        var a = Vector2.Transform(min, m);
-        var b = Vector2.Transform(min + size, m);
-        var c = Vector2.Transform(new Vector2(min.X, min.Y + size.Y), m);
-        var d = Vector2.Transform(new Vector2(min.X + size.X, min.Y), m);
-        return new UiRect(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-    }
+    public static UiRect Of(RectTransform rt) => rt.BoundsIn(rt.CanvasMatrix, rt.RectSize);
 }

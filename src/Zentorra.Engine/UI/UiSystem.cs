@@ -170,40 +170,61 @@ public sealed class UiSystem
     /// <summary>The top-most pointer target at a canvas point, or null.</summary>
     public GameObject? TopmostAt(Vector2 canvasPoint)
     {
-        GameObject? best = null;
-        foreach (var c in canvases)
+        // Canvases later in the list draw over earlier ones: the first hit from the back is the top-most.
+        for (int i = canvases.Count - 1; i >= 0; i--)
         {
+            var c = canvases[i];
             if (!c.isActiveAndEnabled) continue;
-            var found = Deepest(c.transform, canvasPoint, true);
-            if (found != null) best = found;
+            var t = c.transform;
+            var above = t.Parent as RectTransform;
+            var found = above is null
+                ? Topmost(t, canvasPoint, true, null, Matrix3x2.Identity, Vector2.Zero)
+                : Topmost(t, canvasPoint, true, above, above.CanvasMatrix, above.RectSize);
+            if (found != null) return found;
         }
-        return best;
+        return null;
     }
 
-    /// <summary>Last element in drawing order (children after their parent) that contains the point.</summary>
-    static GameObject? Deepest(Transform t, Vector2 p, bool blocks)
+    /// <summary>
+    /// Last element in drawing order (children after their parent) that contains the point: the walk goes from the
+    /// back, so it stops at the first hit. The parent's canvas matrix and size come down with it, so each element
+    /// costs its own step only.
+    /// </summary>
+    static GameObject? Topmost(Transform t, Vector2 p, bool blocks, RectTransform? parent, in Matrix3x2 parentMatrix, Vector2 parentSize)
     {
         var go = t.gameObject;
         if (!go.activeSelfFlag || !go.IsAlive) return null;
         if (t.localScale.X == 0f || t.localScale.Y == 0f) return null;
+        RectMask? mask = null;
+        CanvasGroup? group = null;
+        Graphic? g = null;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (mask is null && c is RectMask m) mask = m;
+            if (group is null && c is CanvasGroup cg) group = cg;
+            if (g is null && c is Graphic gr) g = gr;
+        }
+        var rt = t as RectTransform;
+        Matrix3x2 matrix = default;
+        Vector2 size = default;
+        if (rt != null)
+        {
+            size = rt.SizeIn(parent is null ? Vector2.Zero : parentSize);
+            matrix = parent is null ? rt.LocalMatrix(null, Vector2.Zero) : rt.LocalMatrix(parent, parentSize) * parentMatrix;
+        }
         // Nothing under a mask is hit outside its box.
-        var mask = go.GetComponent<RectMask>();
-        if (mask != null && mask.enabled && t is RectTransform mrt && !UiRect.Of(mrt).Contains(p)) return null;
-        var group = go.GetComponent<CanvasGroup>();
+        if (mask != null && mask.enabled && rt != null && !rt.BoundsIn(matrix, size).Contains(p)) return null;
         if (group != null && !group.blocksRaycasts) blocks = false;
-        GameObject? best = null;
-        if (blocks && t is RectTransform rt)
-        {
-            var g = go.GetComponent<Graphic>();
-            if (g != null && g.raycastTarget && g.isActiveAndEnabled && rt.Contains(p)) best = go;
-        }
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = children.Count - 1; i >= 0; i--)
         {
-            var f = Deepest(children[i], p, blocks);
-            if (f != null) best = f;
+            var f = Topmost(children[i], p, blocks, rt, matrix, size);
+            if (f != null) return f;
         }
-        return best;
+        if (blocks && rt != null && g != null && g.raycastTarget && g.isActiveAndEnabled && rt.Contains(p, matrix, size)) return go;
+        return null;
     }
 
     /// <summary>Visits every graphic in drawing order, for the renderer.</summary>

@@ -15,7 +15,7 @@ public static class ArrowArt
         var root = ArtObjects.Empty(w, parent, "Arrow");
         var body = ArtObjects.Empty(w, root.transform, "Body");
         var render = ArtObjects.Empty(w, body.transform, "Render");
-        ArtObjects.Renderer(render, BuildMesh());
+        ArtObjects.Renderer(render, MeshShelf.Get(w, "Arrow", BuildMesh));
         var joint = ArtObjects.Empty(w, body.transform, "Joint", new Vector3(0, 0, -ArrowGeometry.Length));
         return new ArrowParts(root, body.transform, joint, render);
     }

@@ -32,13 +32,13 @@ public static class BowArt
     public static GameObject Build(World w, Transform parent)
     {
         var root = ArtObjects.Empty(w, parent, "Bow");
-        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Riser"), BuildRiser());
-        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Limbs"), BuildLimbs());
-        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Stabiliser"), BuildStabiliser());
-        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "String"), BuildString());
+        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Riser"), MeshShelf.Get(w, "BowRiser", BuildRiser));
+        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Limbs"), MeshShelf.Get(w, "BowLimbs", BuildLimbs));
+        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Stabiliser"), MeshShelf.Get(w, "BowStabiliser", BuildStabiliser));
+        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "String"), MeshShelf.Get(w, "BowString", BuildString));
         var arrow = ArtObjects.Empty(w, root.transform, "NockedArrow", new Vector3(0, ArrowY, StringZ + ArrowGeometry.Length * NockedArrowScale));
         arrow.transform.localScale = new Vector3(NockedArrowScale);
-        ArtObjects.Renderer(arrow, ArrowArt.BuildMesh());
+        ArtObjects.Renderer(arrow, MeshShelf.Get(w, "Arrow", ArrowArt.BuildMesh));
         return root;
     }
 

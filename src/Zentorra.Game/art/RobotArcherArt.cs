@@ -39,29 +39,29 @@ public static class RobotArcherArt
     public static Parts Build(World w, Transform parent)
     {
         var root = ArtObjects.Empty(w, parent, "RobotArcher");
-        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Body"), RobotArcherBody.Build(), emission: FigureGlow);
-        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "ChestGuard"), RobotArcherBody.ChestGuard(), emission: GuardGlow);
-        var upper = UpperArm();
-        var strand = Strand();
+        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "Body"), MeshShelf.Get(w, "ArcherBody", RobotArcherBody.Build), emission: FigureGlow);
+        ArtObjects.Renderer(ArtObjects.Empty(w, root.transform, "ChestGuard"), MeshShelf.Get(w, "ArcherChestGuard", RobotArcherBody.ChestGuard), emission: GuardGlow);
+        var upper = MeshShelf.Get(w, "ArcherUpperArm", UpperArm);
+        var strand = MeshShelf.Get(w, "ArcherStrand", Strand);
         var parts = new Parts
         {
             Root = root,
             BowUpper = Piece(w, root.transform, "BowArmUpper", upper),
-            BowLower = Piece(w, root.transform, "BowArmLower", Forearm(armGuard: true)),
+            BowLower = Piece(w, root.transform, "BowArmLower", MeshShelf.Get(w, "ArcherBowForearm", static () => Forearm(armGuard: true))),
             DrawUpper = Piece(w, root.transform, "DrawArmUpper", upper),
-            DrawLower = Piece(w, root.transform, "DrawArmLower", Forearm(armGuard: false)),
-            BowHand = Piece(w, root.transform, "BowHand", RobotArcherHands.Bow()),
-            DrawHand = Piece(w, root.transform, "DrawHand", RobotArcherHands.Draw()),
+            DrawLower = Piece(w, root.transform, "DrawArmLower", MeshShelf.Get(w, "ArcherDrawForearm", static () => Forearm(armGuard: false))),
+            BowHand = Piece(w, root.transform, "BowHand", MeshShelf.Get(w, "ArcherBowHand", RobotArcherHands.Bow)),
+            DrawHand = Piece(w, root.transform, "DrawHand", MeshShelf.Get(w, "ArcherDrawHand", RobotArcherHands.Draw)),
             StringTop = Piece(w, root.transform, "StringTop", strand),
             StringBottom = Piece(w, root.transform, "StringBottom", strand),
         };
         var bow = ArtObjects.Empty(w, root.transform, "ArcherBow");
         bow.transform.localScale = new Vector3(BowScale);
-        ArtObjects.Renderer(ArtObjects.Empty(w, bow.transform, "Bow"), RobotBowArt.Build());
+        ArtObjects.Renderer(ArtObjects.Empty(w, bow.transform, "Bow"), MeshShelf.Get(w, "RobotBow", RobotBowArt.Build));
         parts.Bow = bow.transform;
         var arrow = ArtObjects.Empty(w, root.transform, "DrawnArrow");
         var arrowModel = ArtObjects.Empty(w, arrow.transform, "Model");
-        ArtObjects.Renderer(arrowModel, ArrowArt.BuildMesh());
+        ArtObjects.Renderer(arrowModel, MeshShelf.Get(w, "Arrow", ArrowArt.BuildMesh));
         parts.Arrow = arrow.transform;
         return parts;
     }

@@ -30,9 +30,9 @@ public static class TargetArt
         var root = ArtObjects.Empty(w, parent, name);
         var face = ArtObjects.Empty(w, root.transform, "Face");
         // A little self-light keeps the rings vivid under the evening floodlights too.
-        ArtObjects.Renderer(face, BuildFaceMesh(), emission: 0.35f);
+        ArtObjects.Renderer(face, MeshShelf.Get(w, "TargetFace", BuildFaceMesh), emission: 0.35f);
         var stand = ArtObjects.Empty(w, root.transform, "Stand");
-        ArtObjects.Renderer(stand, BuildStandMesh(name));
+        ArtObjects.Renderer(stand, MeshShelf.Get(w, "TargetStand/" + name, () => BuildStandMesh(name)));
         return root;
     }
 

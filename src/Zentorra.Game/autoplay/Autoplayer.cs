@@ -70,38 +70,23 @@ public sealed class Autoplayer
         return candidates;
     }
 
-    readonly List<GameObject>[] named = Enumerable.Range(0, MaxCandidates).Select(_ => new List<GameObject>()).ToArray();
-    int indexedAt = -1, indexedLoad = -1, indexedNames;
-    string? indexedDaily, indexedCell;
+    readonly string?[] listedName = new string?[MaxCandidates];
+    readonly IReadOnlyList<GameObject>?[] listed = new IReadOnlyList<GameObject>?[MaxCandidates];
 
     /// <summary>
-    /// The first live, active object of each candidate name, as <see cref="World.Find"/> would give. The objects
-    /// bearing each name are listed once per change of the world's objects, so a frame only checks those few.
+    /// The first live, active object of each candidate name, as <see cref="World.Find"/> gives it. Each name's list of
+    /// objects is kept from frame to frame (the world keeps it up to date), so a frame looks up no name.
     /// </summary>
     void FindCandidates(List<string> names)
     {
-        if (indexedAt != w.CreatedCount || indexedLoad != w.Scenes.LoadCount || indexedNames != names.Count
-            || !ReferenceEquals(indexedDaily, dailyName) || !ReferenceEquals(indexedCell, cellName))
-            Index(names);
         for (int k = 0; k < names.Count; k++)
         {
+            var name = names[k];
+            var list = listed[k];
+            if (list is null || !ReferenceEquals(listedName[k], name)) (listedName[k], listed[k]) = (name, list = w.WithName(name));
             found[k] = null;
-            foreach (var go in named[k])
-                if (go.IsAlive && go.activeInHierarchy) { found[k] = go; break; }
-        }
-    }
-
-    void Index(List<string> names)
-    {
-        (indexedAt, indexedLoad, indexedNames, indexedDaily, indexedCell) = (w.CreatedCount, w.Scenes.LoadCount, names.Count, dailyName, cellName);
-        foreach (var list in named) list.Clear();
-        var objects = w.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (!go.IsAlive) continue;
-            for (int k = 0; k < names.Count; k++)
-                if (go.name == names[k]) named[k].Add(go);
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is { IsAlive: true, activeInHierarchy: true } go && go.name == name) { found[k] = go; break; }
         }
     }
 
@@ -159,7 +144,8 @@ public sealed class Autoplayer
             var go = found[k];
             if (go is null || !FullyOpen(go.transform) || go.transform is not RectTransform rt)
             {
-                openSince.Remove(name);
+                // Most frames no button is open at all: then there is nothing to forget, and no name to hash.
+                if (openSince.Count > 0) openSince.Remove(name);
                 continue;
             }
             if (!openSince.TryGetValue(name, out var since)) openSince[name] = since = w.Time.unscaledTime;

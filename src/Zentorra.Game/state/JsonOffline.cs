@@ -34,6 +34,14 @@ public sealed class JsonOffline : Component
                 world.Log.Warn($"offline record: {folder} is a link; the record is not written");
                 return;
             }
+            // Every range scene starts one: when the file already holds this record, rewriting it (and flushing it to
+            // the disk) changes nothing.
+            var kept = ReadKept(path);
+            if (kept == text)
+            {
+                ReadData = kept;
+                return;
+            }
             // Written the same way as the settings: a new file renamed into place, never through a link.
             AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text), world.Log.Warn);
             ReadData = SafeFile.ReadAllText(path, 64 * 1024);
@@ -42,6 +50,14 @@ public sealed class JsonOffline : Component
         {
             world.Log.Warn($"offline record: {ex.Message}");
         }
+    }
+
+    /// <summary>The record on disk, or null when there is none to read as it is (missing, a link, unreadable).</summary>
+    static string? ReadKept(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try { return SafeFile.ReadAllText(path, 64 * 1024); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
     }
 }
 

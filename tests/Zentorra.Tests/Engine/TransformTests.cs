@@ -73,6 +73,64 @@ public sealed class TransformTests
         Approx.Equal(before, child.position);
     }
 
+    /// <summary>A change somewhere in a chain root, mid, leaf (plus a spare object), made after every world pose was read.</summary>
+    public static TheoryData<string> ChainChanges => new()
+    {
+        "move root", "turn mid", "scale root", "scale leaf", "reparent mid keeping local pose",
+        "reparent mid keeping world pose", "unparent mid", "move spare then adopt leaf", "destroy root", "child made after",
+    };
+
+    [Theory]
+    [MemberData(nameof(ChainChanges))]
+    public void WorldPoseFollowsEveryChangeAboveIt(string change)
+    {
+        var root = Make("root", new(1, 2, 3), new(0, 90, 0), new(2, 2, 2));
+        var mid = Make("mid", new(1, 0, 0), new(0, 0, 30), new(1, 3, 1), root);
+        var leaf = Make("leaf", new(0, 1, 0), new(90, 0, 0), Vector3.One, mid);
+        var spare = Make("spare", new(-4, 0, 2), new(0, 45, 0), new(1, 1, 1));
+        // Read everything once, so every world pose is held from here on.
+        foreach (var t in new[] { root, mid, leaf, spare }) _ = t.TransformPoint(Vector3.One);
+        Transform probe = leaf;
+
+        switch (change)
+        {
+            case "move root": root.localPosition += new Vector3(3, -1, 2); break;
+            case "turn mid": mid.localEulerAngles = new(10, 20, 0); break;
+            case "scale root": root.localScale = new(1, 4, 0.5f); break;
+            case "scale leaf":
+                probe = Make("tip", new(0, 0, 1), Vector3.Zero, Vector3.One, leaf);
+                _ = probe.TransformPoint(Vector3.One);
+                leaf.localScale = new(5, 1, 1);
+                break;
+            case "reparent mid keeping local pose": mid.SetParent(spare, false); break;
+            case "reparent mid keeping world pose": mid.SetParent(spare, true); spare.localPosition = new(0, 7, 0); break;
+            case "unparent mid": mid.SetParent(null, false); break;
+            case "move spare then adopt leaf": spare.localPosition = new(9, 9, 9); leaf.SetParent(spare, false); break;
+            case "destroy root":
+                leaf.SetParent(spare, false);
+                world.Destroy(root.gameObject);
+                world.Step(EngineFixture.Frame);
+                spare.localRotation = Quaternion.Identity;
+                break;
+            case "child made after":
+                probe = Make("late", new(0, 0, 2), Vector3.Zero, Vector3.One, leaf);
+                _ = probe.TransformPoint(Vector3.One);
+                root.localEulerAngles = new(0, 0, 90);
+                break;
+        }
+
+        Approx.Equal(FromScratch(probe).Translation, probe.position);
+        Approx.Equal(Vector3.Transform(new Vector3(1, 2, 3), FromScratch(probe)), probe.TransformPoint(new(1, 2, 3)));
+        Approx.Equal(Vector3.Transform(new Vector3(1, 2, 3), FromScratch(mid)), mid.TransformPoint(new(1, 2, 3)));
+    }
+
+    /// <summary>The world matrix multiplied out again from the local poses, without anything held.</summary>
+    static Matrix4x4 FromScratch(Transform t)
+    {
+        var local = Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) * Matrix4x4.CreateTranslation(t.localPosition);
+        return t.Parent is null ? local : local * FromScratch(t.Parent);
+    }
+
     [Fact]
     public void SetParentUnderOwnChildThrows()
     {

@@ -36,6 +36,27 @@ public class BroadcastAndRecordTests
         Assert.Equal(new[] { ("Tpoint", (string?)"pomvel"), ("Dist", (string?)"tisbar") }, members);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNextRangeSceneRewritesTheRecordOnlyWhenTheFileDiffers(bool spoilt)
+    {
+        using var g = new TestGame(level: 1, useDisk: true);
+        g.Step(2);
+        var path = Path.Combine(g.DataDir!, "OfflineStoring", "OfflineData.json");
+        var record = File.ReadAllText(path);
+        if (spoilt) File.WriteAllText(path, "{\"Tpoint\":\"x\"}");
+        var longAgo = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, longAgo);
+
+        g.World.Scenes.Load(SceneNames.StartLevelOffline);
+        g.Step(3);
+
+        Assert.Equal(record, File.ReadAllText(path));
+        Assert.Equal(spoilt, File.GetLastWriteTimeUtc(path) != longAgo);
+        Assert.Equal(record, g.World.Objects.Single(o => o.IsAlive && o.name == "JsonOffline").GetComponent<JsonOffline>()!.ReadData);
+    }
+
     [Fact]
     public void ScreenBroadcastsReachTheReport()
     {

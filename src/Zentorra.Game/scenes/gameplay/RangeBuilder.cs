@@ -2,6 +2,7 @@ using System.Numerics;
 using Zentorra.Engine;
 using Zentorra.Game.Art;
 using Zentorra.Game.Art.Career;
+using Zentorra.Game.Art.Kit;
 using Zentorra.Game.Career;
 using Zentorra.Game.Shooting;
 
@@ -122,7 +123,8 @@ public sealed class RangeBuilder(World w)
         {
             var ring = w.CreateObject("Ring" + p, mover);
             var r = ring.AddComponent<MeshRenderer>();
-            r.mesh = TargetArt.RingHighlight(p);
+            int points = p;
+            r.mesh = MeshShelf.Get(w, "RingHighlight" + points, () => TargetArt.RingHighlight(points));
             r.unlit = true;
             r.transparent = true;
             r.color = new Color(1f, 1f, 0.85f, 0.85f);
@@ -131,7 +133,7 @@ public sealed class RangeBuilder(World w)
         }
         CentreBlink = w.CreateObject("Target10_blink", mover);
         var glow = CentreBlink.AddComponent<MeshRenderer>();
-        glow.mesh = TargetArt.CentreBlink();
+        glow.mesh = MeshShelf.Get(w, "CentreBlink", TargetArt.CentreBlink);
         glow.unlit = true;
         glow.transparent = true;
         var glowColor = new Color(1f, 0.95f, 0.6f, 0.8f);
