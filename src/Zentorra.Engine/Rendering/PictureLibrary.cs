@@ -33,16 +33,34 @@ public sealed class PictureLibrary
         if (generators.TryGetValue(name, out var g))
         {
             LoadCount++;
-            p = DiskCache?.TryLoad(name);
-            if (p is null)
-            {
-                p = g();
-                DiskCache?.Save(name, p);
-            }
+            p = Paint(name, g);
             Register(name, p);
             return p;
         }
         return null;
+    }
+
+    /// <summary>The painter of a picture nothing has read yet, to paint it off the game thread (<see cref="Paint"/>, then <see cref="Adopt"/>).</summary>
+    public Func<Picture>? PainterOf(string name) => pictures.ContainsKey(name) ? null : generators.GetValueOrDefault(name);
+
+    /// <summary>Reads a picture from the disk cache, or paints and stores it, without keeping it: safe on any thread.</summary>
+    public Picture Paint(string name, Func<Picture> painter)
+    {
+        var p = DiskCache?.TryLoad(name);
+        if (p is null)
+        {
+            p = painter();
+            DiskCache?.Save(name, p);
+        }
+        return p;
+    }
+
+    /// <summary>Keeps a picture painted off the game thread, unless the game has read its own meanwhile.</summary>
+    public void Adopt(string name, Picture picture)
+    {
+        if (pictures.ContainsKey(name)) return;
+        LoadCount++;
+        Register(name, picture);
     }
 
     /// <summary>
