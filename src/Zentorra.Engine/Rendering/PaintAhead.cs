@@ -27,7 +27,7 @@ public sealed class PaintAhead
     {
         foreach (var (name, painter) in work)
         {
-            if (stopped) return;
+            if (stopped || library.IsClosed) return;
             // A painter that fails here fails again where the picture is shown, which reports it.
             try { painted.Enqueue((name, library.Paint(name, painter))); }
             catch (Exception ex) when (ex is not OutOfMemoryException) { }

@@ -22,6 +22,13 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
     bool checkedStamp;
     // Pictures are painted ahead on a worker while the game thread paints what it needs at once: one writer at a time.
     readonly Lock gate = new();
+    bool closed;
+
+    /// <summary>Writes nothing more, once a write under way has finished: the session is closing.</summary>
+    public void Close()
+    {
+        lock (gate) closed = true;
+    }
 
     /// <summary>Drops the files of another build once, so the folder holds one build's pictures.</summary>
     void CheckStamp()
@@ -94,11 +101,14 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
         {
             // The one writer: never through a link planted at the temporary name or the file's own.
             lock (gate)
+            {
+                if (closed) return;
                 AtomicFile.Write(path, f =>
                 {
                     f.Write(header);
                     f.Write(picture.rgba);
                 }, durable: false);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }

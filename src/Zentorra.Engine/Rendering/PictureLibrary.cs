@@ -78,5 +78,16 @@ public sealed class PictureLibrary
         picture.ReleasePixels(() => (DiskCache?.TryLoad(name) ?? generators[name]()).rgba);
     }
 
+    volatile bool closed;
+
+    /// <summary>Set once the session closes: pictures painted ahead stop, and the disk cache takes no more.</summary>
+    public bool IsClosed => closed;
+
+    public void Close()
+    {
+        closed = true;
+        DiskCache?.Close();
+    }
+
     public IEnumerable<string> Names => pictures.Keys.Concat(generators.Keys).Distinct();
 }

@@ -17,8 +17,10 @@ public sealed class PictureWarmUp : Component
     {
         // Nothing is drawn in a headless run, so nothing needs drawing ahead.
         if (world.Service<WindowDisplay>() is null) return;
-        var names = world.Pictures.Names.Where(name => families.Any(f => name.StartsWith(f, StringComparison.Ordinal))).ToList();
-        painting = new PaintAhead(world.Pictures, names);
+        // What the lobby's screens refer to comes first: the home screen shows it as soon as the cover lifts.
+        var names = new Queue<string>();
+        ScenePictures.CollectUnread(world, names);
+        painting = new PaintAhead(world.Pictures, names.Concat(world.Pictures.Names.Where(name => families.Any(f => name.StartsWith(f, StringComparison.Ordinal)))).Distinct());
     }
 
     public override void Update() => painting?.Collect();
