@@ -33,6 +33,13 @@ public sealed class JsonOffline : Component
                 world.Log.Warn($"offline record: {folder} is a link; the record is not written");
                 return;
             }
+            // A record that already holds this is left as it is: rewriting it, and waiting for the disk, at every
+            // level's start cost its first frames a hitch.
+            if (Holds(path, text))
+            {
+                ReadData = text;
+                return;
+            }
             // Written the same way as the settings: a new file renamed into place, never through a link.
             AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(text), world.Log.Warn);
             ReadData = SafeFile.ReadAllText(path, 64 * 1024);
@@ -41,5 +48,12 @@ public sealed class JsonOffline : Component
         {
             world.Log.Warn($"offline record: {ex.Message}");
         }
+    }
+
+    // Anything but a plain file holding exactly this (a FIFO, a device, other text) is written afresh as before.
+    static bool Holds(string path, string text)
+    {
+        try { return File.Exists(path) && !SafeFile.IsLink(path) && SafeFile.ReadAllText(path, 64 * 1024) == text; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
     }
 }

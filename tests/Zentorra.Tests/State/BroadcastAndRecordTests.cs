@@ -36,6 +36,28 @@ public class BroadcastAndRecordTests
         Assert.Equal(new[] { ("Tpoint", (string?)"pomvel"), ("Dist", (string?)"tisbar") }, members);
     }
 
+    [Theory]
+    [InlineData("{\"Tpoint\":\"pomvel\",\"Dist\":\"tisbar\"}", false)]
+    [InlineData("{\"Tpoint\":\"pom", true)]
+    public void ALevelStartRewritesTheRecordOnlyWhenItHoldsSomethingElse(string before, bool rewritten)
+    {
+        var dir = Directory.CreateTempSubdirectory("zentorra-record-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "OfflineStoring", "OfflineData.json");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, before);
+            var longAgo = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            File.SetLastWriteTimeUtc(path, longAgo);
+            using (var g = new TestGame(level: 1, dataDir: dir)) g.Step(2);
+
+            Assert.Equal(rewritten, File.GetLastWriteTimeUtc(path) != longAgo);
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            Assert.Equal("tisbar", doc.RootElement.GetProperty("Dist").GetString());
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
     [Fact]
     public void ScreenBroadcastsReachTheReport()
     {
