@@ -1,16 +1,14 @@
-using System.Collections.Concurrent;
-
 namespace Zentorra.Engine;
 
 /// <summary>
 /// Reads or paints, on a worker, pictures a scene will show later, so none of it costs the game thread a frame
-/// (a portrait takes tens of milliseconds, a landscape hundreds). The game thread takes each finished picture in
-/// with <see cref="Collect"/>; one it asks for before the worker gets there it paints itself, as it would anyway.
+/// (a portrait takes tens of milliseconds, a landscape hundreds). The game thread takes the finished pictures in
+/// with <see cref="Collect"/> or when it asks for one; one it asks for before the worker gets there it paints
+/// itself, as it would anyway.
 /// </summary>
 public sealed class PaintAhead
 {
     readonly PictureLibrary library;
-    readonly ConcurrentQueue<(string name, Picture picture)> painted = new();
     volatile bool stopped;
 
     /// <summary>Starts on the pictures of <paramref name="names"/> that nothing has read yet. Call on the game thread.</summary>
@@ -29,16 +27,13 @@ public sealed class PaintAhead
         {
             if (stopped || library.IsClosed) return;
             // A painter that fails here fails again where the picture is shown, which reports it.
-            try { painted.Enqueue((name, library.Paint(name, painter))); }
+            try { library.PaintedAhead(name, library.Paint(name, painter)); }
             catch (Exception ex) when (ex is not OutOfMemoryException) { }
         }
     }
 
     /// <summary>Hands the pictures finished so far to the library. Call on the game thread.</summary>
-    public void Collect()
-    {
-        while (painted.TryDequeue(out var done)) library.Adopt(done.name, done.picture);
-    }
+    public void Collect() => library.TakePaintedAhead();
 
     /// <summary>Paints nothing more: what is left is no longer wanted.</summary>
     public void Stop() => stopped = true;

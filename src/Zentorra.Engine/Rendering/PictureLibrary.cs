@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Zentorra.Engine;
 
 /// <summary>Pictures by name. Generators run on first use, so start-up only pays for what a scene shows.</summary>
@@ -30,6 +32,12 @@ public sealed class PictureLibrary
     {
         if (name is null) return null;
         if (pictures.TryGetValue(name, out var p)) return p;
+        // It may be done already on a worker, waiting to be taken in.
+        if (!paintedAhead.IsEmpty)
+        {
+            TakePaintedAhead();
+            if (pictures.TryGetValue(name, out p)) return p;
+        }
         if (generators.TryGetValue(name, out var g))
         {
             LoadCount++;
@@ -40,7 +48,7 @@ public sealed class PictureLibrary
         return null;
     }
 
-    /// <summary>The painter of a picture nothing has read yet, to paint it off the game thread (<see cref="Paint"/>, then <see cref="Adopt"/>).</summary>
+    /// <summary>The painter of a picture nothing has read yet, to paint it off the game thread (<see cref="Paint"/>, then <see cref="PaintedAhead"/>).</summary>
     public Func<Picture>? PainterOf(string name) => pictures.ContainsKey(name) ? null : generators.GetValueOrDefault(name);
 
     /// <summary>Reads a picture from the disk cache, or paints and stores it, without keeping it: safe on any thread.</summary>
@@ -55,12 +63,23 @@ public sealed class PictureLibrary
         return p;
     }
 
-    /// <summary>Keeps a picture painted off the game thread, unless the game has read its own meanwhile.</summary>
-    public void Adopt(string name, Picture picture)
+    readonly ConcurrentQueue<(string name, Picture picture)> paintedAhead = new();
+
+    /// <summary>Hands over a picture painted off the game thread (see <see cref="Paint"/>); safe on any thread.</summary>
+    public void PaintedAhead(string name, Picture picture) => paintedAhead.Enqueue((name, picture));
+
+    /// <summary>
+    /// Keeps the pictures painted ahead so far, unless the game has read its own meanwhile. Call on the game thread;
+    /// <see cref="Get"/> does it too before it would paint.
+    /// </summary>
+    public void TakePaintedAhead()
     {
-        if (pictures.ContainsKey(name)) return;
-        LoadCount++;
-        Register(name, picture);
+        while (paintedAhead.TryDequeue(out var done))
+        {
+            if (pictures.ContainsKey(done.name)) continue;
+            LoadCount++;
+            Register(done.name, done.picture);
+        }
     }
 
     /// <summary>

@@ -49,6 +49,18 @@ public sealed class PaintAheadTests
     }
 
     [Fact]
+    public void AskingForAPictureTakesTheWorkersCopyInsteadOfPaintingIt()
+    {
+        var library = new PictureLibrary();
+        library.RegisterGenerator("ui/star", () => throw new InvalidOperationException("painted on the game thread"));
+        var ahead = Badge("#FFD000");
+        library.PaintedAhead("ui/star", ahead);
+
+        Assert.Same(ahead, library.Get("ui/star"));
+        Assert.Equal(1, library.LoadCount);
+    }
+
+    [Fact]
     public void APictureTheGameReadsFirstIsNotReplacedByTheWorkersCopy()
     {
         var library = new PictureLibrary();
