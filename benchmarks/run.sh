@@ -70,8 +70,9 @@ run() { # NAME REPEAT plain|published|base COMMAND...
 
 # Uncapped window runs: the frame-time comparison. Each takes a screenshot at its end, at the same game moment in
 # both builds (a screenshot fixes the game step), so the pictures can be compared side by side.
-# The lobby is reached through the daily bonus (collected at 12 s) and the training offer (declined at 16 s).
-lobby_taps=(--tap DailyCollect1 --tap-at 12 --tap TrainLater --tap-at 16)
+# The lobby is reached through the training offer (declined at 12 s) and the daily bonus (collected at 16 s; its card
+# stays over the lobby until about 19 s).
+lobby_taps=(--tap TrainLater --tap-at 12 --tap DailyCollect1 --tap-at 16)
 uncapped() { # SCENE REPEAT plain|base APP
   local scene=$1 rep=$2 build=$3 shots=$out/shots
   shift 3
@@ -82,7 +83,7 @@ uncapped() { # SCENE REPEAT plain|base APP
     lobby) run lobby-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" "${lobby_taps[@]}" --uncapped \
       --quit-after 36 --screenshot "$shots/lobby.$rep.png" --screenshot-at 35.9 ;;
     map) run map-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" "${lobby_taps[@]}" --tap PlayBtn \
-      --tap-at 18 --uncapped --quit-after 40 --screenshot "$shots/map.$rep.png" --screenshot-at 39.9 ;;
+      --tap-at 20 --uncapped --quit-after 40 --screenshot "$shots/map.$rep.png" --screenshot-at 39.9 ;;
     # A robot match from the lobby's bet table, played by the autoplayer.
     match) run match-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" --match --autoplay --seed 5 \
       --uncapped --quit-after 40 --screenshot "$shots/match.$rep.png" --screenshot-at 39.9 ;;
@@ -110,8 +111,8 @@ for rep in $(seq 1 "$repeats"); do
     for level in 5 22 30; do
       run "level$level-capped" "$rep" plain xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 30
     done
-    # Splash, lobby entrance with the daily bonus, its collection, the training offer declined, then the level map.
-    run lobby-map-capped "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" "${lobby_taps[@]}" --tap PlayBtn --tap-at 18 \
+    # Splash, the training offer declined, the daily bonus collected, then the level map.
+    run lobby-map-capped "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" "${lobby_taps[@]}" --tap PlayBtn --tap-at 20 \
       --quit-after 26
     run match-capped "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" --match --autoplay --seed 5 --quit-after 40
     # Start-up to a level's first drawn frame, the plain build and the published one side by side.

@@ -34,7 +34,8 @@ public sealed class RunStats
     const float CurveStepSeconds = 60f;
     readonly List<(float gameSeconds, int frames, double workingSetMb, double heapMb)> curve = new();
     float nextCurvePoint = CurveStepSeconds;
-    bool skipNext, loadedBefore;
+    // The first scene is built before the first frame, so the first frame follows a scene build.
+    bool skipNext, loadedBefore = true;
 
     public StartupPhases Startup { get; } = new();
     public double? StartupMs { get; private set; }
@@ -76,7 +77,13 @@ public sealed class RunStats
     public void Frame(double ms, float gameSeconds, long allocatedBytes, bool loaded, int draws = 0, int tris = 0, string? screen = null)
     {
         if (StartupMs is null) return;
-        if (skipNext) { skipNext = false; return; }
+        if (skipNext)
+        {
+            // The first drawn frame is start-up's, but what it loaded still makes the next one a loading frame.
+            skipNext = false;
+            loadedBefore = loaded;
+            return;
+        }
         frameMs.Add((float)ms);
         if (screen != null) Screen(screen, (float)ms);
         drawCalls.Add(draws);

@@ -20,9 +20,23 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
 
     public string Folder { get; } = folder;
     bool checkedStamp;
+    // Pictures are painted ahead on a worker while the game thread paints what it needs at once: one writer at a time.
+    readonly Lock gate = new();
+    bool closed;
+
+    /// <summary>Writes nothing more, once a write under way has finished: the session is closing.</summary>
+    public void Close()
+    {
+        lock (gate) closed = true;
+    }
 
     /// <summary>Drops the files of another build once, so the folder holds one build's pictures.</summary>
     void CheckStamp()
+    {
+        lock (gate) CheckStampOnce();
+    }
+
+    void CheckStampOnce()
     {
         if (checkedStamp) return;
         checkedStamp = true;
@@ -85,11 +99,15 @@ public sealed class PictureDiskCache(string folder, string painterStamp)
         try
         {
             // The one writer: never through a link planted at the temporary name or the file's own.
-            AtomicFile.Write(path, f =>
+            lock (gate)
             {
-                f.Write(header);
-                f.Write(picture.rgba);
-            }, durable: false);
+                if (closed) return;
+                AtomicFile.Write(path, f =>
+                {
+                    f.Write(header);
+                    f.Write(picture.rgba);
+                }, durable: false);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Zentorra.Engine;
 
 /// <summary>Pictures by name. Generators run on first use, so start-up only pays for what a scene shows.</summary>
@@ -30,19 +32,54 @@ public sealed class PictureLibrary
     {
         if (name is null) return null;
         if (pictures.TryGetValue(name, out var p)) return p;
+        // It may be done already on a worker, waiting to be taken in.
+        if (!paintedAhead.IsEmpty)
+        {
+            TakePaintedAhead();
+            if (pictures.TryGetValue(name, out p)) return p;
+        }
         if (generators.TryGetValue(name, out var g))
         {
             LoadCount++;
-            p = DiskCache?.TryLoad(name);
-            if (p is null)
-            {
-                p = g();
-                DiskCache?.Save(name, p);
-            }
+            p = Paint(name, g);
             Register(name, p);
             return p;
         }
         return null;
+    }
+
+    /// <summary>The painter of a picture nothing has read yet, to paint it off the game thread (<see cref="Paint"/>, then <see cref="PaintedAhead"/>).</summary>
+    public Func<Picture>? PainterOf(string name) => pictures.ContainsKey(name) ? null : generators.GetValueOrDefault(name);
+
+    /// <summary>Reads a picture from the disk cache, or paints and stores it, without keeping it: safe on any thread.</summary>
+    public Picture Paint(string name, Func<Picture> painter)
+    {
+        var p = DiskCache?.TryLoad(name);
+        if (p is null)
+        {
+            p = painter();
+            DiskCache?.Save(name, p);
+        }
+        return p;
+    }
+
+    readonly ConcurrentQueue<(string name, Picture picture)> paintedAhead = new();
+
+    /// <summary>Hands over a picture painted off the game thread (see <see cref="Paint"/>); safe on any thread.</summary>
+    public void PaintedAhead(string name, Picture picture) => paintedAhead.Enqueue((name, picture));
+
+    /// <summary>
+    /// Keeps the pictures painted ahead so far, unless the game has read its own meanwhile. Call on the game thread;
+    /// <see cref="Get"/> does it too before it would paint.
+    /// </summary>
+    public void TakePaintedAhead()
+    {
+        while (paintedAhead.TryDequeue(out var done))
+        {
+            if (pictures.ContainsKey(done.name)) continue;
+            LoadCount++;
+            Register(done.name, done.picture);
+        }
     }
 
     /// <summary>
@@ -58,6 +95,17 @@ public sealed class PictureLibrary
         if (!CanRelease(picture)) return;
         var name = picture.name;
         picture.ReleasePixels(() => (DiskCache?.TryLoad(name) ?? generators[name]()).rgba);
+    }
+
+    volatile bool closed;
+
+    /// <summary>Set once the session closes: pictures painted ahead stop, and the disk cache takes no more.</summary>
+    public bool IsClosed => closed;
+
+    public void Close()
+    {
+        closed = true;
+        DiskCache?.Close();
     }
 
     public IEnumerable<string> Names => pictures.Keys.Concat(generators.Keys).Distinct();

@@ -94,7 +94,8 @@ public static class SafeFile
             handle.Dispose();
             throw new UnsafeFileException(path, kind);
         }
-        return new FileStream(handle, FileAccess.Write, 4096);
+        // Unbuffered: whole files go down in one or two writes, and a buffer would only be garbage.
+        return new FileStream(handle, FileAccess.Write, 1);
     }
 
     /// <summary>True when a link or something other than a plain file or folder is at the path (links not followed).</summary>

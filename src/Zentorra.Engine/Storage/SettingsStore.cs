@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -265,25 +266,28 @@ public sealed class SettingsStore
         foreach (var action in due) action();
     }
 
-    byte[] Serialize()
+    // The file's text is built in one buffer kept between saves: a save then leaves no garbage of its own.
+    readonly ArrayBufferWriter<byte> text = new(4096);
+    static readonly JsonWriterOptions Indented = new() { Indented = true };
+
+    ReadOnlySpan<byte> Serialize()
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        text.ResetWrittenCount();
+        using var w = new Utf8JsonWriter(text, Indented);
+        w.WriteStartObject();
+        foreach (var kv in values)
         {
-            w.WriteStartObject();
-            foreach (var kv in values)
-            {
-                if (kv.Value is int i) w.WriteNumber(kv.Key, i);
-                else if (kv.Value is string s) w.WriteString(kv.Key, s);
-            }
-            foreach (var kv in foreignRaw)
-            {
-                w.WritePropertyName(kv.Key);
-                w.WriteRawValue(kv.Value, skipInputValidation: true);
-            }
-            w.WriteEndObject();
+            if (kv.Value is int i) w.WriteNumber(kv.Key, i);
+            else if (kv.Value is string s) w.WriteString(kv.Key, s);
         }
-        return ms.ToArray();
+        foreach (var kv in foreignRaw)
+        {
+            w.WritePropertyName(kv.Key);
+            w.WriteRawValue(kv.Value, skipInputValidation: true);
+        }
+        w.WriteEndObject();
+        w.Flush();
+        return text.WrittenSpan;
     }
 
     void Load()

@@ -209,7 +209,12 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     void Report()
     {
-        var n = normalizedPosition;
+        // Most scroll views have no listener: then nothing is made for a call each frame the content moves.
+        if (onValueChanged.Count > 0) Notify(normalizedPosition);
+    }
+
+    void Notify(Vector2 n)
+    {
         foreach (var a in onValueChanged.ToArray())
             world.SafeCall(this, nameof(onValueChanged), () => a(n));
     }

@@ -38,8 +38,11 @@ public sealed class ButtonFocus(World w)
         dialogs.Clear();
         TopDialog = null;
         if (w.Scenes.IsLoadPending) { Focused = null; return; }
-        foreach (var go in w.Objects)
+        // By index: a foreach over the list's interface boxes its enumerator every frame.
+        var objects = w.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (!go.IsAlive || !go.activeInHierarchy) continue;
             if (go.GetComponent<Dialog>() is { IsOpen: true } d) dialogs.Add(d);
             if (go.GetComponent<Button>() is not { } b) continue;

@@ -138,10 +138,13 @@ public sealed class DailyBonus : Component
             yield break;
         }
         const float seconds = 1f;
+        int shown = int.MinValue;
         for (float t = 0f; t < seconds; t += Time.deltaTime)
         {
             float e = Ease.Evaluate(Ease.ExpoOut, t / seconds);
-            DCointext.text = CoinWallet.Format((int)(counterFrom + (counterTo - counterFrom) * (double)e));
+            int amount = (int)(counterFrom + (counterTo - counterFrom) * (double)e);
+            // The count slows to a stop: a new label only when the figure moves.
+            if (amount != shown) DCointext.text = CoinWallet.Format(shown = amount);
             yield return null;
         }
         DCointext.text = CoinWallet.Format(counterTo);

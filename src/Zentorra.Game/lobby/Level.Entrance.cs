@@ -87,8 +87,13 @@ public sealed partial class Level
     /// <summary>A pop-up stands over the lobby, or was shown this frame and grows from the next.</summary>
     bool NoticeOverLobby()
     {
-        foreach (var go in world.Objects)
+        // By index: asked every frame while the bonus waits, and a foreach over the interface boxes its enumerator.
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
             if (go.IsAlive && go.activeInHierarchy && go.transform.localScale.X > 0.01f && go.GetComponent<Dialog>() is { catchesTaps: true }) return true;
+        }
         return false;
     }
 

@@ -4,25 +4,26 @@ using Zentorra.Game.Session;
 namespace Zentorra.Game.Lobby;
 
 /// <summary>
-/// Draws the lobby's pictures one a frame while the loading cover is up, so the level map, avatars and daily
+/// Paints the lobby's pictures on a worker while the loading cover is up, so the level map, avatars and daily
 /// bonus open without a stall the first time (a portrait or the map's landscape takes tens of milliseconds).
 /// </summary>
 public sealed class PictureWarmUp : Component
 {
     static readonly string[] families = { "lobby/", "DP/", "icons/" };
 
-    readonly Queue<string> pending = new();
+    PaintAhead? painting;
 
     public override void Start()
     {
         // Nothing is drawn in a headless run, so nothing needs drawing ahead.
         if (world.Service<WindowDisplay>() is null) return;
-        foreach (var name in world.Pictures.Names)
-            if (families.Any(f => name.StartsWith(f, StringComparison.Ordinal))) pending.Enqueue(name);
+        // What the lobby's screens refer to comes first: the home screen shows it as soon as the cover lifts.
+        var names = new Queue<string>();
+        ScenePictures.CollectUnread(world, names);
+        painting = new PaintAhead(world.Pictures, names.Concat(world.Pictures.Names.Where(name => families.Any(f => name.StartsWith(f, StringComparison.Ordinal)))).Distinct());
     }
 
-    public override void Update()
-    {
-        if (pending.TryDequeue(out var name)) world.Pictures.Get(name);
-    }
+    public override void Update() => painting?.Collect();
+
+    public override void OnDestroy() => painting?.Stop();
 }

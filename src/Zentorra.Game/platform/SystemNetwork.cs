@@ -2,16 +2,27 @@ using System.Net.NetworkInformation;
 
 namespace Zentorra.Game.Platform;
 
-/// <summary>Asks the operating system whether any network is up; "offline" forces the answer to no.</summary>
+/// <summary>
+/// Asks the operating system whether any network is up; "offline" forces the answer to no. The answer is kept for
+/// a second: screens ask every frame, and each question reads every interface anew (tens of kilobytes of garbage).
+/// </summary>
 public sealed class SystemNetwork(bool forcedOffline) : INetwork
 {
+    const long KeepMs = 1000;
+    long askedAt = long.MinValue;
+    bool reachable;
+
     public bool IsReachable
     {
         get
         {
             if (forcedOffline) return false;
-            try { return NetworkInterface.GetIsNetworkAvailable(); }
-            catch (NetworkInformationException) { return false; }
+            long now = Environment.TickCount64;
+            if (now - askedAt < KeepMs) return reachable;
+            askedAt = now;
+            try { reachable = NetworkInterface.GetIsNetworkAvailable(); }
+            catch (NetworkInformationException) { reachable = false; }
+            return reachable;
         }
     }
 }

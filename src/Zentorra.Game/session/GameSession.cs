@@ -160,6 +160,8 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // Pictures still being painted ahead are not needed, and nothing may write into the folder once it is closed.
+        World.Pictures.Close();
         World.Settings.Flush(force: true);
         if (World.Settings.SavesFailing) World.Log.Error("session: closing while the settings could not be saved; the last changes are lost");
         Report?.Dispose();

@@ -13,10 +13,17 @@ public static class SceneCatalogue
 {
     public static void RegisterAll(World w)
     {
-        w.Scenes.Register(SceneNames.Splash, SplashScene.Build);
+        w.Scenes.Register(SceneNames.Splash, BuildSplash);
         w.Scenes.Register(SceneNames.Dashboard, DashboardScene.Build);
         w.Scenes.Register(SceneNames.StartLevelOffline, BuildGameplay);
         w.Scenes.Register(SceneNames.Manu, ManuScene.Build);
+    }
+
+    /// <summary>The splash, which paints the large pictures the lobby opens on while it shows.</summary>
+    static void BuildSplash(World w)
+    {
+        SplashScene.Build(w);
+        w.CreateObject("LobbyPictures").AddComponent<PicturesAhead>().names = HomeBuilder.OpensWith;
     }
 
     /// <summary>The gameplay scene with the fixed placements for the screens that need them.</summary>

@@ -3,33 +3,32 @@ using Zentorra.Engine;
 namespace Zentorra.Game.Session;
 
 /// <summary>
-/// Reads the pictures a freshly built scene refers to, hidden ones included, a few milliseconds' worth a frame from
-/// its second frame on, while the level sets up (well before its first shot): a star earned or a spark shown in the
-/// middle of play then draws at once, where reading it there would cost a hitch and a collection. The first frame
-/// is left alone, as it is start-up's.
+/// Reads the pictures a freshly built scene refers to, hidden ones included, from its second frame on, while the
+/// level sets up (well before its first shot): a star earned or a spark shown in the middle of play then draws at
+/// once, where reading it there would cost a hitch and a collection. The first frame is left alone, as it is
+/// start-up's and reads what it shows itself; the rest is painted on a worker.
 /// </summary>
 public sealed class ScenePictureWarmUp : Component
 {
-    const double BudgetMs = 4.0;
+    bool wanted;
+    int frames;
+    PaintAhead? painting;
 
-    readonly Queue<string> pending = new();
-    bool firstFrame = true;
-
-    public override void Start()
-    {
-        // Nothing is drawn in a headless run, so nothing needs reading ahead.
-        if (world.Service<WindowDisplay>() is null) return;
-        ScenePictures.CollectUnread(world, pending);
-    }
+    // Nothing is drawn in a headless run, so nothing needs reading ahead.
+    public override void Start() => wanted = world.Service<WindowDisplay>() != null;
 
     public override void Update()
     {
-        if (firstFrame) { firstFrame = false; return; }
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (pending.TryDequeue(out var name))
+        if (!wanted) return;
+        if (++frames == 2)
         {
-            world.Pictures.Get(name);
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds >= BudgetMs) break;
+            var names = new Queue<string>();
+            ScenePictures.CollectUnread(world, names);
+            painting = new PaintAhead(world.Pictures, names);
         }
+        painting?.Collect();
     }
+
+    // The scene is gone: what it would have shown is not needed.
+    public override void OnDestroy() => painting?.Stop();
 }

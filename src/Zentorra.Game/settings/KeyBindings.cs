@@ -44,7 +44,10 @@ public sealed class KeyBindings
         this.changed = changed;
     }
 
-    public static string StoreKey(KeyAction a) => "KEY_" + a.ToString().ToUpperInvariant();
+    // Made once: the keys are read every frame to see which are still held.
+    static readonly string[] StoreKeys = Array.ConvertAll(All, a => "KEY_" + a.ToString().ToUpperInvariant());
+
+    public static string StoreKey(KeyAction a) => StoreKeys[(int)a];
 
     /// <summary>The key of an action: the saved one when it is a key a player may choose and no other action's, else the default.</summary>
     public string this[KeyAction action]

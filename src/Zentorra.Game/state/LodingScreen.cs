@@ -63,11 +63,14 @@ public sealed class LodingScreen : Component
         if (Filledimg1 != null) Filledimg1.fillAmount = shown;
         int percent = (int)MathF.Round(shown * 100f, MidpointRounding.AwayFromZero);
         // A new label only when the figure changes.
-        if (WaitTime != null && percent != shownPercent) WaitTime.text = percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        if (WaitTime != null && percent != shownPercent) WaitTime.text = PercentLabels[percent];
         shownPercent = percent;
     }
 
     int shownPercent = -1;
+
+    // Made once: the figure changes nearly every frame while the cover fills.
+    static readonly string[] PercentLabels = Enumerable.Range(0, 101).Select(p => p.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%").ToArray();
 
     public void StopTimer() => progress?.Stop();
 }

@@ -27,6 +27,24 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void AShorterSaveAfterALongerOneLeavesNothingOfTheFirstInTheFile()
+    {
+        var store = Open();
+        for (int i = 0; i < 200; i++) store.SetString("long" + i, new string('x', 100));
+        store.SetInt("coins", 900);
+        store.Flush();
+        Assert.True(new FileInfo(SettingsPath).Length > 20_000);
+        for (int i = 0; i < 200; i++) store.DeleteKey("long" + i);
+        store.SetInt("coins", 12);
+        store.Flush();
+
+        var file = ReadFile();
+        Assert.Equal(12, file.GetProperty("coins").GetInt32());
+        Assert.Single(file.EnumerateObject());
+        Assert.Equal(12, Open().GetInt("coins"));
+    }
+
+    [Fact]
     public void ValuesRoundTripThroughTheFileWrittenAtTheEndOfAFrame()
     {
         File.WriteAllText(SettingsPath + ".tmp", "left over from a crash");

@@ -88,6 +88,9 @@ public sealed class SpecialFileTests : IDisposable
         {
             s.Start();
             for (int i = 0; i < 30; i++) s.Step(TestGame.Frame);
+            // The lobby's pictures are painted ahead on a worker: let it store a few before the session closes.
+            SpinWait.SpinUntil(() => Directory.Exists(Path.Combine(probe, "cache")) && Directory.GetFiles(Path.Combine(probe, "cache"), "*.pic").Length >= 3,
+                TimeSpan.FromSeconds(30));
         }
         var names = Directory.GetFiles(Path.Combine(probe, "cache"), "*.pic").Select(p => Path.Combine(Cache, Path.GetFileName(p))).ToList();
         Assert.NotEmpty(names);

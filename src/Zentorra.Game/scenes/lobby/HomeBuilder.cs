@@ -28,12 +28,15 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         BuildOfflineBanner();
     }
 
+    /// <summary>The large pictures the lobby opens on, which the splash paints ahead so the lobby's first frame need not.</summary>
+    public static readonly string[] OpensWith = ["lobby/background", "lobby/logo"];
+
     void BuildBackground()
     {
         var size = new Vector2(w.Screen.CanvasWidth, w.Screen.CanvasHeight);
         var sky = UiKit.Panel(w, "Backdrop", canvas, Vector2.Zero, size, Color.Hex("#2A4FB8"), 0f);
         UiKit.Picture(w, "Glow", sky.transform, new Vector2(0, Top * 0.35f), new Vector2(520, 520), "ui/glow", Color.Hex("#7FB2FF").WithAlpha(0.5f));
-        LobbyKit.Art(w, "Background", canvas, Vector2.Zero, size, "lobby/background").preserveAspect = false;
+        LobbyKit.Art(w, "Background", canvas, Vector2.Zero, size, OpensWith[0]).preserveAspect = false;
     }
 
     void BuildLogo()
@@ -42,7 +45,7 @@ public sealed class HomeBuilder(World w, Transform canvas, Level lobby)
         float extra = MathF.Max(0f, Top - 320f);
         var logo = UiKit.Node(w, "Logo_obj", canvas, new Vector2(0, Top - 196 - extra), new Vector2(320, 160));
         var floating = UiKit.Node(w, "Float", logo.transform, Vector2.Zero, new Vector2(320, 160));
-        var art = LobbyKit.Art(w, "Logo", floating.transform, Vector2.Zero, new Vector2(320, 160), "lobby/logo");
+        var art = LobbyKit.Art(w, "Logo", floating.transform, Vector2.Zero, new Vector2(320, 160), OpensWith[1]);
         if (!art.enabled)
         {
             UiKit.Label(w, "Title", floating.transform, new Vector2(0, 18), new Vector2(320, 70), "ZENTORRA", 54f, UiKit.Gold, Text.Align.Center, true, 4f);
