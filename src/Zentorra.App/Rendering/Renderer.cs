@@ -124,7 +124,7 @@ internal sealed unsafe class Renderer : IDisposable
         Rlgl.Viewport(view.X, glY, view.Width, view.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.X, glY, view.Width, view.Height);
-        sceneTarget.Present();
+        sceneTarget.Present(ColorBytes.From(world.Environment.fogColor));
         saved.Restore();
     }
 

@@ -10,8 +10,25 @@ namespace Zentorra.App.Rendering;
 /// </summary>
 internal sealed class SceneTarget : IDisposable
 {
+    // The stretch covers the whole view, so it is drawn without blending: where the buffer's alpha is below one
+    // (under see-through things) the shader mixes in the colour the window was cleared to, as blending over it did.
+    const string PresentFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec3 under;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 t = texture(texture0, fragTexCoord);
+            finalColor = vec4(mix(under, t.rgb, t.a), 1.0);
+        }
+        """;
+
     RenderTexture2D target;
     bool loaded;
+    Shader present;
+    int under = -1;
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -57,11 +74,23 @@ internal sealed class SceneTarget : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    /// <summary>Stretches the buffer over the current viewport (identity matrices, left as set).</summary>
-    public void Present()
+    /// <summary>
+    /// Stretches the buffer over the current viewport (identity matrices, left as set), over a view cleared to
+    /// <paramref name="clearColor"/>.
+    /// </summary>
+    public void Present(Raylib_cs.Color clearColor)
     {
+        if (!Raylib.IsShaderValid(present))
+        {
+            present = Raylib.LoadShaderFromMemory(null, PresentFragment);
+            under = Raylib.GetShaderLocation(present, "under");
+        }
         GlMatrices.Set(Matrix4x4.Identity, Matrix4x4.Identity);
         Rlgl.DisableDepthTest();
+        DrawMeter.Flush();
+        Rlgl.DisableColorBlend();
+        ShaderUniforms.Set(present, under, new Vector3(clearColor.R, clearColor.G, clearColor.B) / 255f);
+        Raylib.BeginShaderMode(present);
         Rlgl.SetTexture(target.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -73,11 +102,14 @@ internal sealed class SceneTarget : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         DrawMeter.Flush();
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
     {
         if (loaded) Raylib.UnloadRenderTexture(target);
         loaded = false;
+        if (Raylib.IsShaderValid(present)) Raylib.UnloadShader(present);
     }
 }

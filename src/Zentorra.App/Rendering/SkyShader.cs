@@ -34,13 +34,13 @@ internal sealed class SkyShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec3 dir = normalize(viewForward + ndc.x * viewRight + ndc.y * viewUp);
-            float y = dir.y;
+            vec3 ray = viewForward + ndc.x * viewRight + ndc.y * viewUp;
+            float y = ray.y * inversesqrt(dot(ray, ray));
             vec3 col;
             if (y >= 0.0) col = mix(skyHorizon, skyTop, smoothstep(-0.02, 0.6, y));
             else col = mix(skyHorizon, groundColor, smoothstep(0.0, 0.15, -y));
-            // A little noise keeps the wide gradient from banding.
-            float n = fract(sin(dot(gl_FragCoord.xy, vec2(12.9898, 78.233))) * 43758.5453);
+            // A little noise keeps the wide gradient from banding; a hash without sin, cheap on a software rasteriser.
+            float n = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
             finalColor = vec4(col + (n - 0.5) / 255.0, 1.0);
         }
         """;

@@ -6,19 +6,24 @@ using Camera = Zentorra.Engine.Camera;
 namespace Zentorra.App.Rendering;
 
 /// <summary>
-/// The 3D view through the scan's camera: sky, opaque meshes, transparent meshes back to front without depth
-/// writes, then trails and particles. Leaves rlgl's matrices and depth state as it found them.
+/// The 3D view through the scan's camera: opaque meshes nearest first without blending (on a software rasteriser a
+/// pixel hidden by the depth test skips its shader, and an unblended one skips reading the frame back), the sky behind
+/// them, transparent meshes back to front without depth writes, then trails and particles. Leaves rlgl's matrices,
+/// depth and blend state as it found them.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
-    struct Transparent
+    struct Drawn
     {
         public MeshRenderer renderer;
         public Matrix4x4 model;
         public float distance;
+        public int order;
     }
 
-    static readonly Comparison<Transparent> FarthestFirst = static (a, b) => b.distance.CompareTo(a.distance);
+    static readonly Comparison<Drawn> FarthestFirst = static (a, b) => b.distance.CompareTo(a.distance);
+    static readonly Comparison<Drawn> NearestFirst = static (a, b) =>
+        a.distance != b.distance ? a.distance.CompareTo(b.distance) : a.order.CompareTo(b.order);
 
     const int CullFront = 0, CullBack = 1;
     // Slack around every mesh's bounds, so nothing pops at the screen edge from rounding or a shader's reach.
@@ -32,7 +37,8 @@ internal sealed unsafe class WorldPass : IDisposable
     readonly SkyShader sky = new();
     readonly ParticleDrawer particles;
     readonly TrailDrawer trails;
-    Transparent[] transparent = new Transparent[64];
+    Drawn[] transparent = new Drawn[64];
+    Drawn[] opaque = new Drawn[256];
     Material material;
 
     public WorldPass(MeshCache meshes, TextureCache textures, GeneratedTextures generated, ParticleDrawer particles)
@@ -73,7 +79,7 @@ internal sealed unsafe class WorldPass : IDisposable
         litTextured.SetFrame(env, eye);
 
         var frustum = new ViewFrustum(eye, rotation, tanHalf, aspect, near, far);
-        int nt = 0;
+        int nt = 0, no = 0;
         var list = scan.Renderers;
         for (int i = 0; i < list.Count; i++)
         {
@@ -84,17 +90,43 @@ internal sealed unsafe class WorldPass : IDisposable
             // Looked up even when culled, so meshes out of view stay uploaded.
             var entry = meshes.Get(r.mesh!);
             if (!frustum.IntersectsBox(entry.localMin, entry.localMax, l2w, CullMargin)) continue;
+            var centre = Vector3.Transform(entry.localCenter, l2w);
             if (!r.transparent)
             {
-                DrawRenderer(r, world, Handedness.Model(l2w));
+                if (no == opaque.Length) Array.Resize(ref opaque, no * 2);
+                // Near first by the parent's place: parts of one object keep their order, as a mark drawn flush
+                // on a face must come after it to win the depth tie.
+                var at = r.transform.Parent is { } parent ? parent.position : centre;
+                opaque[no] = new Drawn { renderer = r, model = Handedness.Model(l2w), distance = Vector3.DistanceSquared(at, eye), order = no };
+                no++;
                 continue;
             }
+            var item = new Drawn { renderer = r, model = Handedness.Model(l2w), distance = Vector3.DistanceSquared(centre, eye) };
             if (nt == transparent.Length) Array.Resize(ref transparent, nt * 2);
-            var centre = Vector3.Transform(entry.localCenter, l2w);
-            transparent[nt++] = new Transparent { renderer = r, model = Handedness.Model(l2w), distance = Vector3.DistanceSquared(centre, eye) };
+            transparent[nt++] = item;
         }
+        opaque.AsSpan(0, no).Sort(NearestFirst);
+        DrawMeter.Flush();
+        Rlgl.DisableColorBlend();
+        bool blending = false;
+        for (int i = 0; i < no; i++)
+        {
+            var r = opaque[i].renderer;
+            // An opaque mesh tinted see-through still blends, as it always did.
+            bool blend = r.color.a < 1f;
+            if (blend != blending)
+            {
+                if (blend) Rlgl.EnableColorBlend();
+                else Rlgl.DisableColorBlend();
+                blending = blend;
+            }
+            DrawRenderer(r, world, opaque[i].model);
+        }
+        Array.Clear(opaque, 0, no);
         // The sky goes behind what is already drawn, so covered pixels skip its shader (depth test at the far plane).
+        Rlgl.DisableColorBlend();
         DrawSky(env, right * (tanHalf * aspect), up * tanHalf, forward);
+        Rlgl.EnableColorBlend();
         GlMatrices.Set(projection, view);
         Rlgl.SetCullFace(CullFront);
         Rlgl.EnableBackfaceCulling();
