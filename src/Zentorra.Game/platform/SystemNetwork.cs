@@ -9,8 +9,8 @@ namespace Zentorra.Game.Platform;
 public sealed class SystemNetwork(bool forcedOffline) : INetwork
 {
     const long KeepMs = 1000;
-    long askedAt = long.MinValue;
-    bool reachable;
+    long askedAt;
+    bool asked, reachable;
 
     public bool IsReachable
     {
@@ -18,7 +18,8 @@ public sealed class SystemNetwork(bool forcedOffline) : INetwork
         {
             if (forcedOffline) return false;
             long now = Environment.TickCount64;
-            if (now - askedAt < KeepMs) return reachable;
+            if (asked && now - askedAt < KeepMs) return reachable;
+            asked = true;
             askedAt = now;
             try { reachable = NetworkInterface.GetIsNetworkAvailable(); }
             catch (NetworkInformationException) { reachable = false; }
