@@ -70,9 +70,11 @@ run() { # NAME REPEAT plain|published|base COMMAND...
 
 # Uncapped window runs: the frame-time comparison. Each takes a screenshot at its end, at the same game moment in
 # both builds (a screenshot fixes the game step), so the pictures can be compared side by side.
-# The lobby is reached through the training offer (declined at 12 s) and the daily bonus (collected at 16 s; its card
-# stays over the lobby until about 19 s).
-lobby_taps=(--tap TrainLater --tap-at 12 --tap DailyCollect1 --tap-at 16)
+# The lobby is reached through the training offer and the daily bonus. Builds before the offer came first showed the
+# bonus first and the offer after it, so the offer is declined both before (12 s) and after (16 s) the bonus is
+# collected (14 s): a tap on a card that is not up is refused and changes nothing, and both kinds of build reach the
+# bare lobby by about 19 s.
+lobby_taps=(--tap TrainLater --tap-at 12 --tap DailyCollect1 --tap-at 14 --tap TrainLater --tap-at 16)
 uncapped() { # SCENE REPEAT plain|base APP
   local scene=$1 rep=$2 build=$3 shots=$out/shots
   shift 3
