@@ -199,14 +199,21 @@ internal sealed unsafe class FontFace : IDisposable
             return t;
         }
         var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels);
-        var levels = MipChain.Build(pixels, atlas.Width, atlas.Height, channels, out int count);
-        return Upload(levels, atlas.Width, atlas.Height, atlas.Format, count);
+        int width = atlas.Width, height = atlas.Height;
+        var levels = MipChain.BuildNative(pixels, ref width, ref height, channels, skip: 0, out int count);
+        var texture = Upload(levels, width, height, atlas.Format, count);
+        MipChain.Free(levels);
+        return texture;
     }
 
     static Texture2D Upload(byte[] levels, int width, int height, PixelFormat format, int count)
     {
-        uint id;
-        fixed (byte* d = levels) id = Rlgl.LoadTexture(d, width, height, format, count);
+        fixed (byte* d = levels) return Upload(d, width, height, format, count);
+    }
+
+    static Texture2D Upload(byte* levels, int width, int height, PixelFormat format, int count)
+    {
+        uint id = Rlgl.LoadTexture(levels, width, height, format, count);
         var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = count, Format = format };
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
