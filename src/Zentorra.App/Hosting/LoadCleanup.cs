@@ -28,6 +28,7 @@ internal static class LoadCleanup
         long allocated = GC.GetTotalAllocatedBytes();
         if (allocated - allocatedAtLastCollection >= CollectAfterBytes)
         {
+            // Compacted: a sweep alone leaves the garbage's regions resident around what survives in them.
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             allocatedAtLastCollection = GC.GetTotalAllocatedBytes();

@@ -254,10 +254,13 @@ internal sealed unsafe class FontFace : IDisposable
             catch (AggregateException) { continue; }
             var (levels, levelCount) = job.Result;
             var (id, width, height) = pages[page];
-            var texture = Upload(levels, width, height, PixelFormat.UncompressedGrayAlpha, levelCount);
-            // Only a face's own pages have distances, and its pages and fonts go one for one.
+            // A load like a picture's: the frame after it may clean up the page's garbage.
+            DrawMeter.Uploaded();
+            // Only a face's own pages have distances, and its pages and fonts go one for one. The old page goes
+            // first, so the two are never in memory together.
             var font = owned[page];
             Raylib.UnloadTexture(font.Texture);
+            var texture = Upload(levels, width, height, PixelFormat.UncompressedGrayAlpha, levelCount);
             font.Texture = texture;
             owned[page] = font;
             pages[page] = (texture.Id, width, height);
