@@ -12,7 +12,7 @@ namespace Zentorra.App;
 /// </summary>
 internal static class LoadCleanup
 {
-    // Less garbage than this is left to the collector's own pace: a collection costs a few milliseconds.
+    // A load that allocated less than this is left to the collector's own pace: a collection costs a few milliseconds.
     const long CollectAfterBytes = 8L << 20;
 
     static bool trimUnavailable = !OperatingSystem.IsLinux();
@@ -26,13 +26,13 @@ internal static class LoadCleanup
         loading = loaded;
         if (!settled) return;
         long allocated = GC.GetTotalAllocatedBytes();
-        if (allocated - allocatedAtLastCollection >= CollectAfterBytes)
-        {
-            // Compacted: a sweep alone leaves the garbage's regions resident around what survives in them.
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-            allocatedAtLastCollection = GC.GetTotalAllocatedBytes();
-        }
+        // A small load (one picture for an effect) is left alone: trimming hands back pages the driver's
+        // per-frame work takes again at once.
+        if (allocated - allocatedAtLastCollection < CollectAfterBytes) return;
+        // Compacted: a sweep alone leaves the garbage's regions resident around what survives in them.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        allocatedAtLastCollection = GC.GetTotalAllocatedBytes();
         TrimNativeHeap();
     }
 
