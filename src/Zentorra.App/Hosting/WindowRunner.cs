@@ -68,6 +68,7 @@ public static class WindowRunner
                 nextShot++;
             }
             stats.Frame(ms, w.Time.time, allocated, loaded, host.LastDrawCalls, host.LastTriangles, ScreenName.Of(w));
+            LoadCleanup.AfterFrame(loaded);
         }
     }
 

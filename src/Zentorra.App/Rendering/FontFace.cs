@@ -224,14 +224,21 @@ internal sealed unsafe class FontFace : IDisposable
             return t;
         }
         var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * channels);
-        var levels = MipChain.Build(pixels, atlas.Width, atlas.Height, channels, out int count);
-        return Upload(levels, atlas.Width, atlas.Height, atlas.Format, count);
+        int width = atlas.Width, height = atlas.Height;
+        var levels = MipChain.BuildNative(pixels, ref width, ref height, channels, skip: 0, out int count);
+        var texture = Upload(levels, width, height, atlas.Format, count);
+        MipChain.Free(levels);
+        return texture;
     }
 
     static Texture2D Upload(byte[] levels, int width, int height, PixelFormat format, int count)
     {
-        uint id;
-        fixed (byte* d = levels) id = Rlgl.LoadTexture(d, width, height, format, count);
+        fixed (byte* d = levels) return Upload(d, width, height, format, count);
+    }
+
+    static Texture2D Upload(byte* levels, int width, int height, PixelFormat format, int count)
+    {
+        uint id = Rlgl.LoadTexture(levels, width, height, format, count);
         var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = count, Format = format };
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -274,10 +281,13 @@ internal sealed unsafe class FontFace : IDisposable
             catch (AggregateException) { continue; }
             var (levels, levelCount) = job.Result;
             var (id, width, height) = pages[page];
-            var texture = Upload(levels, width, height, PixelFormat.UncompressedGrayAlpha, levelCount);
-            // Only a face's own pages have distances, and its pages and fonts go one for one.
+            // A load like a picture's: the frame after it may clean up the page's garbage.
+            DrawMeter.Uploaded();
+            // Only a face's own pages have distances, and its pages and fonts go one for one. The old page goes
+            // first, so the two are never in memory together.
             var font = owned[page];
             Raylib.UnloadTexture(font.Texture);
+            var texture = Upload(levels, width, height, PixelFormat.UncompressedGrayAlpha, levelCount);
             font.Texture = texture;
             owned[page] = font;
             pages[page] = (texture.Id, width, height);

@@ -77,7 +77,7 @@ internal sealed class ImageDrawer
         fringe = SmoothEdges ? 1f / MathF.Max(PixelsPerUnit, 1e-3f) : 0f;
         radialCuts = image.fill == Image.FillKind.Radial360 && amount < 1f;
         fillCentre = (min + max) * 0.5f;
-        Rlgl.SetTexture(pic != null ? textures.Get(pic).Id : generated.White.Id);
+        Rlgl.SetTexture(pic != null ? textures.Get(pic, TexelsPerPixel(pic, size), world.Screen.PixelsPerUnit / MathF.Max(PixelsPerUnit, 1e-3f)).Id : generated.White.Id);
         var c = ColorBytes.From(color);
         switch (image.fill)
         {
@@ -97,6 +97,14 @@ internal sealed class ImageDrawer
                 break;
         }
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The picture's texels per window pixel along its finer axis, as drawn over <paramref name="size"/> through the canvas matrix.</summary>
+    float TexelsPerPixel(Picture pic, Vector2 size)
+    {
+        float across = size.X * MathF.Sqrt(matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12) * PixelsPerUnit;
+        float down = size.Y * MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22) * PixelsPerUnit;
+        return across > 0f && down > 0f ? MathF.Min(pic.width / across, pic.height / down) : 0f;
     }
 
     /// <summary>

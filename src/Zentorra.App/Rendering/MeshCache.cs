@@ -207,7 +207,23 @@ internal sealed unsafe class MeshCache : IDisposable
         }
         for (int i = 0; i < indexCount; i++) m.Indices[i] = idx[i];
         Raylib.UploadMesh(ref m, false);
+        ReleaseCpuCopy(ref m);
         return m;
+    }
+
+    /// <summary>
+    /// Drawing reads the GPU buffers, and a changed mesh is built again from the game's own arrays (which collision
+    /// reads too): raylib's CPU copy of an uploaded part's vertices is not needed. Its indices stay, small, as
+    /// raylib draws a mesh without them as a plain triangle list.
+    /// </summary>
+    static void ReleaseCpuCopy(ref GpuMesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        Raylib.MemFree(m.Colors);
+        m.Vertices = m.Normals = m.TexCoords = null;
+        m.Colors = null;
     }
 
     static void Release(Entry e)

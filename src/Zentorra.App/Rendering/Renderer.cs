@@ -34,6 +34,7 @@ internal sealed unsafe class Renderer : IDisposable
         // driver wait for it, so each flush moves on to a buffer that was last used many flushes ago.
         batch = (RenderBatch*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
+        BatchArrays.Share(batch);
         DrawMeter.Use(batch, BatchQuads);
         fonts = new FontSet(log, fontFiles);
         var particles = new ParticleDrawer(generated, flatTextures);
@@ -139,6 +140,7 @@ internal sealed unsafe class Renderer : IDisposable
         flatTextures.Dispose();
         generated.Dispose();
         DrawMeter.Use(null, BatchQuads);
+        BatchArrays.Unshare(batch);
         Rlgl.UnloadRenderBatch(*batch);
         System.Runtime.InteropServices.NativeMemory.Free(batch);
     }
