@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.NetworkInformation;
 using System.Text.Json;
 
 namespace Zentorra.Tests.Window;
@@ -42,7 +43,10 @@ public sealed class ServiceWindowTests : IDisposable
         Assert.True(code == 0, output);
         var events = File.ReadAllLines(report).Select(l => JsonDocument.Parse(l).RootElement).ToList();
         // Without a network on this machine the store and the video say so instead; there is nothing to look at then.
-        Skip.If(events.Any(e => e.GetProperty("event").GetString() == "purchase") is false, "no network here: the store did not open");
+        // With one, a store that did not open is the game's fault, not the machine's.
+        var purchased = events.Any(e => e.GetProperty("event").GetString() == "purchase");
+        Skip.If(!purchased && !NetworkInterface.GetIsNetworkAvailable(), "no network here: the store did not open");
+        Assert.True(purchased, "this machine has a network, yet the store did not open:\n" + output);
 
         var sheet = PngImage.Load(Shot("sheet"));
         Assert.True(sheet.Share(0.05, 0.6, 0.95, 0.95, Paper) > 0.4, "no store sheet at the bottom");
