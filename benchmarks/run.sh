@@ -70,11 +70,11 @@ run() { # NAME REPEAT plain|published|base COMMAND...
 
 # Uncapped window runs: the frame-time comparison. Each takes a screenshot at its end, at the same game moment in
 # both builds (a screenshot fixes the game step), so the pictures can be compared side by side.
-# The lobby is reached through the training offer and the daily bonus. Builds before the offer came first showed the
-# bonus first and the offer after it, so the offer is declined both before (12 s) and after (16 s) the bonus is
-# collected (14 s): a tap on a card that is not up is refused and changes nothing, and both kinds of build reach the
-# bare lobby by about 19 s.
-lobby_taps=(--tap TrainLater --tap-at 12 --tap DailyCollect1 --tap-at 14 --tap TrainLater --tap-at 16)
+# The lobby is reached through the training offer and the daily bonus, in whichever order a build shows them: this
+# one shows the offer first, older ones the bonus first and the offer once its card has gone (about 19 s). So the
+# offer is declined at 12 s and again at 20 s, the bonus collected at 14 s; a tap on a card that is not up is refused
+# and changes nothing, and every build stands in the bare lobby from 20 s.
+lobby_taps=(--tap TrainLater --tap-at 12 --tap DailyCollect1 --tap-at 14 --tap TrainLater --tap-at 20)
 uncapped() { # SCENE REPEAT plain|base APP
   local scene=$1 rep=$2 build=$3 shots=$out/shots
   shift 3
@@ -85,7 +85,7 @@ uncapped() { # SCENE REPEAT plain|base APP
     lobby) run lobby-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" "${lobby_taps[@]}" --uncapped \
       --quit-after 36 --screenshot "$shots/lobby.$rep.png" --screenshot-at 35.9 ;;
     map) run map-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" "${lobby_taps[@]}" --tap PlayBtn \
-      --tap-at 20 --uncapped --quit-after 40 --screenshot "$shots/map.$rep.png" --screenshot-at 39.9 ;;
+      --tap-at 22 --uncapped --quit-after 40 --screenshot "$shots/map.$rep.png" --screenshot-at 39.9 ;;
     # A robot match from the lobby's bet table, played by the autoplayer.
     match) run match-uncapped "$rep" "$build" xvfb-run "${screen[@]}" "$@" "${window[@]}" --match --autoplay --seed 5 \
       --uncapped --quit-after 40 --screenshot "$shots/match.$rep.png" --screenshot-at 39.9 ;;
@@ -114,8 +114,8 @@ for rep in $(seq 1 "$repeats"); do
       run "level$level-capped" "$rep" plain xvfb-run "${screen[@]}" $app --level $level --autoplay --seed 5 "${window[@]}" --quit-after 30
     done
     # Splash, the training offer declined, the daily bonus collected, then the level map.
-    run lobby-map-capped "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" "${lobby_taps[@]}" --tap PlayBtn --tap-at 20 \
-      --quit-after 26
+    run lobby-map-capped "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" "${lobby_taps[@]}" --tap PlayBtn --tap-at 22 \
+      --quit-after 28
     run match-capped "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" --match --autoplay --seed 5 --quit-after 40
     # Start-up to a level's first drawn frame, the plain build and the published one side by side.
     run startup-plain "$rep" plain xvfb-run "${screen[@]}" $app "${window[@]}" --level 5 --quit-after 1
