@@ -19,7 +19,7 @@ internal static class LoadCleanup
     static bool loading;
     static long allocatedAtLastCollection;
 
-    /// <summary>Call once per frame, after it is measured: cleans up on the first frame that loads nothing after some that did.</summary>
+    /// <summary>Call once per frame, within its measured time: cleans up on the first frame that loads nothing after some that did.</summary>
     public static void AfterFrame(bool loaded)
     {
         bool settled = loading && !loaded;

@@ -47,9 +47,11 @@ public static class WindowRunner
                 stats.FirstFrameDrawn(drawn: true);
                 first = false;
             }
+            bool loaded = Loads(w, host) != loads;
+            // The clean-up after a load holds up the frame it runs in, so its time is that frame's.
+            LoadCleanup.AfterFrame(loaded);
             double ms = sw.Elapsed.TotalMilliseconds;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            bool loaded = Loads(w, host) != loads;
             while (nextShot < shots.Count && w.Time.time + 1e-4f >= shots[nextShot].Second)
             {
                 var path = shots[nextShot].First;
@@ -68,7 +70,6 @@ public static class WindowRunner
                 nextShot++;
             }
             stats.Frame(ms, w.Time.time, allocated, loaded, host.LastDrawCalls, host.LastTriangles, ScreenName.Of(w));
-            LoadCleanup.AfterFrame(loaded);
         }
     }
 
